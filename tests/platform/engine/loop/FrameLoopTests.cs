@@ -48,10 +48,10 @@ public sealed class FrameLoopTests : IDisposable
     public void Workers_resume_on_the_main_thread_in_a_later_frame_even_when_they_fail()
     {
         (bool IsMainThread, int Frame)? resumed = null;
-        Load();
+        Probe.Add("loader").On["start"] = Load;
         m_Game.StepUntil(() => m_Game.Errors.Length > 0);
 
-        Assert.True(resumed is (true, > 0));
+        Assert.True(resumed is (true, > 1));
         Assert.Equal(["IOException: unreadable"], m_Game.Errors);
 
         async void Load()
