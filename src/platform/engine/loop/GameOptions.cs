@@ -1,0 +1,6 @@
+namespace Vurn.Engine;
+
+/// <summary>Where a game finds its files and keeps its own.</summary>
+/// <param name="DataPath">The folder that holds the game, which is only read.</param>
+/// <param name="PersistentDataPath">The folder for saves, logs, preferences and downloads.</param>
+public sealed record GameOptions(string DataPath, string PersistentDataPath);

@@ -1,0 +1,25 @@
+namespace Vurn.Engine;
+
+/// <summary>A rectangle by its least corner and its size. Which way y points is up to the space it is in.</summary>
+[Scriptable(AllMembers = true)]
+public record struct Rect(float X, float Y, float Width, float Height)
+{
+    public readonly float XMax => X + Width;
+
+    public readonly float YMax => Y + Height;
+
+    public readonly Vector2 Min => new(X, Y);
+
+    public readonly Vector2 Max => new(XMax, YMax);
+
+    public readonly Vector2 Size => new(Width, Height);
+
+    public readonly Vector2 Center => Min + Size / 2;
+
+    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    /// <summary>The least edges are inside and the greatest are not, so that neighbours share no point.</summary>
+    public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
+
+    public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
+}

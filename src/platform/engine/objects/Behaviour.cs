@@ -1,0 +1,44 @@
+namespace Vurn.Engine;
+
+/// <summary>A component that takes part in the frame. Only the steps that a class overrides cost it anything.</summary>
+[Scriptable]
+public abstract class Behaviour : Component
+{
+    internal bool HasStarted { get; set; }
+
+    /// <summary>The scheduler's lists that hold this behaviour now.</summary>
+    internal FrameSteps Listed { get; set; }
+
+    /// <summary>Runs the routine up to its first wait at once. It ends early when its object is deactivated or destroyed.</summary>
+    public Routine StartRoutine(IEnumerable<Wait> steps) => Game.Module<RoutineScheduler>().Start(this, steps);
+
+    /// <summary>Runs once, before the first update and after the creation step of everything loaded with this behaviour.</summary>
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Runs after every behaviour's update.</summary>
+    protected internal virtual void OnLateUpdate()
+    {
+    }
+
+    /// <summary>The window was minimised (true) or restored (false).</summary>
+    protected internal virtual void OnApplicationPause(bool isPaused)
+    {
+    }
+
+    /// <summary>Runs once, before anything is destroyed.</summary>
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    private protected sealed override void ActivityChanged()
+    {
+        if (IsActiveAndEnabled)
+            Game.Current.Behaviours.Add(this);
+    }
+}
