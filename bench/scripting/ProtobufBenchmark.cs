@@ -57,6 +57,6 @@ internal sealed class ProtobufBenchmark : Benchmark
     private static DescriptorProto Message(string name, params (string Name, Kind Kind)[] fields) => new()
     {
         Name = name,
-        Field = { fields.Select((field, i) => new FieldDescriptorProto { Name = field.Name, Type = field.Kind, Number = i + 1 }) },
+        Field = { fields.Select((each, i) => new FieldDescriptorProto { Name = each.Name, Type = each.Kind, Number = i + 1 }) },
     };
 }

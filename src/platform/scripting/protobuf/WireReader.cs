@@ -58,7 +58,7 @@ internal ref struct WireReader(ReadOnlySpan<byte> bytes)
         return tag != endTag;
     }
 
-    /// <summary>Passes over the value that follows a tag, within a message that is nested <paramref name="depth"/> deep.</summary>
+    /// <summary>Passes over the value that follows a tag, in a message nested <paramref name="depth"/> deep.</summary>
     public void Skip(uint tag, int depth)
     {
         switch (GetTagWireType(tag))

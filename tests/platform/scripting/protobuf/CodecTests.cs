@@ -124,7 +124,7 @@ public sealed class CodecTests : IDisposable
     [InlineData("Army", "2204 0801 1005 2202 0802", "filled('Army', { posts = { [2] = 0 } })")]
     [InlineData("Hero", "4807 4805", "{ rank = 7 }")]
     // Map entries with the value first, and with neither part.
-    [InlineData("game.Maps", "0A05 1007 0A0161 1200", "{ scores = { a = 7 }, places = { [0] = { x = 0, y = 0 } }, answers = {} }")]
+    [InlineData("game.Maps", "0A0510070A0161 1200", "{ scores = { a = 7 }, places = { [0] = { x = 0, y = 0 } }, answers = {} }")]
     public void What_another_version_of_the_protocol_may_send_is_understood(string type, string hex, string table) =>
         m_Script.AssertSame(table, $"pb.decode('{type}', unhex('{hex}'))");
 
