@@ -107,8 +107,8 @@ internal sealed class TypePool
     // Lua raises an error when NaN is used as a key, so a floating-point key must not get past here.
     private static bool IsValidMapEntry(MessageType type) => type.Fields is
     [
-        { Number: 1, IsRepeated: false, IsMessage: false, Kind: not (Kind.Float or Kind.Double) },
-        { Number: 2, IsRepeated: false, Kind: not Kind.Group },
+    { Number: 1, IsRepeated: false, IsMessage: false, Kind: not (Kind.Float or Kind.Double) },
+    { Number: 2, IsRepeated: false, Kind: not Kind.Group },
     ];
 
     private MessageField Build(MessageDefinition owner, FieldDescriptorProto field)
