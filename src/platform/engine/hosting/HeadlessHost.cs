@@ -18,6 +18,8 @@ public sealed class HeadlessHost : IHost
             m_Input.Enqueue(input);
     }
 
+    public IGraphicsDevice Graphics { get; init; } = new HeadlessGraphicsDevice();
+
     public void PumpEvents(Game game)
     {
         while (m_Input.TryDequeue(out var input))

@@ -11,6 +11,8 @@ public interface IHost : IDisposable
 
     bool KeepsScreenAwake { get; set; }
 
+    IGraphicsDevice Graphics { get; }
+
     /// <summary>Hands the game what has happened since the last frame.</summary>
     void PumpEvents(Game game);
 
