@@ -129,6 +129,9 @@ internal sealed class WebTransfer
         HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>
             $"No secure connection could be made: {exception.GetBaseException().Message}",
         HttpRequestException { HttpRequestError: not HttpRequestError.ConnectionError } => exception.GetBaseException().Message,
+
+        // The handler follows redirects by itself and speaks nothing but HTTP; this is how it meets a file URL.
+        UriFormatException => "The server redirected to something other than a web address.",
         _ => exception.Message,
     };
 }

@@ -171,10 +171,12 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void ARedirectLeadsNeitherToAFileNorRoundForEver()
     {
-        m_Server.Serve("/file", HttpReply.Redirect(FileUrl.FromPath(m_Game.Files.Write("save.txt", "secret"))));
+        string path = m_Game.Files.Write("save.txt", "secret");
+        m_Server.ServeNext("/file", HttpReply.Redirect($"file://{path}"), HttpReply.Redirect($"file://localhost{path}"));
         m_Server.Serve("/ring", HttpReply.Redirect("/ring"));
 
-        AssertFails(WebRequest.Get(m_Server.Url + "/file"), "HTTP 302");
+        AssertFails(WebRequest.Get(m_Server.Url + "/file"), "redirected");
+        AssertFails(WebRequest.Get(m_Server.Url + "/file"), "redirected");
         AssertFails(WebRequest.Get(m_Server.Url + "/ring"), "HTTP 302");
     }
 
