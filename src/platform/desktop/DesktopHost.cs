@@ -10,6 +10,7 @@ public sealed unsafe class DesktopHost : IHost
 {
     private readonly GlWindow m_Window;
     private readonly InputTranslator m_Input = new();
+    private readonly SdlAudioOutput m_Audio = new();
 
     /// <summary>Opens the window, or throws a <see cref="HostException"/>. Offscreen draws the same and needs no display.</summary>
     public DesktopHost(Vector2Int size, bool isOffscreen = false, string title = "Vurn")
@@ -21,6 +22,8 @@ public sealed unsafe class DesktopHost : IHost
     public Vector2Int ScreenSize { get; private set; }
 
     public Rect SafeArea => m_Window.SafeArea;
+
+    public IAudioOutput? AudioOutput => m_Audio;
 
     public bool KeepsScreenAwake
     {
@@ -53,7 +56,11 @@ public sealed unsafe class DesktopHost : IHost
     /// <summary>Shows the frame that was drawn.</summary>
     public void Present() => m_Window.Swap();
 
-    public void Dispose() => m_Window.Dispose();
+    public void Dispose()
+    {
+        m_Audio.Close();
+        m_Window.Dispose();
+    }
 
     private void Dispatch(in SDL_Event received, Game game)
     {
@@ -67,6 +74,9 @@ public sealed unsafe class DesktopHost : IHost
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 game.SetPaused(false);
+                break;
+            case SDL_EVENT_AUDIO_DEVICE_REMOVED or SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED:
+                m_Audio.OnDeviceEvent(received.adevice.which);
                 break;
             default:
                 if (m_Input.Translate(received) is { } input)
