@@ -9,6 +9,7 @@ namespace Vurn.Desktop;
 public sealed unsafe class DesktopHost : IHost
 {
     private readonly GlWindow m_Window;
+    private readonly GlDevice m_Device;
     private readonly InputTranslator m_Input = new();
     private readonly SdlAudioOutput m_Audio = new();
 
@@ -16,10 +17,13 @@ public sealed unsafe class DesktopHost : IHost
     public DesktopHost(Vector2Int size, bool isOffscreen = false, string title = "Vurn")
     {
         m_Window = new GlWindow(title, size, isOffscreen);
+        m_Device = new GlDevice(GlWindow.GetProcAddress);
         ScreenSize = m_Window.PixelSize;
     }
 
     public Vector2Int ScreenSize { get; private set; }
+
+    public IGraphicsDevice Graphics => m_Device;
 
     public Rect SafeArea => m_Window.SafeArea;
 
@@ -59,6 +63,7 @@ public sealed unsafe class DesktopHost : IHost
     public void Dispose()
     {
         m_Audio.Close();
+        m_Device.Dispose();
         m_Window.Dispose();
     }
 

@@ -12,7 +12,9 @@ public sealed class ImageData
     /// <summary>A transparent picture.</summary>
     public ImageData(int width, int height)
     {
-        Texture.CheckSize(width, height);
+        if (Texture.FindProblem(width, height) is { } problem)
+            throw new ArgumentException(problem);
+
         Width = width;
         Height = height;
         Bytes = new byte[width * height * 4];
@@ -50,8 +52,8 @@ public sealed class ImageData
         {
             // The header first, so that a few bytes cannot ask for gigabytes.
             var header = ImageInfo.FromStream(new MemoryStream(file)) ?? throw new InvalidDataException(Damaged);
-            if (!Texture.IsValidSize(header.Width, header.Height))
-                throw new InvalidDataException(Texture.DescribeInvalidSize(header.Width, header.Height));
+            if (Texture.FindProblem(header.Width, header.Height) is { } problem)
+                throw new InvalidDataException(problem);
 
             var decoded = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             var image = new ImageData(decoded.Width, decoded.Height, decoded.Data);
