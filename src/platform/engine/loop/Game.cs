@@ -28,7 +28,7 @@ public sealed partial class Game : IDisposable
         ActiveScene = new Scene(StartupScenePath);
         Scenes = [ActiveScene, PersistentScene];
         Time.Reset();
-        SynchronizationContext.SetSynchronizationContext(m_Context);
+        InstallContext();
     }
 
     public static Game Current => s_Current ?? throw new InvalidOperationException("No game is running.");
@@ -54,6 +54,7 @@ public sealed partial class Game : IDisposable
     /// <summary>Runs one frame that lasts <paramref name="seconds"/> of unscaled time.</summary>
     public void RunFrame(double seconds)
     {
+        InstallContext();
         Time.Advance(seconds);
         EngineLog.Guard(this, static game => game.Host.PumpEvents(game));
         m_Context.RunPosted();
@@ -103,6 +104,9 @@ public sealed partial class Game : IDisposable
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);
         s_Current = null;
     }
+
+    /// <summary>Repeated where it matters, because a caller that steps the game by hand may have a context of its own.</summary>
+    internal void InstallContext() => SynchronizationContext.SetSynchronizationContext(m_Context);
 
     internal void DestroyAtFrameEnd(EngineObject target) => m_Doomed.Add(target);
 

@@ -9,6 +9,10 @@ public static class Worker
     /// Awaited on the main thread, this resumes there on a later frame with the result or the exception,
     /// even when the work was over before the await began.
     /// </summary>
-    public static ConfiguredTaskAwaitable<T> Run<T>(Func<T> work) =>
-        Task.Run(work).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
+    public static ConfiguredTaskAwaitable<T> Run<T>(Func<T> work)
+    {
+        if (Game.IsMainThread)
+            Game.Current.InstallContext();
+        return Task.Run(work).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
+    }
 }
