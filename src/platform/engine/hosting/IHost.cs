@@ -6,6 +6,8 @@ public interface IHost : IDisposable
     /// <summary>In pixels; changes only inside <see cref="PumpEvents"/>.</summary>
     Vector2Int ScreenSize { get; }
 
+    IGraphicsDevice Graphics { get; }
+
     /// <summary>Hands the game what has happened since the last frame.</summary>
     void PumpEvents(Game game);
 }
