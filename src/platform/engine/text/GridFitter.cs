@@ -12,6 +12,9 @@ internal sealed class GridFitter
     private const float WidestStroke = 0.16f;
     private const float ShortestEdge = 0.12f;
 
+    // In pixels.
+    private const float WidestHairline = 1.2f;
+
     private const float MaxSlope = 0.06f;
 
     private readonly List<Edge> m_Edges = [];
@@ -39,7 +42,8 @@ internal sealed class GridFitter
         m_Strokes.Sort(static (a, b) => b.Length.CompareTo(a.Length));
         foreach (var (low, high, _) in m_Strokes)
         {
-            float width = Math.Max(1, MathF.Round(high - low));
+            // A wider stroke has only one edge fitted: rounding its width would make some characters look bolder than others.
+            float width = high - low < WidestHairline ? 1 : high - low;
             float ideal = (Map(low) + Map(high) - width) / 2;
             float nearest = MathF.Round(ideal);
             float other = nearest + MathF.Sign(ideal - nearest);

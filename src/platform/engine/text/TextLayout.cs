@@ -33,6 +33,9 @@ public sealed partial class TextLayout
     /// <summary>The rectangle around all lines, in the box.</summary>
     public Rect Bounds { get; private set; }
 
+    /// <summary>Changes whenever a text is set.</summary>
+    internal int Version { get; private set; }
+
     public void Set(ReadOnlySpan<char> text, in TextStyle style, in TextBox box = default) =>
         Set(text, [new TextRun(text.Length, style)], box);
 
@@ -42,6 +45,7 @@ public sealed partial class TextLayout
         if (runs.IsEmpty)
             throw new ArgumentException("Even an empty text needs a style.", nameof(runs));
 
+        Version++;
         m_Runs.Clear();
         m_Runs.AddRange(runs);
         m_TextLength = text.Length;
