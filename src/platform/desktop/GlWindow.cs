@@ -13,6 +13,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public GlWindow(string title, Vector2Int size, bool isOffscreen)
     {
+        SetHints();
         StartVideo(isOffscreen);
         RequestGlVersionAndBuffers();
 
@@ -28,6 +29,8 @@ internal sealed unsafe class GlWindow : IDisposable
             Close();
             throw failure;
         }
+
+        SDL_StartTextInput(Handle);
     }
 
     public SDL_Window* Handle { get; private set; }
@@ -42,6 +45,20 @@ internal sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    public float PixelsPerUnit => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>In pixels from the bottom-left corner.</summary>
+    public Rect SafeArea
+    {
+        get
+        {
+            SDL_Rect area;
+            SDL_GetWindowSafeArea(Handle, &area);
+            float scale = PixelsPerUnit;
+            return new Rect(area.x * scale, PixelSize.Y - (area.y + area.h) * scale, area.w * scale, area.h * scale);
+        }
+    }
+
     public static nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
 
     public void Swap() => SDL_GL_SwapWindow(Handle);
@@ -52,10 +69,20 @@ internal sealed unsafe class GlWindow : IDisposable
             Close();
     }
 
-    private static void StartVideo(bool isOffscreen)
+    private static void SetHints()
     {
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // A finger is reported once, as a touch.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
         // Signals are the program's business: it has to answer them without a window as well.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+    }
+
+    private static void StartVideo(bool isOffscreen)
+    {
         if (isOffscreen)
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
         else
