@@ -34,7 +34,8 @@ public static class Pixels
         Assert.Equal(area.Width * area.Height, image.Count(color));
     }
 
-    public static int Count(this ImageData image, Color color, int tolerance = Tolerance) => Find(image, color, tolerance).Count();
+    public static int Count(this ImageData image, Color color, int tolerance = Tolerance) =>
+        Find(image, color, tolerance).Count();
 
     /// <summary>The smallest rectangle around the pixels of this colour; empty without any.</summary>
     public static RectInt BoundsOf(this ImageData image, Color color, int tolerance = Tolerance) =>

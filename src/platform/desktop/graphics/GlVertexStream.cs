@@ -67,8 +67,9 @@ internal sealed unsafe class GlVertexStream : IDisposable
     private void AddAttribute(uint location, string field, int size, VertexAttribPointerType type)
     {
         bool isNormalized = type != VertexAttribPointerType.Float;
+        nint offset = Marshal.OffsetOf<Vertex>(field);
         m_Gl.EnableVertexAttribArray(location);
-        m_Gl.VertexAttribPointer(location, size, type, isNormalized, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        m_Gl.VertexAttribPointer(location, size, type, isNormalized, (uint)sizeof(Vertex), (void*)offset);
     }
 
     private void BindQuadIndices(int count)

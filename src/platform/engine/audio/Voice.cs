@@ -1,6 +1,6 @@
 namespace Vurn.Engine;
 
-/// <summary>One playing of a clip. The main thread sets the controls, each a single word; only the mixer moves the position.</summary>
+/// <summary>One playing of a clip. The main thread sets the controls; only the mixer moves the position.</summary>
 internal sealed class Voice(AudioClip clip, bool loop, float pitch, float volume)
 {
     private const float SampleScale = -1f / short.MinValue;

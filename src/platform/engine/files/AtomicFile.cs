@@ -1,6 +1,6 @@
 namespace Vurn.Engine;
 
-/// <summary>Replaces files so that a reader, or the next run after a crash, finds the old content or the new, never a part.</summary>
+/// <summary>Replaces files so that a reader, even after a crash, finds the old content or the new, never a part.</summary>
 public static class AtomicFile
 {
     /// <summary>Ends the name of a file that is being written. Only a crash leaves one behind.</summary>
@@ -9,7 +9,7 @@ public static class AtomicFile
     /// <inheritdoc cref="Write(string, Action{Stream})"/>
     public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, stream => stream.Write(bytes.Span));
 
-    /// <summary>Writes the file and makes the folders above it. A failure is thrown and changes no file. Safe on any thread.</summary>
+    /// <summary>Makes missing folders too. A failure is thrown and changes no file. Safe on any thread.</summary>
     /// <param name="write">Fills the stream, and leaves it open.</param>
     public static void Write(string path, Action<Stream> write)
     {

@@ -55,7 +55,8 @@ public sealed partial class Batcher : EngineModule
         Material material, Texture? texture = null, MaterialPropertyBlock? block = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(vertexCount);
-        if (indices.Length % 3 != 0 || indices.ContainsAnyExceptInRange(0, vertexCount - 1))
+        if (indices.Length % 3 != 0 || indices.ContainsAnyInRange(vertexCount, int.MaxValue)
+            || indices.ContainsAnyInRange(int.MinValue, -1))
             throw new ArgumentException($"Triangles need three indices each, all from 0 to {vertexCount - 1}.");
 
         JoinBatch(vertexCount, material, texture, block);

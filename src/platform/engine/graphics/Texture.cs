@@ -1,6 +1,6 @@
 namespace Vurn.Engine;
 
-/// <summary>A picture that shaders can read. It takes graphics memory from its first use until it is destroyed or swept.</summary>
+/// <summary>A picture that shaders can read. It takes graphics memory from its first use until it is freed.</summary>
 [Scriptable]
 public abstract class Texture : EngineObject
 {

@@ -11,10 +11,12 @@ internal sealed class StoredType
 
     private static readonly ConcurrentDictionary<Type, StoredType> s_Types = new();
 
+    private readonly Type m_Type;
     private readonly StoredMember[] m_Completable;
 
     private StoredType(Type type)
     {
+        m_Type = type;
         Members = [.. Candidates(type).Select(StoredMember.TryMake).OfType<StoredMember>()];
         m_Completable = Array.FindAll(Members, member => member.Codec.NeedsCompleting);
     }
@@ -35,7 +37,19 @@ internal sealed class StoredType
             .Concat(properties.OrderBy(property => property.MetadataToken));
     }
 
+    /// <summary>Whether the type is a plain class or struct that can be made without arguments and stores something.</summary>
+    public static bool IsRecord(Type type) =>
+        !type.IsAbstract && (type.IsValueType || type.GetConstructor(Declared, []) is not null) && Candidates(type).Any();
+
     public static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: false);
+
+    /// <summary>Makes an object with its constructor's defaults, completed.</summary>
+    public object CreateInstance()
+    {
+        object made = Activator.CreateInstance(m_Type, nonPublic: true)!;
+        Complete(made);
+        return made;
+    }
 
     public void Copy(object original, object copy, Cloner cloner)
     {

@@ -3,7 +3,8 @@ using System.Net;
 
 namespace Vurn.Engine;
 
-internal sealed record WebOrder(HttpMethod Method, string Url, Dictionary<string, string> Headers, byte[]? Body, TimeSpan Timeout);
+internal sealed record WebOrder(
+    HttpMethod Method, string Url, Dictionary<string, string> Headers, byte[]? Body, TimeSpan Timeout);
 
 /// <summary>Holds either data or an error.</summary>
 internal sealed record WebResult(int StatusCode, byte[]? Data, string? Error);
@@ -69,7 +70,7 @@ internal sealed class WebTransfer
 
     private async Task<byte[]> DownloadAsync(CancellationToken stop)
     {
-        if (!Uri.TryCreate(m_Order.Url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        if (!Uri.TryCreate(m_Order.Url, UriKind.Absolute, out var uri) || !IsWebAddress(uri))
             throw new WebException("The URL is not a valid http, https or file URL.");
 
         using var request = new HttpRequestMessage(m_Order.Method, uri);
@@ -80,7 +81,7 @@ internal sealed class WebTransfer
         foreach (var (name, value) in m_Order.Headers)
             AddHeader(request, name, value);
 
-        using var response = await m_Web.ClientFor(uri).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
+        using var response = await SendAsync(request, stop);
         m_StatusCode = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
             throw new WebException($"HTTP {m_StatusCode} {response.ReasonPhrase}".TrimEnd());
@@ -89,6 +90,21 @@ internal sealed class WebTransfer
         await using var body = await response.Content.ReadAsStreamAsync(stop);
         return await ReadToEndAsync(body, response.Content.Headers.ContentLength ?? 0, stop);
     }
+
+    private async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken stop)
+    {
+        try
+        {
+            return await m_Web.ClientFor(request.RequestUri!).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
+        }
+        catch when (!IsWebAddress(request.RequestUri!))
+        {
+            // The handler speaks nothing but HTTP, so it cannot follow a redirect to a file; it only fails obscurely.
+            throw new WebException("The server redirected to something other than a web address.");
+        }
+    }
+
+    private static bool IsWebAddress(Uri uri) => uri.Scheme is "http" or "https";
 
     private static void AddHeader(HttpRequestMessage request, string name, string value)
     {
@@ -129,9 +145,6 @@ internal sealed class WebTransfer
         HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>
             $"No secure connection could be made: {exception.GetBaseException().Message}",
         HttpRequestException { HttpRequestError: not HttpRequestError.ConnectionError } => exception.GetBaseException().Message,
-
-        // The handler follows redirects by itself and speaks nothing but HTTP; this is how it meets a file URL.
-        UriFormatException => "The server redirected to something other than a web address.",
         _ => exception.Message,
     };
 }
