@@ -67,8 +67,8 @@ public sealed class GlyphCache : EngineModule
         var page = m_Pages[^1];
         page.SetRawPixels(new RectInt(spot.X, spot.Y, width, height), pixels);
         page.Apply();
-        return new CachedGlyph(
-            page, new Rect(offset.X, offset.Y, width, height), new Rect(spot.X * Texel, spot.Y * Texel, width * Texel, height * Texel));
+        var uv = new Rect(spot.X * Texel, spot.Y * Texel, width * Texel, height * Texel);
+        return new CachedGlyph(page, new Rect(offset.X, offset.Y, width, height), uv);
     }
 
     private Vector2Int Reserve(int width, int shelfHeight)

@@ -22,8 +22,12 @@ public sealed class TextMeshTests : IDisposable
             new(9, s_Style with { Italic = true }),
         ];
 
-        Show();
-        m_Game.Step();
+        for (int warmUp = 0; warmUp < 3; warmUp++)
+        {
+            Show();
+            m_Game.Step();
+        }
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         Show();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
