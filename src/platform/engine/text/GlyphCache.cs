@@ -32,7 +32,7 @@ public sealed class GlyphCache : EngineModule
 
     public static GlyphCache Current => Game.Module<GlyphCache>();
 
-    /// <summary>Changes when the pages are dropped. Quads made before that must be made again before they are next drawn.</summary>
+    /// <summary>Changes when the pages are dropped. Older quads must be made again before they are next drawn.</summary>
     public int Version { get; private set; }
 
     public int PageCount => m_Pages.Count;

@@ -65,7 +65,7 @@ public sealed class TextMeshTests : IDisposable
     [InlineData(1e9f)]
     public void An_absurd_size_is_harmless(float size)
     {
-        m_Layout.Set("Hi 中", s_Style with { Size = size, OutlineWidth = size, Underline = true }, new TextBox(50) { Wrap = true });
+        m_Layout.Set("H 中", s_Style with { Size = size, OutlineWidth = size, Underline = true }, new TextBox(9) { Wrap = true });
 
         m_Mesh.Draw(Matrix4x4.Identity, Color.White);
 
