@@ -9,16 +9,20 @@ namespace Vurn.Desktop;
 public sealed unsafe class DesktopHost : IHost
 {
     private readonly GlWindow m_Window;
+    private readonly GlDevice m_Device;
     private readonly InputTranslator m_Input = new();
 
     /// <summary>Opens the window, or throws a <see cref="HostException"/>. Offscreen draws the same and needs no display.</summary>
     public DesktopHost(Vector2Int size, bool isOffscreen = false, string title = "Vurn")
     {
         m_Window = new GlWindow(title, size, isOffscreen);
+        m_Device = new GlDevice(GlWindow.GetProcAddress);
         ScreenSize = m_Window.PixelSize;
     }
 
     public Vector2Int ScreenSize { get; private set; }
+
+    public IGraphicsDevice Graphics => m_Device;
 
     public Rect SafeArea => m_Window.SafeArea;
 
@@ -53,7 +57,11 @@ public sealed unsafe class DesktopHost : IHost
     /// <summary>Shows the frame that was drawn.</summary>
     public void Present() => m_Window.Swap();
 
-    public void Dispose() => m_Window.Dispose();
+    public void Dispose()
+    {
+        m_Device.Dispose();
+        m_Window.Dispose();
+    }
 
     private void Dispatch(in SDL_Event received, Game game)
     {

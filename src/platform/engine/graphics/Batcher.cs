@@ -51,10 +51,12 @@ public sealed partial class Batcher : EngineModule
 
     /// <summary>As <see cref="AddQuads"/>, for triangles whose indices count from the first of the returned vertices.</summary>
     public Span<Vertex> AddTriangles(
-        int vertexCount, ReadOnlySpan<int> indices, Material material, Texture? texture = null, MaterialPropertyBlock? block = null)
+        int vertexCount, ReadOnlySpan<int> indices,
+        Material material, Texture? texture = null, MaterialPropertyBlock? block = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(vertexCount);
-        if (indices.Length % 3 != 0 || (!indices.IsEmpty && (vertexCount == 0 || indices.ContainsAnyExceptInRange(0, vertexCount - 1))))
+        if (indices.Length % 3 != 0 || indices.ContainsAnyInRange(vertexCount, int.MaxValue)
+            || indices.ContainsAnyInRange(int.MinValue, -1))
             throw new ArgumentException($"Triangles need three indices each, all from 0 to {vertexCount - 1}.");
 
         JoinBatch(vertexCount, material, texture, block);

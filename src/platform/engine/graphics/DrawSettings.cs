@@ -54,7 +54,10 @@ internal sealed class DrawSettings
         var globals = Game.Module<SharedGraphics>().Globals;
         m_Values.Clear();
         foreach (var value in Shader.Values)
-            m_Values.Add(block?.GetValue(value.Id) ?? material.GetValue(value.Id) ?? globals.GetValue(value.Id) ?? value.Default);
+        {
+            int id = value.Id;
+            m_Values.Add(block?.GetValue(id) ?? material.GetValue(id) ?? globals.GetValue(id) ?? value.Default);
+        }
     }
 
     private void CaptureTextures(Batcher batcher, PropertyTable material, Texture? mainTexture, PropertyTable? block)

@@ -7,7 +7,7 @@ namespace Vurn.Engine;
 /// <param name="Clip">Nothing outside it is touched.</param>
 public readonly record struct DrawState(RenderTexture? Target, Matrix4x4 Matrix, RectInt? Viewport = null, RectInt? Clip = null)
 {
-    /// <summary>The matrix that puts these coordinates on the viewport's edges; a top less than the bottom makes y point down.</summary>
+    /// <summary>Puts these coordinates on the viewport's edges; a top less than the bottom makes y point down.</summary>
     public static Matrix4x4 PixelMatrix(float left, float right, float bottom, float top) =>
         Matrix4x4.CreateOrthographicOffCenter(left, right, bottom, top, -1, 1);
 }

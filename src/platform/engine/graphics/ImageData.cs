@@ -12,7 +12,9 @@ public sealed class ImageData
     /// <summary>A transparent picture.</summary>
     public ImageData(int width, int height)
     {
-        Texture.CheckSize(width, height);
+        if (Texture.FindProblem(width, height) is { } problem)
+            throw new ArgumentException(problem);
+
         Width = width;
         Height = height;
         Bytes = new byte[width * height * 4];
@@ -37,21 +39,26 @@ public sealed class ImageData
 
     private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8];
 
+    private static ReadOnlySpan<byte> JpegEndMark => [0xFF, 0xD9];
+
     public ref Color32 this[int x, int y] => ref Row(y)[x];
 
     /// <summary>Decodes a PNG or JPEG file.</summary>
     /// <exception cref="InvalidDataException">It is neither, is damaged or is too large; the message says which.</exception>
     public static ImageData Decode(byte[] file)
     {
-        if (!file.AsSpan().StartsWith(PngSignature) && !file.AsSpan().StartsWith(JpegSignature))
+        bool isJpeg = file.AsSpan().StartsWith(JpegSignature);
+        if (!isJpeg && !file.AsSpan().StartsWith(PngSignature))
             throw new InvalidDataException("The data is not a PNG or JPEG image.");
+        if (isJpeg && !HasJpegEnd(file))
+            throw new InvalidDataException(Damaged);
 
         try
         {
             // The header first, so that a few bytes cannot ask for gigabytes.
             var header = ImageInfo.FromStream(new MemoryStream(file)) ?? throw new InvalidDataException(Damaged);
-            if (!Texture.IsValidSize(header.Width, header.Height))
-                throw new InvalidDataException(Texture.DescribeInvalidSize(header.Width, header.Height));
+            if (Texture.FindProblem(header.Width, header.Height) is { } problem)
+                throw new InvalidDataException(problem);
 
             var decoded = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             var image = new ImageData(decoded.Width, decoded.Height, decoded.Data);
@@ -73,6 +80,16 @@ public sealed class ImageData
         using var file = new MemoryStream();
         new ImageWriter().WritePng(topDown.Bytes, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
         return file.ToArray();
+    }
+
+    // The decoder makes up the rest of a JPEG that was cut short.
+    private static bool HasJpegEnd(ReadOnlySpan<byte> file)
+    {
+        // Segments are stepped over by their lengths, because one may hold a thumbnail with an end mark of its own.
+        var rest = file[JpegSignature.Length..];
+        while (rest is [0xFF, >= 0xC0 and < 0xFF, var high, var low, ..])
+            rest = rest[Math.Min(rest.Length, 2 + (high << 8 | low))..];
+        return rest.IndexOf(JpegEndMark) >= 0;
     }
 
     private Span<Color32> Row(int y) => Pixels.Slice(y * Width, Width);

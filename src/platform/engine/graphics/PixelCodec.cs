@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Vurn.Engine;
 
-/// <summary>Turns colours into the bytes of each <see cref="TextureFormat"/> and back, and straight alpha into premultiplied.</summary>
+/// <summary>Converts between colours and the bytes of each format, and between straight and premultiplied alpha.</summary>
 internal static class PixelCodec
 {
     public static int BytesPerPixel(this TextureFormat format) => format switch

@@ -5,7 +5,7 @@ public static class QuadIndices
 {
     public const int PerQuad = 6;
 
-    /// <summary>Fills <paramref name="indices"/> for the quads that follow each other from <paramref name="firstVertex"/>.</summary>
+    /// <summary>Fills the span for the quads that follow each other from <paramref name="firstVertex"/>.</summary>
     public static void Write(Span<int> indices, int firstVertex)
     {
         for (int i = 0, vertex = firstVertex; i < indices.Length; i += PerQuad, vertex += 4)

@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace Vurn.Engine;
 
-/// <summary>One of the built-in ways to colour triangles: its name and its inputs. A device holds the code under that name.</summary>
+/// <summary>A built-in way to colour triangles: its name and its inputs. A device holds the code under that name.</summary>
 [Scriptable]
 public sealed class Shader
 {
@@ -49,7 +49,7 @@ public sealed class Shader
     [Scriptable]
     public static Shader? Find(string name) => All.FirstOrDefault(shader => shader.Name == name);
 
-    /// <summary>A number that stands for the name as long as the process runs, and is quicker to use. Safe on any thread.</summary>
+    /// <summary>A quicker stand-in for the name, good as long as the process runs. Safe on any thread.</summary>
     public static int PropertyToId(string name)
     {
         lock (s_PropertyIds)

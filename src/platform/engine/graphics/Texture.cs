@@ -1,6 +1,6 @@
 namespace Vurn.Engine;
 
-/// <summary>A picture that shaders can read. It takes graphics memory from its first use until it is destroyed or swept.</summary>
+/// <summary>A picture that shaders can read. It takes graphics memory from its first use until it is freed.</summary>
 [Scriptable]
 public abstract class Texture : EngineObject
 {
@@ -9,7 +9,18 @@ public abstract class Texture : EngineObject
 
     private bool m_IsSamplingStale;
 
-    private protected Texture(int width, int height, TextureFormat format) => Reshape(width, height, format);
+    private protected Texture(int width, int height, TextureFormat format)
+    {
+        string? problem = FindProblem(width, height, format);
+        if (problem is not null)
+        {
+            // It has its id by now, and must not be found under it.
+            Forget();
+            throw new ArgumentException(problem);
+        }
+
+        Reshape(width, height, format);
+    }
 
     [Scriptable]
     public int Width { get; private set; }
@@ -47,15 +58,13 @@ public abstract class Texture : EngineObject
 
     internal RectInt Area => new(0, 0, Width, Height);
 
-    internal static bool IsValidSize(int width, int height) => width is >= 1 and <= MaxSize && height is >= 1 and <= MaxSize;
-
-    internal static string DescribeInvalidSize(int width, int height) =>
-        $"A picture cannot be {width} by {height} pixels: each side must be from 1 to {MaxSize}.";
-
-    internal static void CheckSize(int width, int height)
+    /// <summary>Why there can be no such picture, or nothing if there can.</summary>
+    internal static string? FindProblem(int width, int height, TextureFormat format = TextureFormat.RGBA32)
     {
-        if (!IsValidSize(width, height))
-            throw new ArgumentException(DescribeInvalidSize(width, height));
+        if (width is < 1 or > MaxSize || height is < 1 or > MaxSize)
+            return $"A picture cannot be {width} by {height} pixels: each side must be from 1 to {MaxSize}.";
+
+        return Enum.IsDefined(format) ? null : $"{format} is not a texture format.";
     }
 
     /// <summary>The texture on the device, brought up to date. Draws that were queued before a change do not see it.</summary>
@@ -86,10 +95,6 @@ public abstract class Texture : EngineObject
 
     private protected void Reshape(int width, int height, TextureFormat format)
     {
-        CheckSize(width, height);
-        if (!Enum.IsDefined(format))
-            throw new ArgumentException($"{format} is not a texture format.");
-
         NativeResource?.Dispose();
         NativeResource = null;
         Width = width;

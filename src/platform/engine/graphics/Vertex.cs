@@ -7,7 +7,7 @@ public struct Vertex(Vector3 position, Color32 color, Vector2 uv)
     public Color32 Color = color;
     public Vector2 Uv = uv;
 
-    /// <summary>Fills four vertices with an upright rectangle at z = 0, whose least corner shows the least of <paramref name="uv"/>.</summary>
+    /// <summary>Fills four vertices with an upright rectangle at z = 0; the least corners of both rectangles meet.</summary>
     public static void WriteQuad(Span<Vertex> quad, Rect area, Rect uv, Color32 color)
     {
         quad[0] = new Vertex(new Vector3(area.X, area.Y, 0), color, uv.Min);
