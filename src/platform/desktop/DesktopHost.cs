@@ -11,6 +11,7 @@ public sealed unsafe class DesktopHost : IHost
     private readonly GlWindow m_Window;
     private readonly GlDevice m_Device;
     private readonly InputTranslator m_Input = new();
+    private readonly SdlAudioOutput m_Audio = new();
 
     /// <summary>Opens the window, or throws a <see cref="HostException"/>. Offscreen draws the same and needs no display.</summary>
     public DesktopHost(Vector2Int size, bool isOffscreen = false, string title = "Vurn")
@@ -25,6 +26,8 @@ public sealed unsafe class DesktopHost : IHost
     public IGraphicsDevice Graphics => m_Device;
 
     public Rect SafeArea => m_Window.SafeArea;
+
+    public IAudioOutput? AudioOutput => m_Audio;
 
     public bool KeepsScreenAwake
     {
@@ -59,6 +62,7 @@ public sealed unsafe class DesktopHost : IHost
 
     public void Dispose()
     {
+        m_Audio.Close();
         m_Device.Dispose();
         m_Window.Dispose();
     }
@@ -75,6 +79,9 @@ public sealed unsafe class DesktopHost : IHost
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 game.SetPaused(false);
+                break;
+            case SDL_EVENT_AUDIO_DEVICE_REMOVED or SDL_EVENT_AUDIO_DEVICE_FORMAT_CHANGED:
+                m_Audio.OnDeviceEvent(received.adevice.which);
                 break;
             default:
                 if (m_Input.Translate(received) is { } input)

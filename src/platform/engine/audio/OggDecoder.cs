@@ -48,7 +48,7 @@ internal static class OggDecoder
         return samples.WrittenSpan.ToArray();
     }
 
-    /// <summary>The library skips a damaged page and ends quietly at a missing one, which would pass for a shorter sound.</summary>
+    /// <summary>The library passes quietly over a damaged or missing page, which would just shorten the sound.</summary>
     private static void CheckPages(ReadOnlySpan<byte> rest)
     {
         while (rest.Length >= PageHeaderSize)

@@ -9,6 +9,8 @@ public sealed class HeadlessHost : IHost
 
     public Rect SafeArea => new(0, 0, ScreenSize.X, ScreenSize.Y);
 
+    public IAudioOutput? AudioOutput { get; init; }
+
     public bool KeepsScreenAwake { get; set; }
 
     /// <summary>Makes these the player's input of the next frame.</summary>

@@ -9,6 +9,9 @@ public interface IHost : IDisposable
     /// <summary>The part of the screen that nothing covers, in pixels from the bottom-left corner.</summary>
     Rect SafeArea { get; }
 
+    /// <summary>Null on a host without sound.</summary>
+    IAudioOutput? AudioOutput { get; }
+
     bool KeepsScreenAwake { get; set; }
 
     IGraphicsDevice Graphics { get; }
