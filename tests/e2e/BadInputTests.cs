@@ -25,9 +25,9 @@ public sealed class BadInputTests : IDisposable
     [InlineData("run GAME --offscreen --frames 1 --screenshot GAME", "another place with --screenshot")]
     public void Bad_arguments_are_refused(string arguments, string expected)
     {
-        var vurn = m_Machine.Start(TestMachine.Vurn, [.. arguments.Split(' ').Select(word => word.Replace("GAME", SmallGame.Folder))]);
+        string[] words = [.. arguments.Split(' ').Select(word => word.Replace("GAME", SmallGame.Folder))];
 
-        AssertSaysOnly(vurn, exitCode: 2, expected);
+        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, words), exitCode: 2, expected);
     }
 
     [Theory]
@@ -92,7 +92,8 @@ public sealed class BadInputTests : IDisposable
     }
 
     private ChildProcess PlayOffscreen() => m_Machine.Start(
-        TestMachine.Vurn, "run", SmallGame.Folder, "--offscreen", "--size", "640x400", "--frames", "3", "--screenshot", "shot.png");
+        TestMachine.Vurn,
+        "run", SmallGame.Folder, "--offscreen", "--size", "640x400", "--frames", "3", "--screenshot", "shot.png");
 
     private void AssertWasPlayed() => SmallGame.AssertDrawn(ImageData.Decode(File.ReadAllBytes(m_Machine.Files["shot.png"])));
 }
