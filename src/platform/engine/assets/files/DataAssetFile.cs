@@ -17,6 +17,8 @@ internal sealed class DataAssetFile : AssetFile
             _ => TypeRegistry.Read<DataAsset>(node, "data asset"),
         };
         m_Values = StoredValues.Read(AssetType, node, Context);
+        if (AssetType == typeof(Mesh))
+            CheckTriangles(node);
     }
 
     public override Type AssetType { get; }
@@ -33,5 +35,19 @@ internal sealed class DataAssetFile : AssetFile
     {
         m_Values.Apply(asset, linker);
         (asset as DataAsset)?.Enable();
+    }
+
+    // A mesh itself only notices a stray index when it is drawn, and by then the place in the file is lost.
+    private static void CheckTriangles(DataNode mesh)
+    {
+        int vertexCount = ItemsOf(mesh[nameof(Mesh.Vertices)]).Count;
+        var lists = ItemsOf(mesh[nameof(Mesh.SubMeshes)]).Append(mesh[nameof(Mesh.Triangles)]);
+        foreach (var index in lists.SelectMany(ItemsOf))
+        {
+            if ((uint)ValueCodec.Read<int>(index) >= vertexCount)
+                throw index.Expected($"the index of one of the mesh's {vertexCount} vertices");
+        }
+
+        static List<DataNode> ItemsOf(DataNode? list) => list is { IsNull: false } ? list.AsList() : [];
     }
 }
