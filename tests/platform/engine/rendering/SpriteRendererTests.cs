@@ -41,7 +41,7 @@ public sealed class SpriteRendererTests : IDisposable
     [InlineData(SpriteDrawMode.Tiled, 3, 2, "........ ........ www..... www.....")]
     [InlineData(SpriteDrawMode.Tiled, 0, 4, "........ ........ ........ ........")]
     [InlineData(SpriteDrawMode.Simple, 8, 4, "........ wggww... brgbb... wrrww...")]
-    public void Borders_keep_their_size_and_the_middle_fills_the_rest(SpriteDrawMode mode, float width, float height, string expected)
+    public void Borders_keep_their_size_around_the_middle(SpriteDrawMode mode, float width, float height, string expected)
     {
         var renderer = Stage.Add<SpriteRenderer>();
         renderer.Sprite = CreateSprite("wggww brgbb wrrww");
