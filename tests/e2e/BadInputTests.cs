@@ -78,7 +78,9 @@ public sealed class BadInputTests : IDisposable
         m_Machine.Environment["SDL_AUDIO_DRIVER"] = "alsa";
         m_Machine.Environment["ALSA_CONFIG_PATH"] = m_Machine.Files.Write("no devices.conf", "");
         m_Machine.Files.Write($"{SmallGame.Folder}/Assets/tone.wav", TestSounds.Level(seconds: 1));
-        SmallGame.Write(m_Machine.Files, """{"type": "AudioSource", "Clip": "Assets/tone.wav", "PlayOnCreate": true}""");
+        SmallGame.Write(
+            m_Machine.Files,
+            """{"type": "AudioListener"}, {"type": "AudioSource", "Clip": "Assets/tone.wav", "PlayOnCreate": true}""");
 
         AssertSaysOnly(PlayOffscreen(), exitCode: 0, "No sound device", "silence");
         AssertWasPlayed();
