@@ -35,8 +35,9 @@ public sealed partial class Camera
     public Ray ViewportPointToRay(Vector3 viewportPoint)
     {
         var origin = ViewportToWorldPoint(viewportPoint with { Z = NearClipPlane });
-        var direction = Orthographic ? Transform.Forward : ViewportToWorldPoint(viewportPoint with { Z = 1 }) - Transform.Position;
-        return new Ray(origin, direction);
+        return Orthographic
+            ? new Ray(origin, Transform.Forward)
+            : new Ray(origin, ViewportToWorldPoint(viewportPoint with { Z = 1 }) - Transform.Position);
     }
 
     /// <inheritdoc cref="ViewportPointToRay"/>

@@ -11,7 +11,7 @@ public enum CameraClearFlags
     Nothing,
 }
 
-/// <summary>Draws what lies along its object's z axis to the screen or into a texture. The object's scale has no effect.</summary>
+/// <summary>Draws what lies along its object's z axis to the screen or into a texture. Scale has no effect on it.</summary>
 [Scriptable]
 public sealed partial class Camera : Component
 {
@@ -100,7 +100,7 @@ public sealed partial class Camera : Component
 
     public Frustum Frustum => new(ViewProjection);
 
-    /// <summary>From the world to clip space, with depth from 0 to 1. A view without extent gives values that are not finite.</summary>
+    /// <summary>From the world to clip space, with depth from 0 to 1. A view without extent gives no finite values.</summary>
     public Matrix4x4 ViewProjection =>
         Matrix4x4.CreateTranslation(-Transform.Position)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))

@@ -1,6 +1,6 @@
 namespace Vurn.Engine;
 
-/// <summary>An item's place in the drawing order, packed so that the least <see cref="Major"/>, then depth, comes first.</summary>
+/// <summary>An item's place in the drawing order, packed into two numbers of which the least come first.</summary>
 internal readonly struct SortKey
 {
     /// <param name="depth">The distance along the view; the farthest is drawn first.</param>

@@ -1,6 +1,6 @@
 namespace Vurn.Engine;
 
-/// <summary>Something that is drawn on the screen after all cameras and needs none (see <see cref="RenderPipeline.AddOverlay"/>).</summary>
+/// <summary>Draws on the screen after all cameras, and needs none (see <see cref="RenderPipeline.AddOverlay"/>).</summary>
 public interface IScreenOverlay
 {
     /// <summary>Read in every frame. Overlays draw in ascending order, and equal ones in the order they were added.</summary>

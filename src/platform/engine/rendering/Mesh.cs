@@ -125,7 +125,7 @@ public sealed class Mesh : EngineObject
     public void SetTriangles(ReadOnlySpan<int> indices, int subMesh = 0)
     {
         if ((uint)subMesh >= (uint)m_SubMeshCount)
-            throw new ArgumentOutOfRangeException(null, $"The mesh has {m_SubMeshCount} sub-meshes, so none is number {subMesh}.");
+            throw new ArgumentOutOfRangeException(null, $"The mesh has {m_SubMeshCount} sub-meshes, and no number {subMesh}.");
         if (indices.Length % 3 != 0)
             throw new ArgumentException($"Triangles need three indices each, and {indices.Length} were given.");
         Replace(m_SubMeshes[subMesh].Triangles, indices);

@@ -1,6 +1,6 @@
 namespace Vurn.Engine;
 
-/// <summary>What one part of a renderer is drawn for and with. Draws take its material and the renderer's property block.</summary>
+/// <summary>What one part of a renderer is drawn for and with. Draws take its material and property block.</summary>
 public readonly ref struct RenderContext
 {
     private readonly Batcher m_Batcher;
@@ -22,7 +22,7 @@ public readonly ref struct RenderContext
 
     public Material Material { get; }
 
-    /// <summary>Returns the vertices of quads, for the caller to write in world space (see <see cref="Batcher.AddQuads"/>).</summary>
+    /// <summary>Returns quads' vertices for the caller to write in world space (see <see cref="Batcher.AddQuads"/>).</summary>
     public Span<Vertex> AddQuads(int count, Texture? texture = null) => m_Batcher.AddQuads(count, Material, texture, m_Block);
 
     /// <summary>Draws quads that are kept in an object's own space, four vertices to each.</summary>

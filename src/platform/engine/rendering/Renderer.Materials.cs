@@ -5,7 +5,7 @@ public abstract partial class Renderer
     private MaterialSlot[] m_Materials = [];
     private MaterialPropertyBlock? m_Block;
 
-    /// <summary>The material that the first part was given, which others may use too. Setting it drops the private copy.</summary>
+    /// <summary>The first part's given material, which others may use too. Setting it drops the private copy.</summary>
     [Scriptable]
     [Stored]
     public Material? SharedMaterial
