@@ -32,7 +32,7 @@ public sealed class GlyphCache : EngineModule
 
     public static GlyphCache Current => Game.Module<GlyphCache>();
 
-    /// <summary>Changes when the pages are dropped. Quads made before that must be made again before they are next drawn.</summary>
+    /// <summary>Changes when the pages are dropped. Older quads must be made again before they are next drawn.</summary>
     public int Version { get; private set; }
 
     public int PageCount => m_Pages.Count;
@@ -67,8 +67,8 @@ public sealed class GlyphCache : EngineModule
         var page = m_Pages[^1];
         page.SetRawPixels(new RectInt(spot.X, spot.Y, width, height), pixels);
         page.Apply();
-        return new CachedGlyph(
-            page, new Rect(offset.X, offset.Y, width, height), new Rect(spot.X * Texel, spot.Y * Texel, width * Texel, height * Texel));
+        var uv = new Rect(spot.X * Texel, spot.Y * Texel, width * Texel, height * Texel);
+        return new CachedGlyph(page, new Rect(offset.X, offset.Y, width, height), uv);
     }
 
     private Vector2Int Reserve(int width, int shelfHeight)

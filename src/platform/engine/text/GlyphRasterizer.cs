@@ -6,7 +6,8 @@ namespace Vurn.Engine;
 /// <summary>One picture of a glyph. Lengths are in pixels.</summary>
 /// <param name="Shift">The fraction of a pixel by which the glyph stands to the right.</param>
 /// <param name="Outline">How far the picture is grown on every side, to be drawn under the plain one.</param>
-internal readonly record struct GlyphShape(int Glyph, float Size, float Shift, float Outline, bool Bold, bool Italic, GlyphFit Fit);
+internal readonly record struct GlyphShape(
+    int Glyph, float Size, float Shift, float Outline, bool Bold, bool Italic, GlyphFit Fit);
 
 /// <summary>Which strokes of a glyph are moved onto whole pixels.</summary>
 internal enum GlyphFit : byte

@@ -2,12 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Vurn.Engine;
 
-/// <summary>A glyph, its stroke or a piece of underline, in the space of its layout.</summary>
-/// <param name="Uv">Its least corner belongs to the least corner of <paramref name="Area"/>.</param>
-/// <param name="Character">The entry of <see cref="TextLayout.Characters"/> that it shows.</param>
-public readonly record struct TextQuad(Texture2D Page, Rect Area, Rect Uv, Color32 Color, int Character);
-
-/// <summary>The quads that show a layout. They are made again only when the layout, the scale or the glyph cache has changed.</summary>
+/// <summary>The quads that show a layout, made again only when the layout, the scale or the glyph cache changes.</summary>
 public sealed class TextMesh(TextLayout layout)
 {
     // In pixels. Larger glyphs are stretched from this size.
@@ -63,16 +58,10 @@ public sealed class TextMesh(TextLayout layout)
     {
         var batcher = Batcher.Current;
         material = material.OrNull() ?? Material.Default;
-        bool isTinted = tint != Color.White;
         foreach (ref readonly var quad in Quads)
         {
-            if (quad.Character >= visibleCharacters)
-                continue;
-
-            var vertices = batcher.AddQuads(1, material, quad.Page, block);
-            Vertex.WriteQuad(vertices, quad.Area, quad.Uv, isTinted ? (Color32)(quad.Color * tint) : quad.Color);
-            foreach (ref var vertex in vertices)
-                vertex.Position = Vector3.Transform(vertex.Position, transform);
+            if (quad.Character < visibleCharacters)
+                quad.Write(batcher.AddQuads(1, material, quad.Page, block), transform, tint);
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class FontTests : IDisposable
     {
         var random = new Random(1);
         var rasterizer = new GlyphRasterizer();
+        var shape = new GlyphShape { Size = 12, Fit = GlyphFit.Square };
         byte[] sound = BlockFont.Bytes();
         int drawn = 0, refused = 0;
         for (int round = 0; round < 300; round++)
@@ -45,7 +46,7 @@ public sealed class FontTests : IDisposable
             {
                 var face = FontFace.Parse(bytes);
                 for (char c = ' '; c <= '~'; c++)
-                    drawn += rasterizer.Draw(face, new GlyphShape(face.FindGlyph(c), 12, 0, 0, false, false, GlyphFit.Square)) ? 1 : 0;
+                    drawn += rasterizer.Draw(face, shape with { Glyph = face.FindGlyph(c) }) ? 1 : 0;
             }
             catch (InvalidDataException)
             {

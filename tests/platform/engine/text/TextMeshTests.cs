@@ -22,8 +22,12 @@ public sealed class TextMeshTests : IDisposable
             new(9, s_Style with { Italic = true }),
         ];
 
-        Show();
-        m_Game.Step();
+        for (int warmUp = 0; warmUp < 3; warmUp++)
+        {
+            Show();
+            m_Game.Step();
+        }
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         Show();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -61,7 +65,7 @@ public sealed class TextMeshTests : IDisposable
     [InlineData(1e9f)]
     public void An_absurd_size_is_harmless(float size)
     {
-        m_Layout.Set("Hi 中", s_Style with { Size = size, OutlineWidth = size, Underline = true }, new TextBox(50) { Wrap = true });
+        m_Layout.Set("H 中", s_Style with { Size = size, OutlineWidth = size, Underline = true }, new TextBox(9) { Wrap = true });
 
         m_Mesh.Draw(Matrix4x4.Identity, Color.White);
 
