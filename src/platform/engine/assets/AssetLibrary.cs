@@ -15,7 +15,7 @@ public sealed class AssetLibrary : EngineModule
 
     internal void Add(string path, EngineObject asset) => m_Assets[path] = asset.InstanceId;
 
-    /// <summary>The asset as the type that is wanted of it, if it can stand for one; see <see cref="AssetFile.Provides"/>.</summary>
+    /// <summary>The asset as the wanted type, if it can stand for one; see <see cref="AssetFile.Provides"/>.</summary>
     internal EngineObject? Convert(EngineObject asset, Type type) => asset switch
     {
         GameObject template => ObjectDescription.Pick(template, type),
@@ -23,14 +23,14 @@ public sealed class AssetLibrary : EngineModule
         _ => type.IsInstanceOfType(asset) ? asset : null,
     };
 
-    /// <summary>Reads and decodes a file, or joins the load that is at it already. The result is null without such a file.</summary>
+    /// <summary>Reads and decodes a file, or joins the load that is at it already. A missing file gives null.</summary>
     internal WorkerJob<AssetFile?> BeginRead(string path)
     {
         if (m_Reads.TryGetValue(path, out var running))
             return running;
 
         var source = Source;
-        return m_Reads[path] = new WorkerJob<AssetFile?>(() => source.Read(path) is { } bytes ? AssetFile.Read(path, bytes) : null);
+        return m_Reads[path] = new(() => source.Read(path) is { } bytes ? AssetFile.Read(path, bytes) : null);
     }
 
     internal void EndRead(string path, WorkerJob<AssetFile?> read)
@@ -57,7 +57,10 @@ public sealed class AssetLibrary : EngineModule
 
     private Sprite WholeSprite(Texture2D texture)
     {
-        var sprite = EngineObject.FromInstanceId(m_WholeSprites.GetValueOrDefault(texture.InstanceId)) as Sprite ?? new Sprite(texture);
+        if (EngineObject.FromInstanceId(m_WholeSprites.GetValueOrDefault(texture.InstanceId)) is Sprite alive)
+            return alive;
+
+        var sprite = new Sprite(texture);
         m_WholeSprites[texture.InstanceId] = sprite.InstanceId;
         return sprite;
     }

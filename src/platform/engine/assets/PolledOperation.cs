@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Vurn.Engine;
 
-/// <summary>Work that goes on over the next frames. It is never done in the frame that started it, and never throws.</summary>
+/// <summary>Work that goes on over the next frames. It is never done inside the call that starts it, and never throws.</summary>
 public abstract class PolledOperation
 {
     private IEnumerator<WorkerJob>? m_Steps;
@@ -10,7 +10,7 @@ public abstract class PolledOperation
 
     public bool IsDone { get; private set; }
 
-    /// <summary>Main-thread code that yields each job whose result it needs next. A fault of a file ends it and is logged.</summary>
+    /// <summary>Main-thread code that yields each job whose result it needs next. What it throws is logged.</summary>
     private protected abstract IEnumerable<WorkerJob> Steps();
 
     internal void Start() => Game.Module<Runner>().Operations.Add(this);

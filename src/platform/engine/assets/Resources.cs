@@ -25,7 +25,7 @@ public static class Resources
         return (T?)request.Asset;
     }
 
-    /// <summary>Frees the assets that nothing refers to any more, with their graphics memory. It runs a full collection.</summary>
+    /// <summary>Frees the assets that nothing refers to, with their graphics memory. It runs a full collection.</summary>
     public static PolledOperation UnloadUnusedAssets()
     {
         var sweep = new SweepOperation();
@@ -43,7 +43,7 @@ public static class Resources
         [] => throw new AssetException(
             AssetPaths.ResourceRoot + path, "There is no such built-in resource (its path is given without the extension)."),
         var several => throw new AssetException(
-            several[0], $"A built-in resource is found without its extension, so it cannot be told from {several[1]}; rename one."),
+            several[0], $"Resources are found without their extension, so it cannot be told from {several[1]}; rename one."),
     };
 
     private sealed class SweepOperation : PolledOperation

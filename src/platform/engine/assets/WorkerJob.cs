@@ -22,6 +22,6 @@ internal sealed class WorkerJob<T> : WorkerJob
 
     public override bool IsDone => m_Task.IsCompleted;
 
-    /// <summary>Throws what the work threw. Asked too early it blocks, but does the work itself if no worker has begun it.</summary>
+    /// <summary>Throws what the work threw. Asked too early it blocks, or does the work if no worker has begun it.</summary>
     public T Result => m_Result.Value;
 }

@@ -1,4 +1,4 @@
 namespace Vurn.Engine;
 
-/// <summary>What a scene's file is when it is loaded as an asset: a sign that it is there and sound, without its objects.</summary>
+/// <summary>A scene's file loaded as an asset: a sign that it is there and sound, without its objects.</summary>
 public sealed class SceneAsset : EngineObject;

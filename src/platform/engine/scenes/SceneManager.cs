@@ -13,7 +13,7 @@ public static class SceneManager
     /// first frame. An asset that the scene refers to and that is missing or broken is only logged.
     /// </summary>
     /// <param name="builtInScene">The text of a scene file, for a game that has no start-up scene of its own.</param>
-    /// <exception cref="AssetException">The scene or the settings are wrong, or there is no scene. Nothing has run then.</exception>
+    /// <exception cref="AssetException">The scene or the settings are wrong, or there is no scene.</exception>
     public static void LoadStartupScene(string? builtInScene = null)
     {
         var library = Game.Module<AssetLibrary>();

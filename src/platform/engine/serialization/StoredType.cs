@@ -80,11 +80,13 @@ internal sealed record StoredMember(string Name, ValueCodec Codec, Func<object, 
 {
     public static StoredMember? TryMake(MemberInfo member) => member switch
     {
-        FieldInfo field when ValueCodec.For(field.FieldType) is { } codec => new(field.Name, codec, field.GetValue, field.SetValue),
-        PropertyInfo { GetMethod: { } get, SetMethod: { } set } property when ValueCodec.For(property.PropertyType) is { } codec =>
+        FieldInfo field when ValueCodec.For(field.FieldType) is { } codec =>
+            new(field.Name, codec, field.GetValue, field.SetValue),
+        PropertyInfo { GetMethod: { } get, SetMethod: { } set } property
+            when ValueCodec.For(property.PropertyType) is { } codec =>
             Make(property.Name, codec, MethodInvoker.Create(get), MethodInvoker.Create(set)),
         _ when StoredType.IsMarked(member) => throw new InvalidOperationException(
-            $"{member.DeclaringType!.Name}.{member.Name} is marked [Stored], but lacks a setter or has a type that cannot be stored."),
+            $"{member.DeclaringType!.Name}.{member.Name} is [Stored], but lacks a setter or has a type that cannot be."),
         _ => null,
     };
 

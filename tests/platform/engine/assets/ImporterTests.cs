@@ -15,6 +15,21 @@ public sealed class ImporterTests : AssetTestBase
     }
 
     [Fact]
+    public void Sounds_fonts_and_meshes_load()
+    {
+        Write("beep.wav", TestSounds.Level(seconds: 0.5f));
+        Write("blocks.ttf", BlockFont.Bytes());
+        Write("wedge.asset", """{"type": "Mesh", "Triangles": [0, 2, 1], "Vertices": [[0, 0, 0], [2, 0, 0], [0, 1, 0]]}""");
+
+        var mesh = Load<Mesh>("wedge")!;
+
+        Assert.Equal(0.5f, Load<AudioClip>("beep")!.Length);
+        Assert.Equal("blocks", Load<Font>("blocks")!.Name);
+        Assert.Equal([0, 2, 1], mesh.Triangles);
+        Assert.Equal(new Vector3(2, 1, 0), mesh.Bounds.Size);
+    }
+
+    [Fact]
     public void A_sprite_is_a_whole_picture_or_what_its_file_cuts_out()
     {
         Write("sheet.png", Png(200, 50));

@@ -100,9 +100,9 @@ public sealed class ResourcesTests : AssetTestBase
         Assert.Equal([null, null, "good", null, null], ledger.Pictures.Select(picture => picture?.Name));
         Assert.Collection(
             Game.Messages,
-            message => Assert.Equal("Assets/Resources/a.asset:1: Next: \"Assets/good.png\" is a Texture2D, not a Ledger.", message),
-            message => Assert.StartsWith("Assets/Resources/a.asset:2: Pictures[0]: There is no asset \"Assets/gone.png\"", message),
-            message => Assert.Matches(@"^Assets/broken.png: .*needed by Assets/Resources/a.asset:2: Pictures\[1\]", message));
+            line => Assert.Equal("Assets/Resources/a.asset:1: Next: \"Assets/good.png\" is a Texture2D, not a Ledger.", line),
+            line => Assert.StartsWith("Assets/Resources/a.asset:2: Pictures[0]: There is no asset \"Assets/gone.png\"", line),
+            line => Assert.Matches(@"^Assets/broken.png: .*needed by Assets/Resources/a.asset:2: Pictures\[1\]", line));
     }
 
     [Fact]
@@ -125,7 +125,8 @@ public sealed class ResourcesTests : AssetTestBase
     private (Keeper Clone, int[] UnusedIds) LoadAndLetGo()
     {
         var template = Load<GameObject>("k")!;
-        return (GameObject.Instantiate(template).GetComponent<Keeper>()!, [template.InstanceId, Load<Ledger>("ring")!.InstanceId]);
+        var clone = GameObject.Instantiate(template).GetComponent<Keeper>()!;
+        return (clone, [template.InstanceId, Load<Ledger>("ring")!.InstanceId]);
     }
 
     /// <summary>Holds every read until it is set.</summary>

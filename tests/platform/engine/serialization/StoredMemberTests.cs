@@ -27,7 +27,8 @@ public sealed class StoredMemberTests : AssetTestBase
         Assert.Equal((new Vector3(1, 2, 3), new Vector3(2, 2, 1)), (root.Transform.LocalPosition, root.Transform.LocalScale));
         Assert.Equal(90, root.Transform.LocalEulerAngles.Z, precision: 3);
         Assert.Equal((false, 2.5f, 7, 9007199254740993), (keeper.Enabled, keeper.Secret, keeper.Count, keeper.Big));
-        Assert.Equal(("城堡", 3f, Mood.Angry, Sides.Left | Sides.Right), (keeper.Label, keeper.Speed, keeper.Mood, keeper.Sides));
+        Assert.Equal(("城堡", 3f), (keeper.Label, keeper.Speed));
+        Assert.Equal((Mood.Angry, Sides.Left | Sides.Right), (keeper.Mood, keeper.Sides));
         Assert.Equal((new Vector2Int(3, -4), new Rect(1, 2, 3, 4)), (keeper.Cell, keeper.Area));
         Assert.Equal((int.MinValue + 1, new Vector3(1, 2, 3)), (keeper.Mask.Value, keeper.Box.Size));
         Assert.Equal(new Color(1, 0.5f, 0), keeper.Tint);

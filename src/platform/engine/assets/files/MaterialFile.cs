@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vurn.Engine;
 
-/// <summary>A ".mat": a material's stored members, its keywords, and values for its shader's properties under their names.</summary>
+/// <summary>A ".mat": a material's stored members, its keywords, and values for its shader's properties by name.</summary>
 internal sealed class MaterialFile : AssetFile
 {
     private const string KeywordsKey = "Keywords";
@@ -48,7 +48,7 @@ internal sealed class MaterialFile : AssetFile
 
     private static string ReadKeyword(DataNode node, Shader shader) => shader.Keywords.Contains(node.AsString())
         ? node.Text
-        : throw node.Expected($"a keyword of the shader \"{shader.Name}\" ({string.Join(", ", shader.Keywords.DefaultIfEmpty("none"))})");
+        : throw node.Expected($"a keyword of \"{shader}\" ({string.Join(", ", shader.Keywords.DefaultIfEmpty("it has none"))})");
 
     private static Vector4 ReadValue(DataNode node)
     {
