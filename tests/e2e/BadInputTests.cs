@@ -12,7 +12,7 @@ public sealed class BadInputTests : IDisposable
     public void Dispose() => m_Machine.Dispose();
 
     [Theory]
-    [InlineData("play", "'vurn --help'")]
+    [InlineData("play", "'play'. See 'vurn --help'")]
     [InlineData("run", "'vurn run --help'")]
     [InlineData("run nowhere", "nowhere is not a game")]
     [InlineData("run GAME --colour", "--colour")]
