@@ -51,11 +51,14 @@ public sealed partial class Game : IDisposable
 
     internal BehaviourScheduler Behaviours { get; } = new();
 
+    internal InputState InputState { get; } = new();
+
     /// <summary>Runs one frame that lasts <paramref name="seconds"/> of unscaled time.</summary>
     public void RunFrame(double seconds)
     {
         InstallContext();
         Time.Advance(seconds);
+        InputState.StartFrame();
         EngineLog.Guard(this, static game => game.Host.PumpEvents(game));
         m_Context.RunPosted();
         ForEachModule(static module => module.BeginFrame());
@@ -75,6 +78,9 @@ public sealed partial class Game : IDisposable
 
     /// <summary>Asks for the loop to end after the current frame. Safe on any thread.</summary>
     public void RequestQuit() => m_IsQuitRequested = true;
+
+    /// <summary>Adds to this frame's input; for the host to call while it pumps its events.</summary>
+    public void Receive(in InputEvent input) => InputState.Receive(input);
 
     /// <summary>Tells the behaviours that the window was minimised or restored; a repeated state is dropped.</summary>
     public void SetPaused(bool isPaused)

@@ -2,7 +2,7 @@ namespace Vurn.Engine;
 
 /// <summary>A box along the axes. Its faces count as inside.</summary>
 [Scriptable(AllMembers = true)]
-public record struct Bounds(Vector3 Center, Vector3 Size)
+public record struct Bounds([property: Stored] Vector3 Center, [property: Stored] Vector3 Size)
 {
     public readonly Vector3 Extents => Size / 2;
 

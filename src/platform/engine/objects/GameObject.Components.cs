@@ -118,6 +118,7 @@ public sealed partial class GameObject
 
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.GameObject = this;
+        StoredType.Of(type).Complete(component);
         m_Components = [.. m_Components, component];
         return component;
     }

@@ -17,12 +17,13 @@ public sealed class Scene
     internal SiblingList RootList { get; } = new();
 
     /// <summary>Brings template trees to life in this scene: every creation step runs before anything is enabled.</summary>
-    internal void Adopt(params ReadOnlySpan<GameObject> roots)
+    internal void Adopt(ReadOnlySpan<GameObject> roots, Transform? parent = null)
     {
         using var components = ScratchList<Component>.Rent();
         foreach (var root in roots)
         {
             root.MoveRootTo(this);
+            root.Transform.SetParent(parent, keepWorldPose: false);
             root.RefreshActiveFlags(affected: null);
             root.GetComponentsInChildren(components.Items, includeInactive: true);
         }

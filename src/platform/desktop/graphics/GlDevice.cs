@@ -1,0 +1,99 @@
+using Silk.NET.OpenGL;
+using Vurn.Engine;
+using Shader = Vurn.Engine.Shader;
+
+namespace Vurn.Desktop;
+
+/// <summary>Draws with OpenGL 3.3. Its context has to be current from before it is made until after it is disposed.</summary>
+internal sealed class GlDevice : IGraphicsDevice, IDisposable
+{
+    private readonly GL m_Gl;
+    private readonly GlVertexStream m_Stream;
+    private readonly Dictionary<(Shader Shader, int Keywords), GlProgram> m_Programs = [];
+
+    public GlDevice(Func<string, nint> getProcAddress)
+    {
+        m_Gl = GL.GetApi(getProcAddress);
+        m_Stream = new GlVertexStream(m_Gl);
+        m_Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        m_Gl.Disable(EnableCap.Dither);
+        m_Gl.Enable(EnableCap.ScissorTest);
+    }
+
+    public IDeviceTexture CreateTexture(Vector2Int size, TextureFormat format, bool isTarget)
+    {
+        var texture = new GlTexture(m_Gl, size, format, isTarget);
+        if (isTarget)
+            Clear(texture, new RectInt(0, 0, size.X, size.Y), Color.Clear);
+        return texture;
+    }
+
+    public void Clear(IDeviceTexture? target, RectInt area, Color color)
+    {
+        BindTarget(target, area);
+        m_Gl.ClearColor(color.R, color.G, color.B, color.A);
+        m_Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void Draw(in DrawCall call)
+    {
+        BindTarget(call.Target, call.Clip);
+        m_Gl.Viewport(call.Viewport.X, call.Viewport.Y, (uint)call.Viewport.Width, (uint)call.Viewport.Height);
+        SetBlending(call.BlendMode);
+        GetProgram(call.Shader, call.Keywords).Use(call.Matrix, call.Values);
+        for (int unit = 0; unit < call.Textures.Length; unit++)
+        {
+            m_Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            m_Gl.BindTexture(TextureTarget.Texture2D, ((GlTexture)call.Textures[unit]).Handle);
+        }
+
+        m_Stream.Draw(call.Vertices, call.Indices);
+    }
+
+    public void ReadPixels(IDeviceTexture? target, RectInt area, Span<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, area.Width * area.Height);
+        BindTarget(target, area);
+        m_Gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in m_Programs.Values)
+            program.Dispose();
+        m_Stream.Dispose();
+        m_Gl.Dispose();
+    }
+
+    private void BindTarget(IDeviceTexture? target, RectInt clip)
+    {
+        m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, ((GlTexture?)target)?.FrameBuffer ?? 0);
+        m_Gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
+    }
+
+    private void SetBlending(BlendMode mode)
+    {
+        if (mode == BlendMode.Replace)
+        {
+            m_Gl.Disable(EnableCap.Blend);
+            return;
+        }
+
+        // Light and shade cover nothing, so they leave the target's alpha as it is.
+        var (source, destination, sourceAlpha, destinationAlpha) = mode switch
+        {
+            BlendMode.Additive => (GLEnum.One, GLEnum.One, GLEnum.Zero, GLEnum.One),
+            BlendMode.Multiply => (GLEnum.DstColor, GLEnum.OneMinusSrcAlpha, GLEnum.Zero, GLEnum.One),
+            _ => (GLEnum.One, GLEnum.OneMinusSrcAlpha, GLEnum.One, GLEnum.OneMinusSrcAlpha),
+        };
+        m_Gl.Enable(EnableCap.Blend);
+        m_Gl.BlendFuncSeparate(source, destination, sourceAlpha, destinationAlpha);
+    }
+
+    private GlProgram GetProgram(Shader shader, int keywords)
+    {
+        if (!m_Programs.TryGetValue((shader, keywords), out var program))
+            m_Programs.Add((shader, keywords), program = new GlProgram(m_Gl, shader, keywords));
+        return program;
+    }
+}

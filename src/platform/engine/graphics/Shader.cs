@@ -1,0 +1,105 @@
+using System.Collections.Immutable;
+
+namespace Vurn.Engine;
+
+/// <summary>A built-in way to colour triangles: its name and its inputs. A device holds the code under that name.</summary>
+[Scriptable]
+public sealed class Shader
+{
+    private static readonly Dictionary<string, int> s_PropertyIds = [];
+
+    private Shader(string name, ShaderValue[]? values = null, string[]? textures = null, string[]? keywords = null)
+    {
+        Name = name;
+        Values =
+        [
+            new ShaderValue("_Color", Vector4.One),
+            new ShaderValue("_MainTexTiling", new Vector4(1, 1, 0, 0)),
+            new ShaderValue("_GlobalLayerAlpha", Vector4.UnitX),
+            .. values ?? [],
+        ];
+        Textures = ["_MainTex", .. textures ?? []];
+        TextureIds = [.. Textures.Select(PropertyToId)];
+        Keywords = [.. keywords ?? []];
+    }
+
+    /// <summary>Every shader, each with only the inputs that it has beyond the common ones.</summary>
+    public static ImmutableArray<Shader> All { get; } =
+    [
+        new("Sprite", keywords: ["GRAYSCALE"]),
+        new("Solid"),
+    ];
+
+    /// <summary>"Sprite": the texture times the vertex colour times "_Color".</summary>
+    public static Shader Default => All[0];
+
+    [Scriptable]
+    public string Name { get; }
+
+    public ImmutableArray<ShaderValue> Values { get; }
+
+    /// <summary>The names of the textures that it reads, "_MainTex" first.</summary>
+    public ImmutableArray<string> Textures { get; }
+
+    /// <summary>The switches that a material can turn on.</summary>
+    public ImmutableArray<string> Keywords { get; }
+
+    internal ImmutableArray<int> TextureIds { get; }
+
+    [Scriptable]
+    public static Shader? Find(string name) => All.FirstOrDefault(shader => shader.Name == name);
+
+    /// <summary>A quicker stand-in for the name, good as long as the process runs. Safe on any thread.</summary>
+    public static int PropertyToId(string name)
+    {
+        lock (s_PropertyIds)
+        {
+            if (!s_PropertyIds.TryGetValue(name, out int id))
+                s_PropertyIds.Add(name, id = s_PropertyIds.Count + 1);
+            return id;
+        }
+    }
+
+    /// <summary>Sets the value for the draws that follow, unless their material or block has its own.</summary>
+    public static void SetGlobalFloat(int id, float value) => Game.Module<SharedGraphics>().Globals.Set(id, value);
+
+    [Scriptable]
+    public static void SetGlobalFloat(string name, float value) => SetGlobalFloat(PropertyToId(name), value);
+
+    public static float GetGlobalFloat(int id) => Game.Module<SharedGraphics>().Globals.GetValue(id)?.X ?? 0;
+
+    [Scriptable]
+    public static float GetGlobalFloat(string name) => GetGlobalFloat(PropertyToId(name));
+
+    public override string ToString() => Name;
+
+    internal Vector4? GetDefault(int id)
+    {
+        foreach (var value in Values)
+        {
+            if (value.Id == id)
+                return value.Default;
+        }
+
+        return null;
+    }
+}
+
+/// <summary>A float, vector or colour that a shader reads, and what it is while nothing sets it.</summary>
+public sealed record ShaderValue(string Name, Vector4 Default)
+{
+    internal int Id { get; } = Shader.PropertyToId(Name);
+}
+
+/// <summary>The ids of the properties that every shader has.</summary>
+public static class ShaderIds
+{
+    public static int MainTex { get; } = Shader.PropertyToId("_MainTex");
+
+    /// <summary>The main texture's scale in X and Y and its offset in Z and W.</summary>
+    public static int MainTexTiling { get; } = Shader.PropertyToId("_MainTexTiling");
+
+    public static int Color { get; } = Shader.PropertyToId("_Color");
+
+    public static int GlobalLayerAlpha { get; } = Shader.PropertyToId("_GlobalLayerAlpha");
+}
