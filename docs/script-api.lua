@@ -8,8 +8,45 @@
 
 Engine = {}
 
+---@class Engine.Application
+---@field DataPath string # static, read-only
+---@field PersistentDataPath string # static, read-only
+---@field Quit fun()
+---@field TargetFrameRate integer # static
+Engine.Application = {}
+
+---@class Engine.AudioClip: Engine.EngineObject
+---@field Channels integer # read-only
+---@field Length number # read-only
+---@field SampleRate integer # read-only
+Engine.AudioClip = {}
+
+---@class Engine.AudioListener: Engine.Component
+Engine.AudioListener = {}
+
+---@class Engine.AudioSource: Engine.Component
+---@field Clip Engine.AudioClip?
+---@field IsPlaying boolean # read-only
+---@field Loop boolean
+---@field Pause fun(self: Engine.AudioSource)
+---@field Pitch number
+---@field Play fun(self: Engine.AudioSource)
+---@field PlayOnCreate boolean
+---@field Resume fun(self: Engine.AudioSource)
+---@field Stop fun(self: Engine.AudioSource)
+---@field Volume number
+Engine.AudioSource = {}
+
 ---@class Engine.Behaviour: Engine.Component
 Engine.Behaviour = {}
+
+---@enum Engine.BlendMode
+Engine.BlendMode = {
+    Alpha = 0,
+    Additive = 1,
+    Multiply = 2,
+    Replace = 3,
+}
 
 ---@class Engine.Bounds
 ---@field Center Engine.Vector3
@@ -56,6 +93,9 @@ Engine.Color = {}
 ---@field Transform Engine.Transform # read-only
 Engine.Component = {}
 
+---@class Engine.DataAsset: Engine.EngineObject
+Engine.DataAsset = {}
+
 ---@class Engine.EngineLog
 ---@field Error fun(message: string)
 ---@field Info fun(message: string)
@@ -70,6 +110,16 @@ Engine.EngineLog = {}
 ---@field Name string
 Engine.EngineObject = {}
 
+---@enum Engine.FilterMode
+Engine.FilterMode = {
+    Point = 0,
+    Bilinear = 1,
+}
+
+---@class Engine.Font: Engine.EngineObject
+---@field HasCharacter fun(self: Engine.Font, codePoint: integer): boolean
+Engine.Font = {}
+
 ---@class Engine.GameObject: Engine.EngineObject
 ---@field ActiveInHierarchy boolean # read-only
 ---@field ActiveSelf boolean # read-only
@@ -81,6 +131,7 @@ Engine.EngineObject = {}
 ---@field GetComponentInChildren fun(self: Engine.GameObject, type: Class, includeInactive?: boolean): Engine.Component?
 ---@field GetComponents fun(self: Engine.GameObject, type: Class): Engine.Component[]
 ---@field GetComponentsInChildren fun(self: Engine.GameObject, type: Class, includeInactive?: boolean): Engine.Component[]
+---@field Instantiate fun(original: Engine.GameObject, parent?: Engine.Transform?): Engine.GameObject
 ---@field Layer integer
 ---@field SetActive fun(self: Engine.GameObject, isActive: boolean)
 ---@field SurviveSceneLoads fun(self: Engine.GameObject)
@@ -88,6 +139,147 @@ Engine.EngineObject = {}
 ---@field Transform Engine.Transform # read-only
 ---@overload fun(name?: string?): Engine.GameObject
 Engine.GameObject = {}
+
+---@class Engine.Input
+---@field GetKey fun(key: Engine.KeyCode): boolean
+---@field GetKeyDown fun(key: Engine.KeyCode): boolean
+---@field GetKeyUp fun(key: Engine.KeyCode): boolean
+---@field GetMouseButton fun(button: Engine.MouseButton): boolean
+---@field GetMouseButtonDown fun(button: Engine.MouseButton): boolean
+---@field GetMouseButtonUp fun(button: Engine.MouseButton): boolean
+---@field GetTouch fun(index: integer): Engine.Touch
+---@field MousePosition Engine.Vector2 # static, read-only
+---@field MouseScrollDelta Engine.Vector2 # static, read-only
+---@field TouchCount integer # static, read-only
+---@field TypedText string # static, read-only
+Engine.Input = {}
+
+---@enum Engine.KeyCode
+Engine.KeyCode = {
+    None = 0,
+    A = 1,
+    B = 2,
+    C = 3,
+    D = 4,
+    E = 5,
+    F = 6,
+    G = 7,
+    H = 8,
+    I = 9,
+    J = 10,
+    K = 11,
+    L = 12,
+    M = 13,
+    N = 14,
+    O = 15,
+    P = 16,
+    Q = 17,
+    R = 18,
+    S = 19,
+    T = 20,
+    U = 21,
+    V = 22,
+    W = 23,
+    X = 24,
+    Y = 25,
+    Z = 26,
+    Digit0 = 27,
+    Digit1 = 28,
+    Digit2 = 29,
+    Digit3 = 30,
+    Digit4 = 31,
+    Digit5 = 32,
+    Digit6 = 33,
+    Digit7 = 34,
+    Digit8 = 35,
+    Digit9 = 36,
+    Keypad0 = 37,
+    Keypad1 = 38,
+    Keypad2 = 39,
+    Keypad3 = 40,
+    Keypad4 = 41,
+    Keypad5 = 42,
+    Keypad6 = 43,
+    Keypad7 = 44,
+    Keypad8 = 45,
+    Keypad9 = 46,
+    KeypadPlus = 47,
+    KeypadMinus = 48,
+    KeypadEnter = 49,
+    F1 = 50,
+    F2 = 51,
+    F3 = 52,
+    F4 = 53,
+    F5 = 54,
+    F6 = 55,
+    F7 = 56,
+    F8 = 57,
+    F9 = 58,
+    F10 = 59,
+    F11 = 60,
+    F12 = 61,
+    Space = 62,
+    Return = 63,
+    Escape = 64,
+    Tab = 65,
+    Backspace = 66,
+    Delete = 67,
+    Insert = 68,
+    LeftArrow = 69,
+    RightArrow = 70,
+    UpArrow = 71,
+    DownArrow = 72,
+    Home = 73,
+    End = 74,
+    PageUp = 75,
+    PageDown = 76,
+    Minus = 77,
+    Equal = 78,
+    Comma = 79,
+    Period = 80,
+    Slash = 81,
+    Backslash = 82,
+    Semicolon = 83,
+    Quote = 84,
+    BackQuote = 85,
+    LeftBracket = 86,
+    RightBracket = 87,
+    LeftShift = 88,
+    RightShift = 89,
+    LeftControl = 90,
+    RightControl = 91,
+    LeftAlt = 92,
+    RightAlt = 93,
+}
+
+---@class Engine.Material: Engine.EngineObject
+---@field BlendMode Engine.BlendMode
+---@field Color Engine.Color
+---@field DisableKeyword fun(self: Engine.Material, keyword: string)
+---@field EnableKeyword fun(self: Engine.Material, keyword: string)
+---@field GetColor fun(self: Engine.Material, name: string): Engine.Color
+---@field GetFloat fun(self: Engine.Material, name: string): number
+---@field GetTexture fun(self: Engine.Material, name: string): Engine.Texture?
+---@field HasProperty fun(self: Engine.Material, name: string): boolean
+---@field IsKeywordEnabled fun(self: Engine.Material, keyword: string): boolean
+---@field MainTexture Engine.Texture?
+---@field MainTextureOffset Engine.Vector2
+---@field MainTextureScale Engine.Vector2
+---@field RenderQueue integer
+---@field SetColor fun(self: Engine.Material, name: string, value: Engine.Color)
+---@field SetFloat fun(self: Engine.Material, name: string, value: number)
+---@field SetTexture fun(self: Engine.Material, name: string, texture: Engine.Texture?)
+---@field Shader Engine.Shader
+---@overload fun(shader: Engine.Shader): Engine.Material
+---@overload fun(source: Engine.Material): Engine.Material
+Engine.Material = {}
+
+---@enum Engine.MouseButton
+Engine.MouseButton = {
+    Left = 0,
+    Right = 1,
+    Middle = 2,
+}
 
 ---@class Engine.Quaternion
 ---@field CreateFromAxisAngle fun(axis: Engine.Vector3, angle: number): Engine.Quaternion
@@ -138,6 +330,10 @@ Engine.Ray = {}
 ---@overload fun(X: number, Y: number, Width: number, Height: number): Engine.Rect
 Engine.Rect = {}
 
+---@class Engine.RenderTexture: Engine.Texture
+---@overload fun(width: integer, height: integer, format?: Engine.TextureFormat): Engine.RenderTexture
+Engine.RenderTexture = {}
+
 ---@class Engine.Rotations
 ---@field FromEuler fun(degrees: Engine.Vector3): Engine.Quaternion
 ---@field FromEuler fun(x: number, y: number, z: number): Engine.Quaternion
@@ -148,8 +344,55 @@ Engine.Rotations = {}
 
 ---@class Engine.Screen
 ---@field Height integer # static, read-only
+---@field NeverSleep integer # static, read-only
+---@field SafeArea Engine.Rect # static, read-only
+---@field SleepTimeout integer # static
+---@field SystemSleepTimeout integer # static, read-only
 ---@field Width integer # static, read-only
 Engine.Screen = {}
+
+---@class Engine.Shader
+---@field Find fun(name: string): Engine.Shader?
+---@field GetGlobalFloat fun(name: string): number
+---@field Name string # read-only
+---@field SetGlobalFloat fun(name: string, value: number)
+Engine.Shader = {}
+
+---@class Engine.TextAsset: Engine.EngineObject
+---@field Bytes string # read-only
+---@field Text string # read-only
+Engine.TextAsset = {}
+
+---@class Engine.Texture: Engine.EngineObject
+---@field FilterMode Engine.FilterMode
+---@field Format Engine.TextureFormat # read-only
+---@field Height integer # read-only
+---@field Width integer # read-only
+---@field WrapMode Engine.TextureWrapMode
+Engine.Texture = {}
+
+---@class Engine.Texture2D: Engine.Texture
+---@field Apply fun(self: Engine.Texture2D)
+---@field EncodeToPng fun(self: Engine.Texture2D): string
+---@field GetPixel fun(self: Engine.Texture2D, x: integer, y: integer): Engine.Color
+---@field LoadImage fun(self: Engine.Texture2D, file: string): boolean
+---@field SetPixel fun(self: Engine.Texture2D, x: integer, y: integer, color: Engine.Color)
+---@overload fun(width: integer, height: integer, format?: Engine.TextureFormat): Engine.Texture2D
+Engine.Texture2D = {}
+
+---@enum Engine.TextureFormat
+Engine.TextureFormat = {
+    RGBA32 = 0,
+    RGBAHalf = 1,
+    Alpha8 = 2,
+    R8 = 3,
+}
+
+---@enum Engine.TextureWrapMode
+Engine.TextureWrapMode = {
+    Repeat = 0,
+    Clamp = 1,
+}
 
 ---@class Engine.Time
 ---@field DeltaTime number # static, read-only
@@ -161,6 +404,25 @@ Engine.Screen = {}
 ---@field UnscaledDeltaTime number # static, read-only
 ---@field UnscaledElapsed number # static, read-only
 Engine.Time = {}
+
+---@class Engine.Touch
+---@field DeltaPosition Engine.Vector2 # read-only
+---@field FingerId integer # read-only
+---@field Phase Engine.TouchPhase # read-only
+---@field Position Engine.Vector2 # read-only
+---@field ToString fun(self: Engine.Touch): string?
+---@overload fun(): Engine.Touch
+---@overload fun(FingerId: integer, Phase: Engine.TouchPhase, Position: Engine.Vector2, DeltaPosition: Engine.Vector2): Engine.Touch
+Engine.Touch = {}
+
+---@enum Engine.TouchPhase
+Engine.TouchPhase = {
+    Began = 0,
+    Moved = 1,
+    Stationary = 2,
+    Ended = 3,
+    Canceled = 4,
+}
 
 ---@class Engine.Transform: Engine.Component
 ---@field ChildCount integer # read-only

@@ -52,7 +52,8 @@ internal sealed class Unit
 {
     public int Health { get; private set; }
 
-    public static void Project(float x, float y, float z, out float screenX, out float screenY) => (screenX, screenY) = (x + z, y + z);
+    public static void Project(float x, float y, float z, out float screenX, out float screenY) =>
+        (screenX, screenY) = (x + z, y + z);
 
     public int Damage(int amount) => Health -= amount;
 }

@@ -12,6 +12,6 @@ internal static class Problems
         "VURN001", "Cannot be exposed to scripts", "'{0}' cannot be exposed to scripts: {1}", "Scripting",
         DiagnosticSeverity.Error, isEnabledByDefault: true);
 
-    public static Diagnostic Unsupported(ISymbol symbol, string reason) =>
-        Diagnostic.Create(s_Unsupported, symbol.Locations.FirstOrDefault(place => place.IsInSource), symbol.ToDisplayString(), reason);
+    public static Diagnostic Unsupported(ISymbol symbol, string reason) => Diagnostic.Create(
+        s_Unsupported, symbol.Locations.FirstOrDefault(place => place.IsInSource), symbol.ToDisplayString(), reason);
 }

@@ -22,7 +22,7 @@ public sealed class ScriptableAssemblyAttribute(string globalName) : Attribute
     public string GlobalName => globalName;
 }
 
-/// <summary>Exposes a class-library type, which cannot be marked: its constructors, its operators and the named members.</summary>
+/// <summary>Exposes the constructors, the operators and the named members of a class-library type.</summary>
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
 public sealed class ScriptableTypeAttribute(Type type, params string[] members) : Attribute
 {

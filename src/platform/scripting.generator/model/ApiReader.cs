@@ -14,7 +14,8 @@ internal sealed class ApiReader(Compilation compilation, Action<Diagnostic> repo
     {
         foreach (var assembly in compilation.SourceModule.ReferencedAssemblySymbols.Append(compilation.Assembly))
         {
-            if (assembly.Attributes("ScriptableAssemblyAttribute").FirstOrDefault()?.ConstructorArguments[0].Value is string global)
+            var mark = assembly.Attributes("ScriptableAssemblyAttribute").FirstOrDefault();
+            if (mark?.ConstructorArguments[0].Value is string global)
                 ReadAssembly(assembly, global);
         }
 

@@ -38,7 +38,7 @@ internal sealed class Conversions(Dictionary<ISymbol, ExposedClass> classes)
             : $"OptionalConverter<{present.TypeArguments}>");
     }
 
-    /// <summary>Like <see cref="For"/>, but a wrapper's parameter may also be a read-only span, for which it reads an array.</summary>
+    /// <summary>Like <see cref="For"/>, but a wrapper may also take a read-only span, which it reads as an array.</summary>
     public Conversion ForParameter(IParameterSymbol parameter)
     {
         bool isPassedIn = parameter.RefKind == RefKind.None && parameter.ContainingType.TypeKind != TypeKind.Delegate;
@@ -69,7 +69,8 @@ internal sealed class Conversions(Dictionary<ISymbol, ExposedClass> classes)
             SpecialType.System_Int64 or SpecialType.System_UInt64 =>
                 new(code, $"IntegerConverter<{code}>", "integer", Rank.LongInteger),
             SpecialType.System_Single => new(code, "FloatConverter<float>", "number", Rank.Float),
-            SpecialType.System_Double or SpecialType.System_Decimal => new(code, $"FloatConverter<{code}>", "number", Rank.Double),
+            SpecialType.System_Double or SpecialType.System_Decimal =>
+                new(code, $"FloatConverter<{code}>", "number", Rank.Double),
             SpecialType.System_String => ForString(),
             SpecialType.System_Object => new(code, "ObjectConverter", "any", Rank.Any),
             _ when type.Is("System", "Type") => new(code, "TypeConverter", "Class", Rank.Type),

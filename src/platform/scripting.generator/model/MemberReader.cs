@@ -60,6 +60,8 @@ internal sealed class MemberReader(Compilation compilation, Conversions conversi
         }
     }
 
+    private static bool IsComponent(ITypeSymbol type) => type.BaseTypes().Any(parent => parent.Is("Vurn.Engine", "Component"));
+
     private static bool IsIncluded(ExposedClass exposed, ISymbol member)
     {
         if (member.DeclaredAccessibility != Accessibility.Public)
@@ -75,7 +77,7 @@ internal sealed class MemberReader(Compilation compilation, Conversions conversi
         }
 
         // Components are made by adding them to an object.
-        if (method is { MethodKind: MethodKind.Constructor } && exposed.Type.BaseTypes().Any(type => type.Is("Vurn.Engine", "Component")))
+        if (method is { MethodKind: MethodKind.Constructor } && IsComponent(exposed.Type))
             return false;
 
         return member.ContainingType.HasAllMembersMarked()
@@ -91,7 +93,8 @@ internal sealed class MemberReader(Compilation compilation, Conversions conversi
         {
             MethodKind.Ordinary => (CallKind.Method, method.Name),
             MethodKind.Constructor when !exposed.Type.IsAbstract => (CallKind.Constructor, "new"),
-            MethodKind.UserDefinedOperator when Operators.Metamethod(method.Name) is { } metamethod => (CallKind.Operator, metamethod),
+            MethodKind.UserDefinedOperator when Operators.Metamethod(method.Name) is { } metamethod =>
+                (CallKind.Operator, metamethod),
             _ => throw new UnsupportedException("Lua has no way to call it"),
         };
         return new Overload(exposed, method, kind, name, conversions);

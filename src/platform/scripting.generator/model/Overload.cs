@@ -60,8 +60,7 @@ internal sealed class Overload
     /// <summary>The fewest arguments it can be called with.</summary>
     public int MinCount => Inputs.FindLastIndex(input => !input.IsOptional && !input.Conversion.AcceptsNil) + 1;
 
-    public IEnumerable<Conversion> Results =>
-        Parameters.Where(parameter => parameter.IsOutput).Select(parameter => parameter.Conversion).Prepend(Result).OfType<Conversion>();
+    public IEnumerable<Conversion> Results => Parameter.Outputs(Result, Parameters);
 }
 
 /// <summary>A parameter, or the object that a method is called on.</summary>
@@ -70,10 +69,9 @@ internal sealed class Parameter
     public Parameter(IParameterSymbol symbol, Conversions conversions)
     {
         (Name, Type, RefKind, IsParams) = (symbol.Name, symbol.Type, symbol.RefKind, symbol.IsParams);
-        if (!IsParams)
-            Conversion = conversions.ForParameter(symbol);
-        else
-            Conversion = conversions.For(Conversions.ElementOfSpanOrArray(Type) ?? throw new UnsupportedException("params needs an array"));
+        Conversion = IsParams
+            ? conversions.For(Conversions.ElementOfSpanOrArray(Type) ?? throw new UnsupportedException("params needs an array"))
+            : conversions.ForParameter(symbol);
 
         if (symbol.HasExplicitDefaultValue || RefKind == RefKind.Ref)
             Default = Literal(symbol.HasExplicitDefaultValue ? symbol.ExplicitDefaultValue : null);
@@ -101,6 +99,10 @@ internal sealed class Parameter
     public bool IsInput => RefKind != RefKind.Out;
 
     public bool IsOutput => RefKind is RefKind.Out or RefKind.Ref;
+
+    /// <summary>What a call gives back: its result, if any, then the out and ref values.</summary>
+    public static IEnumerable<Conversion> Outputs(Conversion? result, List<Parameter> parameters) =>
+        parameters.Where(each => each.IsOutput).Select(each => each.Conversion).Prepend(result).OfType<Conversion>();
 
     private string Literal(object? value) => value switch
     {

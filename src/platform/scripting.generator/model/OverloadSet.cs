@@ -15,7 +15,8 @@ internal sealed class OverloadSet
             all.AddRange(owner.Overloads.Where(overload => overload.Kind == kind && overload.Name == name));
 
         // Of those that a script cannot tell apart (an override, or only out parameters differ), the first is kept.
-        Overloads = [.. all.GroupBy(InputTypes).Select(same => same.First()).OrderBy(o => o.Inputs.Count).ThenBy(o => o, s_BySpecificity)];
+        var distinct = all.GroupBy(InputTypes).Select(same => same.First());
+        Overloads = [.. distinct.OrderBy(overload => overload.Inputs.Count).ThenBy(overload => overload, s_BySpecificity)];
     }
 
     public CallKind Kind { get; }
@@ -35,7 +36,11 @@ internal sealed class OverloadSet
     }
 
     public static List<OverloadSet> Of(ExposedClass exposed) =>
-        [.. exposed.Overloads.Select(o => (o.Kind, o.Name)).Distinct().Select(key => new OverloadSet(exposed, key.Kind, key.Name))];
+    [
+        .. exposed.Overloads.Select(overload => (overload.Kind, overload.Name))
+            .Distinct()
+            .Select(key => new OverloadSet(exposed, key.Kind, key.Name)),
+    ];
 
     private static string InputTypes(Overload overload) => string.Join(
         ",", overload.Inputs.Select((input, i) => i == 0 && overload.TakesSelf ? "self" : input.Type.Code()));

@@ -42,7 +42,7 @@ internal static class BindingsWriter
 
     private static void WriteReference(CodeWriter code, Api api)
     {
-        code.Line("/// <summary>The annotations for the Lua language server: a heading without an assembly, then each class.</summary>");
+        code.Line("/// <summary>The parts of the script reference, each with the assembly that it describes.</summary>");
         code.Block("public static (string Assembly, string Text)[] Reference =>", () =>
         {
             code.Line($"(\"\", {Quote(ReferenceWriter.Heading)}),");

@@ -28,7 +28,8 @@ internal static class CallWriter
 
         foreach (var parameter in overload.Parameters)
         {
-            string value = parameter.IsInput ? $" = {Read(parameter, overload.FirstIndex + overload.Inputs.IndexOf(parameter))}" : "";
+            int index = overload.FirstIndex + overload.Inputs.IndexOf(parameter);
+            string value = parameter.IsInput ? $" = {Read(parameter, index)}" : "";
             code.Line($"{parameter.Type.Code()} {Local(parameter)}{value};");
         }
 

@@ -14,7 +14,8 @@ internal static class ChoiceWriter
             foreach (var overload in set.Overloads.Where(overload => !overload.HasParams))
                 WriteCase(code, overload, [$"count == {overload.Inputs.Count}", .. Tests(set, overload)]);
 
-            foreach (var overload in set.Overloads.Where(o => o.HasParams || o.MinCount < o.Inputs.Count).OrderBy(o => o.HasParams))
+            var flexible = set.Overloads.Where(overload => overload.HasParams || overload.MinCount < overload.Inputs.Count);
+            foreach (var overload in flexible.OrderBy(overload => overload.HasParams))
                 WriteCase(code, overload, [$"count >= {overload.MinCount}", .. Fewer(overload), .. Tests(set, overload)]);
 
             // Where the count alone decides, that overload converts what it can and names the argument that it cannot.
@@ -54,7 +55,8 @@ internal static class ChoiceWriter
             return $"Params<{input.Conversion.TypeArguments}>.Is(lua, {index})";
 
         string test = $"{input.Conversion.Converter}.Is(lua, {index})";
-        if (input.Conversion is { Rank: Rank.Integer or Rank.LongInteger, AcceptsNil: false } && HasFloatRival(set, overload, position))
+        bool isInteger = input.Conversion is { Rank: Rank.Integer or Rank.LongInteger, AcceptsNil: false };
+        if (isInteger && HasFloatRival(set, overload, position))
             test = $"lua.IsInteger({index}) && {test}";
 
         return input.IsOptional ? $"(lua.IsNil({index}) || {test})" : test;

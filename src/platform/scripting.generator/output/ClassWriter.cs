@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.CodeAnalysis;
 using static Vurn.Scripting.Generator.CodeWriter;
 
@@ -12,7 +11,7 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
     public void Write() => code.Block($"private static class {exposed.Holder}", () =>
     {
         foreach (var value in exposed.EnumValues)
-            m_Listing.Add($"Number({Quote(value.Name)}, unchecked((long){Convert.ToString(value.ConstantValue, CultureInfo.InvariantCulture)}))");
+            m_Listing.Add($"Number({Quote(value.Name)}, unchecked((long){exposed.Type.Code()}.{value.Identifier()}))");
 
         foreach (var overload in exposed.Overloads)
             CallWriter.WriteWrapper(code, overload);
@@ -25,7 +24,8 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
         if (exposed.Export?.Named("Equality") is string equality)
             WriteEquality(exposed.Overloads.First(overload => overload.Name == equality));
 
-        code.Block("public static void List(ClassBuilder builder)", () => m_Listing.ForEach(call => code.Line($"builder.{call};")));
+        code.Block("public static void List(ClassBuilder builder)", () =>
+            m_Listing.ForEach(call => code.Line($"builder.{call};")));
     });
 
     /// <summary>The expression for the object at stack index 1. That of a structure is the script's own copy.</summary>
@@ -75,7 +75,9 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
         if (property.Setter is { } setter)
         {
             WriteOneLiner($"Set_{name}", $"{target} = {setter.Converter}.Read(lua, {(isIndexer ? 3 : 2)});", results: 0);
-            m_Listing.Add(isIndexer ? "Metamethod(\"__newindex\", &Set_Item, \"self,key,value\")" : $"Setter({arguments}, &Set_{name})");
+            m_Listing.Add(isIndexer
+                ? "Metamethod(\"__newindex\", &Set_Item, \"self,key,value\")"
+                : $"Setter({arguments}, &Set_{name})");
         }
     }
 

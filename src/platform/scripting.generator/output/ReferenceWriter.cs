@@ -25,12 +25,13 @@ internal static class ReferenceWriter
 
     public static string FunctionType(Callback callback) => FunctionType(
         ParameterList(callback.Parameters.Where(parameter => parameter.IsInput)),
-        callback.Parameters.Where(p => p.IsOutput).Select(p => p.Conversion).Prepend(callback.Result).OfType<Conversion>());
+        Parameter.Outputs(callback.Result, callback.Parameters));
 
     public static string ParameterList(IEnumerable<Parameter> inputs) => string.Join(", ", inputs.Select(input =>
     {
         string name = s_Keywords.Contains(input.Name) ? input.Name + "_" : input.Name;
-        return $"{(input.IsParams ? "..." : input.IsOptional ? name + "?" : name)}: {input.Conversion.EnclosedLuaType}";
+        string type = input.IsOptional ? input.Conversion.EnclosedLuaType.TrimEnd('?') : input.Conversion.EnclosedLuaType;
+        return $"{(input.IsParams ? "..." : input.IsOptional ? name + "?" : name)}: {type}";
     }));
 
     private static string FunctionType(string parameters, IEnumerable<Conversion> results)

@@ -50,7 +50,8 @@ internal sealed unsafe class ClassRegistry(ScriptApi api)
         return isClass ? this[id].Class.Type : null;
     }
 
-    public string NameOf(Type type) => api.Find(type)?.Name ?? (type.IsAssignableTo(typeof(ICollection)) ? s_View.Name : type.Name);
+    public string NameOf(Type type) =>
+        api.Find(type)?.Name ?? (type.IsAssignableTo(typeof(ICollection)) ? s_View.Name : type.Name);
 
     private static void ListNothing(ClassBuilder builder)
     {
@@ -83,7 +84,8 @@ internal sealed unsafe class ClassRegistry(ScriptApi api)
         PushString(state, scriptClass.Name);
         lua_pushinteger(state, id);
         lua_pushinteger(state, baseId);
-        CallOrThrow(state, 4, 2);
+        BooleanConverter.Push(lua, scriptClass.Type.IsValueType);
+        CallOrThrow(state, 5, 2);
 
         int metatable = luaL_ref(state, RegistryIndex);
         return m_ById[id] = new BoundClass(id, scriptClass, luaL_ref(state, RegistryIndex), metatable);

@@ -3,7 +3,7 @@ using static Vurn.Scripting.Lua;
 
 namespace Vurn.Scripting;
 
-/// <summary>Shows an array or a list as a sequence that counts from 1, on which <c>table.insert</c> and <c>remove</c> work.</summary>
+/// <summary>Shows an array or a list as a sequence that counts from 1, on which Lua's table library works.</summary>
 internal abstract class ListView(ViewAccess access) : CollectionView(access)
 {
     protected abstract void PushAt(LuaStack lua, object target, int position);
@@ -73,7 +73,8 @@ internal sealed class UntypedListView() : ListView(ViewAccess.Untyped)
 
     protected override int Count(object target) => ((IList)target).Count;
 
-    protected override void PushAt(LuaStack lua, object target, int position) => AnyConverter.Push(lua, ((IList)target)[position]);
+    protected override void PushAt(LuaStack lua, object target, int position) =>
+        AnyConverter.Push(lua, ((IList)target)[position]);
 
     protected override void SetAt(LuaStack lua, object target, int position)
     {

@@ -25,13 +25,14 @@ public readonly struct LuaStack
     /// <summary>The error for arguments, from <paramref name="first"/> on, that no overload takes.</summary>
     public Exception NoOverload(int first, string signatures)
     {
-        var given = Enumerable.Range(first, Math.Max(Count - first + 1, 0)).Select(Describe);
-        return new ConversionException(ConversionException.AllArguments, $"{signatures} expected, got ({string.Join(", ", given)})");
+        string given = string.Join(", ", Enumerable.Range(first, Math.Max(Count - first + 1, 0)).Select(Describe));
+        return new ConversionException(ConversionException.AllArguments, $"{signatures} expected, got ({given})");
     }
 
     internal LuaType TypeAt(int index) => lua_type(State, index);
 
-    internal ConversionException Mismatch(int index, string expected) => new(index, $"{expected} expected, got {Describe(index)}");
+    internal ConversionException Mismatch(int index, string expected) =>
+        new(index, $"{expected} expected, got {Describe(index)}");
 
     /// <summary>The error for a value that is not of a class, which it names as scripts know it.</summary>
     internal ConversionException Mismatch(int index, Type expected) => Mismatch(index, Env.Classes.NameOf(expected));

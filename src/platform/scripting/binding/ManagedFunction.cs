@@ -81,6 +81,7 @@ internal static unsafe class ManagedFunction
         if (number == 0)
             return "self";
 
-        return index <= names.Length && names[index - 1] != "" ? $"argument #{number} '{names[index - 1]}'" : $"argument #{number}";
+        string? name = names.ElementAtOrDefault(index - 1);
+        return string.IsNullOrEmpty(name) ? $"argument #{number}" : $"argument #{number} '{name}'";
     }
 }

@@ -1,6 +1,6 @@
 namespace Vurn.Scripting;
 
-/// <summary>The classes and callback types that scripts can reach. The generator makes one as <c>ScriptBindings.Api</c>.</summary>
+/// <summary>The classes and callback types that scripts can reach. It is generated as <c>ScriptBindings.Api</c>.</summary>
 public sealed class ScriptApi
 {
     private readonly Dictionary<string, ScriptClass> m_ByName = [];

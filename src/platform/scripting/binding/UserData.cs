@@ -42,7 +42,10 @@ internal unsafe struct UserData
     public static object? ToManaged(LuaStack lua, int index)
     {
         var value = At(lua, index, ValueTag);
-        return value == null ? ObjectRegistry.At(lua, index).Target : ((ScriptValueClass)lua.Env.Classes[value->Id].Class).Box(value + 1);
+        if (value == null)
+            return ObjectRegistry.At(lua, index).Target;
+
+        return ((ScriptValueClass)lua.Env.Classes[value->Id].Class).Box(value + 1);
     }
 
     /// <summary>Lists what the objects of every class can do.</summary>

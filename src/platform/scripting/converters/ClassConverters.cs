@@ -12,7 +12,9 @@ public readonly struct ClassConverter<T> : IConverter<T> where T : class
     public static T Read(LuaStack lua, int index)
     {
         ref readonly var slot = ref ObjectRegistry.At(lua, index);
-        return slot.Target is T value && slot.Destructible is not { IsDestroyed: true } ? value : throw lua.Mismatch(index, typeof(T));
+        return slot.Target is T value && slot.Destructible is not { IsDestroyed: true }
+            ? value
+            : throw lua.Mismatch(index, typeof(T));
     }
 
     public static T ReadEvenIfDestroyed(LuaStack lua, int index) =>

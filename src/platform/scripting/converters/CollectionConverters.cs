@@ -155,7 +155,8 @@ internal static class Elements
     public const int Slots = 8;
 
     /// <summary>Takes an element off the stack. A wrong one is blamed on the argument that holds it.</summary>
-    public static T Pop<T, TConverter>(LuaStack lua, int argument, string what, int? position = null) where TConverter : IConverter<T>
+    public static T Pop<T, TConverter>(LuaStack lua, int argument, string what, int? position = null)
+        where TConverter : IConverter<T>
     {
         try
         {

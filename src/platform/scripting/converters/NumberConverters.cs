@@ -25,7 +25,7 @@ public readonly struct ConditionConverter : IConverter<bool>
     public static void Push(LuaStack lua, bool value) => BooleanConverter.Push(lua, value);
 }
 
-/// <summary>Converts integers, refusing fractions and what is out of range. 64-bit types keep their bits, signed or not.</summary>
+/// <summary>Converts integers, refusing fractions and what is out of range. A ulong keeps its 64 bits.</summary>
 public readonly unsafe struct IntegerConverter<T> : IConverter<T> where T : unmanaged, IBinaryInteger<T>, IMinMaxValue<T>
 {
     public static bool Is(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Number && TryRead(lua, index, out _);

@@ -5,7 +5,8 @@ public readonly struct TableConverter : IConverter<LuaTable>
 {
     public static bool Is(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Table;
 
-    public static LuaTable Read(LuaStack lua, int index) => Is(lua, index) ? new LuaTable(lua, index) : throw lua.Mismatch(index, "table");
+    public static LuaTable Read(LuaStack lua, int index) =>
+        Is(lua, index) ? new LuaTable(lua, index) : throw lua.Mismatch(index, "table");
 
     public static void Push(LuaStack lua, LuaTable? value) => AnyConverter.Push(lua, value);
 }

@@ -6,7 +6,7 @@ local findClass, viewKeys = ...
 -- Kept here, so that a script that replaces a global cannot break the binding.
 local error, next, rawset, setmetatable, tostring, type = error, next, rawset, setmetatable, tostring, type
 local find, gmatch, insert = string.find, string.gmatch, table.insert
-local getinfo, traceback = debug.getinfo, debug.traceback
+local getinfo, setAnyMetatable, traceback = debug.getinfo, debug.setmetatable, debug.traceback
 local globals, package = _G, package
 local ownSource = getinfo(1, "S").source
 
@@ -81,6 +81,14 @@ end
 
 -- Classes
 
+local function copy(source)
+    local result = {}
+    for key, value in next, source do
+        result[key] = value
+    end
+    return result
+end
+
 local function nestedClass(parent, parentName, key)
     local class = type(key) == "string" and findClass(parentName .. "." .. key) or nil
     if class then
@@ -120,10 +128,7 @@ end
 
 local function newClassTable(name, members, constructor)
     local getters, setters = members.staticGetters, members.staticSetters
-    local class = {}
-    for key, value in next, members.values do
-        class[key] = value
-    end
+    local class = copy(members.values)
     return setmetatable(class, {
         __name = name,
         __metatable = name,
@@ -144,30 +149,71 @@ local function newClassTable(name, members, constructor)
     })
 end
 
-local function newObjectMetatable(name, members)
-    local values, getters, setters = members.values, members.getters, members.setters
-    local meta = { __name = name, __metatable = name }
-    for key, value in next, members.metamethods do
-        meta[key] = value
+-- An __index function costs as much as the call that follows it, and an __index table does not know which object is asked
+-- for a property. So an object whose methods are busy gets a table of its own, which remembers both.
+local lookupsPerMethodCache = 32
+local ownerKey = {}
+
+local function giveMethodCache(object, classMeta, cacheMeta)
+    local meta = copy(classMeta)
+    meta.__index = setmetatable({ [ownerKey] = object }, cacheMeta)
+    setAnyMetatable(object, meta)
+end
+
+local function newIndexer(meta, members, isStructure)
+    local values, getters, getItem = members.values, members.getters, members.metamethods.__index
+    if not getItem and not next(getters) then
+        return values
     end
 
-    local getItem, setItem = meta.__index, meta.__newindex
-    if getItem or next(getters) then
-        function meta.__index(object, key)
-            local value = values[key]
-            if value then
-                return value
-            end
+    local function index(object, key)
+        local get = getters[key]
+        if get then
+            return get(object)
+        elseif getItem and type(key) ~= "string" then
+            return getItem(object, key)
+        end
+        return values[key]
+    end
+
+    -- Structures come and go too quickly to repay a cache.
+    if isStructure then
+        return index
+    end
+
+    local cacheMeta = {
+        __index = function(cache, key)
             local get = getters[key]
             if get then
-                return get(object)
-            elseif getItem and type(key) ~= "string" then
-                return getItem(object, key)
+                return get(cache[ownerKey])
+            elseif values[key] then
+                cache[key] = values[key]
             end
+            return index(cache[ownerKey], key)
+        end,
+    }
+
+    -- The count is the class's, so the objects that are used most are the likeliest to be picked.
+    local lookups = 0
+    return function(object, key)
+        local get = getters[key]
+        if get then
+            return get(object)
         end
-    else
-        meta.__index = values
+        lookups = lookups + 1
+        if lookups % lookupsPerMethodCache == 0 then
+            giveMethodCache(object, meta, cacheMeta)
+        end
+        return index(object, key)
     end
+end
+
+local function newObjectMetatable(name, members, isStructure)
+    local values, getters, setters = members.values, members.getters, members.setters
+    local setItem = members.metamethods.__newindex
+    local meta = copy(members.metamethods)
+    meta.__name, meta.__metatable = name, name
+    meta.__index = newIndexer(meta, members, isStructure)
 
     function meta.__newindex(object, key, value)
         local set = setters[key]
@@ -186,13 +232,10 @@ local sections = { "values", "getters", "setters", "staticGetters", "staticSette
 local membersById = {}
 
 -- Takes what a ClassBuilder listed, three entries a member, and gives the class table and its objects' metatable.
-function helpers.defineClass(entries, name, id, baseId)
+function helpers.defineClass(entries, name, id, baseId, isStructure)
     local members = { adders = {}, removers = {}, staticAdders = {}, constructors = {} }
     for _, section in next, sections do
-        members[section] = {}
-        for key, value in next, membersById[baseId] and membersById[baseId][section] or {} do
-            members[section][key] = value
-        end
+        members[section] = membersById[baseId] and copy(membersById[baseId][section]) or {}
     end
     for i = 1, #entries, 3 do
         members[entries[i]][entries[i + 1]] = entries[i + 2]
@@ -207,7 +250,7 @@ function helpers.defineClass(entries, name, id, baseId)
     local class = newClassTable(name, members, members.constructors.new)
     membersById[id] = members
     helpers.classIds[class] = id
-    return class, newObjectMetatable(name, members)
+    return class, newObjectMetatable(name, members, isStructure)
 end
 
 -- Collections

@@ -55,7 +55,8 @@ internal static class Values
 
     public static void Fill(byte[] bytes) => Array.Fill(bytes, (byte)'x');
 
-    public static string Defaults(int a, string? b = "b", float c = float.PositiveInfinity, Side d = Side.Right) => $"{a} {b} {c} {d}";
+    public static string Defaults(int a, string? b = "b", float c = float.PositiveInfinity, Side d = Side.Right) =>
+        $"{a} {b} {c} {d}";
 
     public static int Sum(int first, params ReadOnlySpan<int> rest) => first + rest.ToArray().Sum();
 

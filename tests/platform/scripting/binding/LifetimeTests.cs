@@ -12,6 +12,9 @@ public sealed class LifetimeTests : IDisposable
     public void AnObjectLivesAsLongAsAScriptHoldsIt()
     {
         var dog = GiveToScript("dog");
+
+        // Busy enough to be given a metatable of its own.
+        m_Env.DoString("for i = 1, 100 do dog.Legs = i assert(dog:Self().Legs == i and dog.Secret == nil) end");
         CollectOnBothSides();
         Assert.Equal(["woof"], m_Env.DoString("return dog:Speak()"));
 

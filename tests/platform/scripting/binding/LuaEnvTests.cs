@@ -20,7 +20,12 @@ public sealed class LuaEnvTests : IDisposable
             ["broken"] = [.. "return +"u8],
         };
         m_Env.AddLoader((ref name) => modules.GetValueOrDefault(name));
-        m_Env.AddLoader((ref name) => name == "missing" ? null : name == "unreadable" ? throw new IOException("no") : [.. "return 3"u8]);
+        m_Env.AddLoader((ref name) => name switch
+        {
+            "missing" => null,
+            "unreadable" => throw new IOException("no"),
+            _ => [.. "return 3"u8],
+        });
 
         Assert.Equal(["game.first", 2L, 3L], m_Env.DoString("return require 'game.first', require 'compiled', (require 'late')"));
         Assert.StartsWith("game/failing.lua:2: boom\nstack traceback:", ErrorOf("require 'game.failing'"));

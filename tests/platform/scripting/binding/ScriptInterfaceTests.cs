@@ -11,7 +11,11 @@ public sealed class ScriptInterfaceTests
         var cases = new TheoryData<string, string>();
         foreach (string script in new[] { "values", "objects", "collections" })
         {
-            string list = $"local all = {{}} for name in pairs((require '{script}')) do all[#all + 1] = name end return table.unpack(all)";
+            string list = $$"""
+                local names = {}
+                for name in pairs((require '{{script}}')) do names[#names + 1] = name end
+                return table.unpack(names)
+                """;
             foreach (string name in env.DoString(list).Cast<string>())
                 cases.Add(script, name);
         }

@@ -51,7 +51,8 @@ function cases.tables_go_in_at_any_depth_and_a_wrong_element_is_named()
     expect(2.0, true)(bag.Paths[2][1].Y, rawequal(other.Numbers, bag.Numbers))
 
     local prefix = "bad argument #1 'value' to 'Test.Bag."
-    fails(prefix .. "Paths' (element 2: element 1: Engine.Vector2 expected, got number)", function() bag.Paths = { {}, { 1 } } end)
+    fails(prefix .. "Paths' (element 2: element 1: Engine.Vector2 expected, got number)",
+        function() bag.Paths = { {}, { 1 } } end)
     fails(prefix .. "Info' (a key: string expected, got boolean)", function() bag.Info = { [true] = 1 } end)
     fails(prefix .. "Numbers' (table expected, got nil)", function() bag.Numbers = nil end)
 end

@@ -39,7 +39,8 @@ function cases.events_add_and_remove_the_same_function()
     Test.Animal.Born:Remove(onBorn)
     Test.Animal.Adopt("Fido")
     expect("Rex")(heard)
-    fails("bad argument #1 'handler' to 'Test.Animal.Born:Add' (function expected, got nil)", function() Test.Animal.Born:Add() end)
+    fails("bad argument #1 'handler' to 'Test.Animal.Born:Add' (function expected, got nil)",
+        function() Test.Animal.Born:Add() end)
 end
 
 function cases.functions_become_delegates_of_any_type()
