@@ -65,7 +65,7 @@ Engine.Bounds = {}
 
 ---@class Engine.ByteBuffer
 ---@field Length integer # read-only
----@field ToString fun(self: Engine.ByteBuffer, count?: integer?): string
+---@field ToString fun(self: Engine.ByteBuffer, count?: integer): string
 ---@field [integer] integer
 ---@overload fun(length: integer): Engine.ByteBuffer
 Engine.ByteBuffer = {}
@@ -131,13 +131,13 @@ Engine.Font = {}
 ---@field GetComponentInChildren fun(self: Engine.GameObject, type: Class, includeInactive?: boolean): Engine.Component?
 ---@field GetComponents fun(self: Engine.GameObject, type: Class): Engine.Component[]
 ---@field GetComponentsInChildren fun(self: Engine.GameObject, type: Class, includeInactive?: boolean): Engine.Component[]
----@field Instantiate fun(original: Engine.GameObject, parent?: Engine.Transform?): Engine.GameObject
+---@field Instantiate fun(original: Engine.GameObject, parent?: Engine.Transform): Engine.GameObject
 ---@field Layer integer
 ---@field SetActive fun(self: Engine.GameObject, isActive: boolean)
 ---@field SurviveSceneLoads fun(self: Engine.GameObject)
 ---@field Tag string
 ---@field Transform Engine.Transform # read-only
----@overload fun(name?: string?): Engine.GameObject
+---@overload fun(name?: string): Engine.GameObject
 Engine.GameObject = {}
 
 ---@class Engine.Input
