@@ -15,6 +15,7 @@ internal static class BindingsWriter
         code.Line();
         code.Line("using global::Vurn.Scripting;");
         code.Line();
+        code.Line("[global::System.Runtime.CompilerServices.SkipLocalsInit]");
         code.Block("internal static unsafe class ScriptBindings", () =>
         {
             WriteApi(code, api);

@@ -26,6 +26,7 @@ public readonly struct ConditionConverter : IConverter<bool>
 }
 
 /// <summary>Converts integers, refusing fractions and what is out of range. A ulong keeps its 64 bits.</summary>
+[SkipLocalsInit]
 public readonly unsafe struct IntegerConverter<T> : IConverter<T> where T : unmanaged, IBinaryInteger<T>, IMinMaxValue<T>
 {
     public static bool Is(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Number && TryRead(lua, index, out _);
@@ -55,6 +56,7 @@ public readonly unsafe struct IntegerConverter<T> : IConverter<T> where T : unma
 }
 
 /// <summary>Converts single- and double-precision numbers.</summary>
+[SkipLocalsInit]
 public readonly unsafe struct FloatConverter<T> : IConverter<T> where T : unmanaged, IFloatingPoint<T>
 {
     public static bool Is(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Number;
