@@ -9,12 +9,12 @@ internal static class Values
 {
     private const int LargestSide = 16384;
 
-    public static Vector2Int Size(ArgumentResult result)
+    public static Vector2Int? Size(ArgumentResult result)
     {
         if (Text(result).Split('x', 'X') is [var first, var second] && IsSide(first, out int width) && IsSide(second, out int height))
             return new Vector2Int(width, height);
 
-        return Expected<Vector2Int>(result, $"a width and a height from 1 to {LargestSide}, such as 1280x720");
+        return Expected<Vector2Int?>(result, $"a width and a height from 1 to {LargestSide}, such as 1280x720");
 
         static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= 1 and <= LargestSide;
     }

@@ -11,6 +11,12 @@ public sealed class OffscreenGame(int width = 64, int height = 64)
     public ImageData Render()
     {
         Step();
+        return Capture();
+    }
+
+    /// <summary>As <see cref="Render"/> without a frame, which would clear what a test has drawn on the screen by hand.</summary>
+    public ImageData Capture()
+    {
         Assert.Empty(Errors);
         return Graphics.CaptureScreen();
     }

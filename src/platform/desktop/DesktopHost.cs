@@ -57,7 +57,6 @@ public sealed unsafe class DesktopHost : IHost
 
     public void OpenUrl(string url) => UrlOpener.Open(url);
 
-    /// <summary>Shows the frame that was drawn.</summary>
     public void Present() => m_Window.Swap();
 
     public void Dispose()

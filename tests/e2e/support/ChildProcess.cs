@@ -31,7 +31,7 @@ internal sealed class ChildProcess : IDisposable
 
     public string[] ErrorLines => [.. m_Lines.Where(line => line.IsError).Select(line => line.Text)];
 
-    public string Log => $"{Path.GetFileName(m_Process.StartInfo.FileName)} printed:\n{string.Join('\n', Lines.TakeLast(60))}";
+    public string Log => $"It printed:\n{string.Join('\n', Lines.TakeLast(60))}";
 
     public string WaitForLine(string containing) =>
         WaitForLine(line => line.Contains(containing, StringComparison.Ordinal), $"a line with \"{containing}\"");

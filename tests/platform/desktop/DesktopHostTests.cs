@@ -15,6 +15,13 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void The_device_reports_the_graphics_limits()
+    {
+        Assert.InRange(Application.Device.MaxTextureSize, 1024, Texture.MaxSize);
+        Assert.InRange(Application.Device.GraphicsMemorySize, 0, 1 << 20);
+    }
+
+    [Fact]
     public void The_screen_may_sleep_until_the_game_forbids_it()
     {
         Assert.False(m_Game.Game.Host.KeepsScreenAwake);

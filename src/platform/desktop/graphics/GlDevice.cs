@@ -7,6 +7,9 @@ namespace Vurn.Desktop;
 /// <summary>Draws with OpenGL 3.3. Its context has to be current from before it is made until after it is disposed.</summary>
 internal sealed class GlDevice : IGraphicsDevice, IDisposable
 {
+    private const string MemoryExtension = "GL_NVX_gpu_memory_info";
+    private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
+
     private readonly GL m_Gl;
     private readonly GlVertexStream m_Stream;
     private readonly Dictionary<(Shader Shader, int Keywords), GlProgram> m_Programs = [];
@@ -19,6 +22,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         m_Gl.Disable(EnableCap.Dither);
         m_Gl.Enable(EnableCap.ScissorTest);
     }
+
+    public int MaxTextureSize => Math.Min(m_Gl.GetInteger(GetPName.MaxTextureSize), Engine.Texture.MaxSize);
+
+    public int MemorySize => m_Gl.IsExtensionPresent(MemoryExtension) ? m_Gl.GetInteger(DedicatedKilobytes) / 1024 : 0;
 
     public IDeviceTexture CreateTexture(Vector2Int size, TextureFormat format, bool isTarget)
     {

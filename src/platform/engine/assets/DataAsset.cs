@@ -7,15 +7,8 @@ public abstract class DataAsset : EngineObject
     /// <summary>Makes an asset as a file without values would.</summary>
     public static T Create<T>() where T : DataAsset
     {
-        var asset = CreateUnfilled(typeof(T));
+        var asset = (T)StoredType.Of(typeof(T)).CreateInstance();
         asset.Enable();
-        return (T)asset;
-    }
-
-    internal static DataAsset CreateUnfilled(Type type)
-    {
-        var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
-        StoredType.Of(type).Complete(asset);
         return asset;
     }
 

@@ -6,6 +6,12 @@ namespace Vurn.Engine;
 /// </summary>
 public interface IGraphicsDevice
 {
+    /// <summary>The longest side that a texture may have, in pixels.</summary>
+    int MaxTextureSize => Texture.MaxSize;
+
+    /// <summary>In megabytes; 0 where the device does not say.</summary>
+    int MemorySize => 0;
+
     /// <summary>A texture that is drawn into starts out transparent; any other is undefined until written.</summary>
     IDeviceTexture CreateTexture(Vector2Int size, TextureFormat format, bool isTarget);
 

@@ -39,7 +39,7 @@ public static partial class Application
         set => Settings.QualityLevel = Math.Max(value, 0);
     }
 
-    public static DeviceInfo Device => Settings.Device ??= DeviceInfo.Read(Game.Current.Host);
+    public static DeviceInfo Device => Settings.Device ??= new DeviceInfo(Game.Current.Host.Graphics);
 
     /// <summary>Which kind of network the machine is connected to; it does not say that any server answers.</summary>
     public static NetworkReachability Reachability

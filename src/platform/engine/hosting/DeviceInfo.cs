@@ -6,11 +6,17 @@ using System.Text;
 namespace Vurn.Engine;
 
 /// <summary>What the machine says about itself. Memory is in megabytes, and a figure that it does not give is 0.</summary>
-public sealed record DeviceInfo
+public sealed class DeviceInfo
 {
-    public int GraphicsMemorySize { get; private init; }
+    internal DeviceInfo(IGraphicsDevice graphics)
+    {
+        GraphicsMemorySize = graphics.MemorySize;
+        MaxTextureSize = graphics.MaxTextureSize;
+    }
 
-    public int MaxTextureSize { get; private init; }
+    public int GraphicsMemorySize { get; }
+
+    public int MaxTextureSize { get; }
 
     public int ProcessorCount { get; } = Environment.ProcessorCount;
 
@@ -25,8 +31,6 @@ public sealed record DeviceInfo
     public string Model { get; } = ReadLine("/sys/class/dmi/id/product_name") ?? $"{RuntimeInformation.OSArchitecture} PC";
 
     public string OperatingSystem { get; } = RuntimeInformation.OSDescription;
-
-    internal static DeviceInfo Read(IHost host) => new();
 
     private static int ReadProcessorFrequency()
     {

@@ -9,6 +9,7 @@ public sealed class GameLoop
     /// <summary>Makes every frame last this many seconds of game time, and runs them as fast as they come.</summary>
     public double? FixedStep { get; init; }
 
+    /// <summary>Runs at least one frame. The last is drawn but not shown, so that it can still be captured.</summary>
     public void Run(Game game)
     {
         var pacer = new FramePacer();
@@ -21,6 +22,7 @@ public sealed class GameLoop
             if (game.IsQuitRequested || Time.FrameCount >= FrameLimit)
                 return;
 
+            game.Host.Present();
             if (FixedStep is null)
                 Thread.Sleep(TimeSpan.FromSeconds(pacer.WaitAfterFrame(Time.RealtimeSinceStartup, Application.TargetFrameRate)));
         }

@@ -7,6 +7,8 @@ public sealed class HeadlessHost : IHost
 
     public Vector2Int ScreenSize { get; set; } = new(1280, 720);
 
+    public IGraphicsDevice Graphics { get; init; } = new HeadlessGraphicsDevice();
+
     public Rect SafeArea => new(0, 0, ScreenSize.X, ScreenSize.Y);
 
     public IAudioOutput? AudioOutput { get; init; }
@@ -20,12 +22,14 @@ public sealed class HeadlessHost : IHost
             m_Input.Enqueue(input);
     }
 
-    public IGraphicsDevice Graphics { get; init; } = new HeadlessGraphicsDevice();
-
     public void PumpEvents(Game game)
     {
         while (m_Input.TryDequeue(out var input))
             game.Receive(input);
+    }
+
+    public void Present()
+    {
     }
 
     public void OpenUrl(string url) => EngineLog.Info($"There is no desktop to open {url} on.");

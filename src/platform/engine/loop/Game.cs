@@ -29,6 +29,9 @@ public sealed partial class Game : IDisposable
         Scenes = [ActiveScene, PersistentScene];
         Time.Reset();
         InstallContext();
+
+        // From the first frame, because the screen has to be cleared even while nothing draws on it.
+        Module<RenderPipeline>();
     }
 
     public static Game Current => s_Current ?? throw new InvalidOperationException("No game is running.");

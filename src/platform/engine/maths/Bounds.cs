@@ -19,4 +19,23 @@ public record struct Bounds([property: Stored] Vector3 Center, [property: Stored
 
     /// <summary>The least box that holds this one and <paramref name="other"/>.</summary>
     public readonly Bounds Union(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>The least box that holds all the points; without any, an empty one at the origin.</summary>
+    internal static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return FromMinMax(min, max);
+    }
+
+    /// <summary>The least box that holds this one after it has been moved, turned and scaled.</summary>
+    internal readonly Bounds Transformed(in Matrix4x4 matrix)
+    {
+        var size = Vector4.Abs(matrix.X * Size.X) + Vector4.Abs(matrix.Y * Size.Y) + Vector4.Abs(matrix.Z * Size.Z);
+        return new Bounds(Vector3.Transform(Center, matrix), size.AsVector3());
+    }
 }

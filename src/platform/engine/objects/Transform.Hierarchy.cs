@@ -33,6 +33,9 @@ public sealed partial class Transform
     /// <summary>Where its <see cref="SiblingList"/> keeps this transform.</summary>
     internal int SiblingSlot { get; set; }
 
+    /// <summary>The object's active sorting group, kept here because every drawn renderer searches its parents for one.</summary>
+    internal SortingGroup? SortingGroup { get; set; }
+
     private SiblingList? Siblings => IsDestroyed ? null : m_Parent?.m_Children ?? GameObject.Scene?.RootList;
 
     [Scriptable]

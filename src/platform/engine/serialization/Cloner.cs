@@ -23,7 +23,8 @@ internal sealed class Cloner
     }
 
     /// <summary>Assets and objects outside the tree are shared, so they stand for themselves.</summary>
-    public EngineObject? CopyOf(EngineObject? original) => original.IsAlive() ? m_Copies.GetValueOrDefault(original, original) : null;
+    public EngineObject? CopyOf(EngineObject? original) =>
+        original.IsAlive() ? m_Copies.GetValueOrDefault(original, original) : null;
 
     private GameObject CopyTree(GameObject original, Transform? parent, List<Component> components)
     {

@@ -71,7 +71,7 @@ internal sealed partial class DataNode
         }
         catch (Exception exception) when (exception is not AssetException)
         {
-            throw Error(exception.Message);
+            throw Error(exception.GetBaseException().Message);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vurn.Engine;
@@ -7,11 +6,6 @@ namespace Vurn.Engine;
 internal sealed class RecordCodec(Type type) : ValueCodec
 {
     public override bool NeedsCompleting => true;
-
-    public static bool Accepts(Type type) =>
-        !type.IsAbstract
-        && (type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []) is not null)
-        && StoredType.Candidates(type).Any();
 
     public override object? Read(DataNode node, ReadContext context)
     {
@@ -23,7 +17,7 @@ internal sealed class RecordCodec(Type type) : ValueCodec
 
         object Make(Linker linker)
         {
-            object record = Complete(Activator.CreateInstance(type, nonPublic: true))!;
+            object record = StoredType.Of(type).CreateInstance();
             values.Apply(record, linker);
             return record;
         }
@@ -36,8 +30,9 @@ internal sealed class RecordCodec(Type type) : ValueCodec
 
         // Records that hold each other in a ring end in an exception here, rather than in the death of the process.
         RuntimeHelpers.EnsureSufficientExecutionStack();
-        object copy = Activator.CreateInstance(value.GetType(), nonPublic: true)!;
-        StoredType.Of(value.GetType()).Copy(value, copy, cloner);
+        var storedType = StoredType.Of(value.GetType());
+        object copy = storedType.CreateInstance();
+        storedType.Copy(value, copy, cloner);
         return copy;
     }
 

@@ -11,10 +11,12 @@ internal sealed class StoredType
 
     private static readonly ConcurrentDictionary<Type, StoredType> s_Types = new();
 
+    private readonly Type m_Type;
     private readonly StoredMember[] m_Completable;
 
     private StoredType(Type type)
     {
+        m_Type = type;
         Members = [.. Candidates(type).Select(StoredMember.TryMake).OfType<StoredMember>()];
         m_Completable = Array.FindAll(Members, member => member.Codec.NeedsCompleting);
     }
@@ -35,7 +37,19 @@ internal sealed class StoredType
             .Concat(properties.OrderBy(property => property.MetadataToken));
     }
 
+    /// <summary>Whether the type is a plain class or struct that can be made without arguments and stores something.</summary>
+    public static bool IsRecord(Type type) =>
+        !type.IsAbstract && (type.IsValueType || type.GetConstructor(Declared, []) is not null) && Candidates(type).Any();
+
     public static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: false);
+
+    /// <summary>Makes an object with its constructor's defaults, completed.</summary>
+    public object CreateInstance()
+    {
+        object made = Activator.CreateInstance(m_Type, nonPublic: true)!;
+        Complete(made);
+        return made;
+    }
 
     public void Copy(object original, object copy, Cloner cloner)
     {
@@ -66,11 +80,13 @@ internal sealed record StoredMember(string Name, ValueCodec Codec, Func<object, 
 {
     public static StoredMember? TryMake(MemberInfo member) => member switch
     {
-        FieldInfo field when ValueCodec.For(field.FieldType) is { } codec => new(field.Name, codec, field.GetValue, field.SetValue),
-        PropertyInfo { GetMethod: { } get, SetMethod: { } set } property when ValueCodec.For(property.PropertyType) is { } codec =>
+        FieldInfo field when ValueCodec.For(field.FieldType) is { } codec =>
+            new(field.Name, codec, field.GetValue, field.SetValue),
+        PropertyInfo { GetMethod: { } get, SetMethod: { } set } property
+            when ValueCodec.For(property.PropertyType) is { } codec =>
             Make(property.Name, codec, MethodInvoker.Create(get), MethodInvoker.Create(set)),
         _ when StoredType.IsMarked(member) => throw new InvalidOperationException(
-            $"{member.DeclaringType!.Name}.{member.Name} is marked [Stored], but lacks a setter or has a type that cannot be stored."),
+            $"{member.DeclaringType!.Name}.{member.Name} is [Stored], but lacks a setter or has a type that cannot be."),
         _ => null,
     };
 

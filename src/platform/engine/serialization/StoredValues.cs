@@ -9,12 +9,13 @@ internal sealed class StoredValues
 
     public bool HasReferences => m_Values.Exists(entry => entry.Value is Unlinked);
 
-    public static StoredValues Read(Type type, DataNode node, ReadContext context)
+    /// <param name="otherKeys">Keys that the caller reads itself, and that are therefore not unknown.</param>
+    public static StoredValues Read(Type type, DataNode node, ReadContext context, string[]? otherKeys = null)
     {
         // Components and assets say what they are; in a plain record "type" is a key like any other.
         bool namesItsType = type.IsAssignableTo(typeof(EngineObject));
         var members = StoredType.Of(type).Members;
-        var keys = members.Select(member => member.Name);
+        var keys = members.Select(member => member.Name).Concat(otherKeys ?? []);
         node.RequireKeysAmong(type.Name, [.. namesItsType ? keys.Prepend(TypeKey) : keys]);
 
         // In the members' order, so that the order of a file's keys never matters.

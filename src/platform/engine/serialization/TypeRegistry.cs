@@ -37,7 +37,7 @@ public static class TypeRegistry
             [] => throw name.Error($"Unknown {kind} type \"{name.Text}\"."),
             [var only] => only,
             var several => throw name.Error(
-                $"\"{name.Text}\" is the name of several types; write one of: {string.Join(", ", several.Select(t => t.FullName))}."),
+                $"\"{name.Text}\" names several types; write one of: {string.Join(", ", several.Select(t => t.FullName))}."),
         };
     }
 

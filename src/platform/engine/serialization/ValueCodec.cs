@@ -26,6 +26,9 @@ internal abstract class ValueCodec
         Simple(node => Rotations.FromEuler(new Vector3(ReadFloats(node, 3, "[x, y, z] in degrees")))),
         Simple(ReadVector2Int),
         Simple(ReadRect),
+        Simple(ReadRectInt),
+        Simple(ReadLayerMask),
+        Simple(ReadShader),
         Simple(ReadColor),
         Simple(node => (Color32)ReadColor(node)),
         new(typeof(string), new StringCodec()),
@@ -61,10 +64,10 @@ internal abstract class ValueCodec
             return new ReferenceCodec(type);
         if (ListCodec.ItemTypeOf(type) is { } itemType)
             return For(itemType) is { } itemCodec ? new ListCodec(type, itemType, itemCodec) : null;
-        return RecordCodec.Accepts(type) ? new RecordCodec(type) : null;
+        return StoredType.IsRecord(type) ? new RecordCodec(type) : null;
     }
 
-    private static KeyValuePair<Type, ValueCodec?> Simple<T>(Func<DataNode, T> read) where T : struct =>
+    private static KeyValuePair<Type, ValueCodec?> Simple<T>(Func<DataNode, T> read) where T : notnull =>
         new(typeof(T), new SimpleCodec(node => read(node)));
 
     private static bool ReadBool(DataNode node) => node.Kind switch
@@ -110,6 +113,22 @@ internal abstract class ValueCodec
         float[] parts = ReadFloats(node, 4, "[x, y, width, height]");
         return new Rect(parts[0], parts[1], parts[2], parts[3]);
     }
+
+    private static RectInt ReadRectInt(DataNode node)
+    {
+        int[] parts = [.. ReadTuple(node, 4, "[x, y, width, height]").Select(ReadWhole<int>)];
+        return new RectInt(parts[0], parts[1], parts[2], parts[3]);
+    }
+
+    private static Shader ReadShader(DataNode node) =>
+        Shader.Find(node.AsString()) ?? throw node.Expected($"the name of a shader ({string.Join(", ", Shader.All)})");
+
+    private static LayerMask ReadLayerMask(DataNode node) => node.Kind switch
+    {
+        JsonValueKind.Number => ReadWhole<int>(node),
+        JsonValueKind.Array => node.AsList().Aggregate(0, (mask, layer) => mask | 1 << ReadLayer(layer)),
+        _ => throw node.Expected("a list of layers, or a number with one bit a layer"),
+    };
 
     private static Color ReadColor(DataNode node)
     {

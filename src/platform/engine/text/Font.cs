@@ -6,7 +6,7 @@ public sealed class Font(FontFace face) : EngineObject
 {
     internal FontFace Face { get; } = face;
 
-    /// <summary>Reads a .ttf file, or the first font of a .ttc file. To do that on a worker, use <see cref="FontFace.Parse"/>.</summary>
+    /// <summary>Reads a .ttf or .ttc file. To do that on a worker, use <see cref="FontFace.Parse"/>.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a font that can be drawn; the message says why.</exception>
     public static Font FromBytes(ReadOnlySpan<byte> bytes) => new(FontFace.Parse(bytes));
 

@@ -60,7 +60,7 @@ public sealed unsafe class FontFace
     /// <exception cref="InvalidDataException">The bytes are not a font that can be drawn; the message says why.</exception>
     public static FontFace Parse(ReadOnlySpan<byte> bytes) => new(bytes, isTrusted: false);
 
-    /// <summary>Also takes PostScript outlines, which cannot be checked and so are only read from the system's own fonts.</summary>
+    /// <summary>Also takes PostScript outlines, which cannot be checked, so it is for the system's own fonts only.</summary>
     internal static FontFace ParseInstalled(ReadOnlySpan<byte> bytes) => new(bytes, isTrusted: true);
 
     internal int FindGlyph(int codePoint)

@@ -29,7 +29,7 @@ public sealed class DrawingTests : IDisposable
         Graphics.Blit(corners, target);
         Graphics.Blit(target, null);
 
-        foreach (var image in new[] { target.ToImage(), m_Game.Render() })
+        foreach (var image in new[] { target.ToImage(), m_Game.Capture() })
         {
             image.AssertFills(new RectInt(0, 0, 8, 8), Red);
             image.AssertFills(new RectInt(8, 0, 8, 8), Green);
@@ -44,10 +44,12 @@ public sealed class DrawingTests : IDisposable
         Vertex.WriteQuad(m_Batcher.AddTriangles(4, [0, 1, 2, 3, 2, 0], Material.Default), new Rect(0, 0, 8, 8), default, Green);
         Draw(new Rect(0, 4, 8, 4), Blue);
 
-        var screen = m_Game.Render();
+        var screen = m_Game.Capture();
         screen.AssertFills(new RectInt(0, 0, 8, 4), Green);
         screen.AssertFills(new RectInt(0, 4, 8, 4), Blue);
         Assert.Equal(Size * Size - 64, screen.Count(Red));
+
+        m_Game.Step();
         Assert.Equal(new FrameStatistics(1, 12), m_Batcher.Statistics);
     }
 
@@ -60,7 +62,7 @@ public sealed class DrawingTests : IDisposable
         m_Batcher.Clear(Red);
         Draw(new Rect(8, 0, 100, 100), Green);
 
-        var screen = m_Game.Render();
+        var screen = m_Game.Capture();
         screen.AssertFills(new RectInt(8, 0, 8, 4), Blue);
         screen.AssertFills(new RectInt(8, 4, 4, 4), Red);
         screen.AssertFills(new RectInt(12, 4, 4, 4), Green);
@@ -76,7 +78,7 @@ public sealed class DrawingTests : IDisposable
         m_Batcher.Clear(new Color(0.4f, 0.4f, 0.4f));
         Draw(s_Whole, Color.White, CreateTexture(1, s_HalfRed), new Material { BlendMode = mode });
 
-        m_Game.Render().AssertPixel(1, 1, new Color(red, others, others));
+        m_Game.Capture().AssertPixel(1, 1, new Color(red, others, others));
     }
 
     [Fact]
@@ -124,7 +126,7 @@ public sealed class DrawingTests : IDisposable
             Vertex.WriteQuad(m_Batcher.AddQuads(1, material, texture, block), new Rect(x, 0, 1, 1), default, Color.White);
         }
 
-        var screen = m_Game.Render();
+        var screen = m_Game.Capture();
         for (int x = 0; x < steps.Length; x++)
             screen.AssertPixel(x, 0, steps[x].Expected);
     }
@@ -140,7 +142,7 @@ public sealed class DrawingTests : IDisposable
         texture.FilterMode = FilterMode.Bilinear;
         Draw(new Rect(0, 2, Size, 1), Color.White, material: material);
 
-        var screen = m_Game.Render();
+        var screen = m_Game.Capture();
         screen.AssertPixel(8, 0, Color.Black);
         screen.AssertPixel(8, 1, Red);
 
@@ -161,7 +163,7 @@ public sealed class DrawingTests : IDisposable
         texture.Apply();
         Draw(s_Whole, Color.White, texture);
 
-        m_Game.Render().AssertFills(new RectInt(2, 5, 3, 2), new Color(red, others, others));
+        m_Game.Capture().AssertFills(new RectInt(2, 5, 3, 2), new Color(red, others, others));
     }
 
     [Fact]
@@ -179,7 +181,7 @@ public sealed class DrawingTests : IDisposable
         Draw(s_Whole, Color.White, target);
 
         target.ToImage().AssertPixel(1, 1, new Color(1 / 3f, 0, 2 / 3f, 0.75f));
-        m_Game.Render().AssertPixel(1, 1, new Color(0.5f, 0.25f, 0.75f));
+        m_Game.Capture().AssertPixel(1, 1, new Color(0.5f, 0.25f, 0.75f));
     }
 
     [Theory]
@@ -238,7 +240,7 @@ public sealed class DrawingTests : IDisposable
         var quads = m_Batcher.AddQuads(20_000, Material.Default);
         quads.Clear();
         Vertex.WriteQuad(quads[^4..], s_Whole, default, Red);
-        m_Game.Render().AssertPixel(1, 1, Red);
+        m_Game.Capture().AssertPixel(1, 1, Red);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class BatcherTests : IDisposable
     public void Bad_indices_are_refused_and_leave_nothing_queued(int vertexCount, int[] indices)
     {
         Assert.Throws<ArgumentException>(() => m_Batcher.AddTriangles(vertexCount, indices, Material.Default));
-        m_Game.Step();
+        m_Batcher.Flush();
         Assert.Empty(m_Device.Calls);
     }
 
@@ -66,7 +66,7 @@ public sealed class BatcherTests : IDisposable
         var texture = new Texture2D(64, 64, TextureFormat.Alpha8);
         texture.SetPixel(0, 0, Color.White);
         texture.Apply();
-        m_Game.Step();
+        m_Batcher.Flush();
         Assert.Empty(m_Device.Calls);
 
         m_Batcher.AddQuads(1, Material.Default, texture);

@@ -58,7 +58,7 @@ public sealed class HostingTests : IDisposable
         Assert.InRange(device.SystemMemorySize, 256, 1 << 24);
         Assert.InRange(device.ProcessorFrequency, 0, 20_000);
         Assert.Matches("^[0-9a-f]{32}$", device.UniqueIdentifier);
-        Assert.Equal(device.UniqueIdentifier, new DeviceInfo().UniqueIdentifier);
+        Assert.Equal(device.UniqueIdentifier, new DeviceInfo(m_Game.Game.Host.Graphics).UniqueIdentifier);
     }
 
     private sealed class Quitter : Behaviour

@@ -1,0 +1,103 @@
+namespace Vurn.Engine;
+
+/// <summary>Draws the frame: every enabled camera's view of the renderers, and then the overlays.</summary>
+public sealed class RenderPipeline : EngineModule
+{
+    private readonly List<IScreenOverlay> m_Overlays = [];
+
+    // More than one only when a camera is rendered from inside another's drawing.
+    private readonly Stack<DrawList> m_IdleLists = new();
+
+    public static RenderPipeline Current => Game.Module<RenderPipeline>();
+
+    internal ActiveList<Renderer> Renderers { get; } = new();
+
+    internal ActiveList<Camera> Cameras { get; } = new();
+
+    /// <summary>Counts the frames whose drawing has begun.</summary>
+    internal long Frame { get; private set; }
+
+    /// <summary>Draws the overlay in every frame until it is removed. Adding it again changes nothing.</summary>
+    public void AddOverlay(IScreenOverlay overlay)
+    {
+        if (!m_Overlays.Contains(overlay))
+            m_Overlays.Add(overlay);
+    }
+
+    public void RemoveOverlay(IScreenOverlay overlay) => m_Overlays.Remove(overlay);
+
+    protected internal override void Draw()
+    {
+        Frame++;
+
+        // Without a camera nothing else would read the list, and it would hold on to what has been destroyed.
+        Renderers.Read();
+
+        DrawCameras();
+        DrawOverlays();
+    }
+
+    internal void Render(Camera camera)
+    {
+        var batcher = Batcher.Current;
+        using var scope = batcher.Use(new DrawState(camera.TargetTexture, camera.ViewProjection));
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+            batcher.Clear(camera.BackgroundColor);
+
+        var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
+        try
+        {
+            list.Cull(Renderers.Read(), camera, camera.CullingMask, Frame);
+            list.Sort();
+            list.Submit(batcher, camera);
+        }
+        finally
+        {
+            list.Clear();
+            m_IdleLists.Push(list);
+        }
+    }
+
+    /// <summary>Adds an item behind all whose key is not greater, which keeps equal ones in the order they came.</summary>
+    private static void InsertInOrder<T>(List<T> sorted, T item, Func<T, double> keyOf)
+    {
+        int index = sorted.Count;
+        while (index > 0 && keyOf(sorted[index - 1]) > keyOf(item))
+            index--;
+        sorted.Insert(index, item);
+    }
+
+    private void DrawCameras()
+    {
+        using var cameras = ScratchList<Camera>.Rent();
+        foreach (var camera in Cameras.Read())
+            InsertInOrder(cameras.Items, camera, static camera => camera.Depth);
+
+        if (!cameras.Items.Exists(static camera => camera is { TargetTexture: null, ClearFlags: CameraClearFlags.SolidColor }))
+        {
+            using var scope = Batcher.Current.Use(new DrawState(null, Matrix4x4.Identity));
+            Batcher.Current.Clear(Color.Black);
+        }
+
+        foreach (var camera in cameras.Items)
+            EngineLog.Guard(camera, static camera => camera.Render());
+    }
+
+    private void DrawOverlays()
+    {
+        using var overlays = ScratchList<IScreenOverlay>.Rent();
+        foreach (var overlay in m_Overlays)
+            InsertInOrder(overlays.Items, overlay, static overlay => overlay.OverlayOrder);
+
+        var pixels = new DrawState(null, DrawState.PixelMatrix(0, Screen.Width, 0, Screen.Height));
+        foreach (var overlay in overlays.Items)
+        {
+            // An earlier one may have removed it.
+            if (!m_Overlays.Contains(overlay))
+                continue;
+
+            using var scope = Batcher.Current.Use(pixels);
+            EngineLog.Guard(overlay, static overlay => overlay.DrawOverlay(Batcher.Current));
+        }
+    }
+}

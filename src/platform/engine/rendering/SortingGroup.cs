@@ -1,0 +1,27 @@
+namespace Vurn.Engine;
+
+/// <summary>
+/// Sorts every renderer on and under its object as one unit, by the group's layer, order and depth.
+/// Their own settings only order them among each other. Groups nest.
+/// </summary>
+[Scriptable]
+public sealed class SortingGroup : SortedComponent
+{
+    /// <summary>The nearest active group on the transform or above it.</summary>
+    internal static SortingGroup? Around(Transform? transform)
+    {
+        while (transform is { SortingGroup: null })
+            transform = transform.Parent;
+        return transform?.SortingGroup;
+    }
+
+    private protected override void ActivityChanged()
+    {
+        Transform.SortingGroup = null;
+        foreach (var component in GameObject.Components)
+        {
+            if (component is SortingGroup { IsActiveAndEnabled: true } group)
+                Transform.SortingGroup ??= group;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Vurn.Engine;
+
+namespace Vurn.EndToEnd.Tests;
+
+/// <summary>Each fault gets exactly one line, and ends the command only where the game cannot be played.</summary>
+public sealed class BadInputTests : IDisposable
+{
+    private readonly TestMachine m_Machine = new();
+
+    public BadInputTests() => SmallGame.Write(m_Machine.Files);
+
+    public void Dispose() => m_Machine.Dispose();
+
+    [Theory]
+    [InlineData("play", "'vurn --help'")]
+    [InlineData("run", "'vurn run --help'")]
+    [InlineData("run nowhere", "nowhere is not a game")]
+    [InlineData("run GAME --colour", "--colour")]
+    [InlineData("run GAME --size 800x0", "--size needs")]
+    [InlineData("run GAME --frames 0", "--frames needs")]
+    [InlineData("run GAME --frames", "--frames")]
+    [InlineData("run GAME --fixed-step NaN", "--fixed-step needs")]
+    [InlineData("run GAME --headless --screenshot a.png", "use --offscreen")]
+    [InlineData("run GAME --headless --data GAME/Assets/square.png", "another place with --data")]
+    [InlineData("run GAME --offscreen --frames 1 --screenshot GAME", "another place with --screenshot")]
+    public void Bad_arguments_are_refused(string arguments, string expected)
+    {
+        var vurn = m_Machine.Start(TestMachine.Vurn, [.. arguments.Split(' ').Select(word => word.Replace("GAME", SmallGame.Folder))]);
+
+        AssertSaysOnly(vurn, exitCode: 2, expected);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":31999")]
+    public void Without_a_display_the_other_ways_to_run_are_named(string? display)
+    {
+        m_Machine.Environment["DISPLAY"] = display;
+
+        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "run", SmallGame.Folder), exitCode: 2, "DISPLAY", "--headless");
+    }
+
+    [Theory]
+    [InlineData("""{"type" "Camera"}""", "")]
+    [InlineData("""{"type": "Kamera"}""", "Kamera")]
+    [InlineData("""{"type": "Camera", "Zoom": 2}""", "Zoom")]
+    public void A_wrong_scene_is_refused_with_the_file_and_the_line(string component, string expected)
+    {
+        SmallGame.Write(m_Machine.Files, component);
+
+        AssertSaysOnly(PlayOffscreen(), exitCode: 2, "Assets/Startup.scene:2", expected);
+    }
+
+    [Theory]
+    [InlineData("""{"type": "SpriteRenderer", "Sprite": "Assets/broken.png"}""", "Assets/broken.png")]
+    [InlineData("""{"type": "TextRenderer", "Font": "Assets/missing.ttf"}""", "Assets/missing.ttf")]
+    public void A_broken_or_missing_asset_is_named_and_the_rest_is_played(string component, string expected)
+    {
+        SmallGame.Write(m_Machine.Files, component);
+        m_Machine.Files.Write($"{SmallGame.Folder}/Assets/broken.png", new ImageData(64, 64).EncodeToPng()[..50]);
+
+        AssertSaysOnly(PlayOffscreen(), exitCode: 0, expected, "Assets/Startup.scene:2");
+        AssertWasPlayed();
+    }
+
+    [Fact]
+    public void Without_a_font_on_the_system_the_package_to_install_is_named()
+    {
+        m_Machine.Environment["HOME"] = m_Machine.Files.Root;
+        m_Machine.Environment["XDG_DATA_DIRS"] = m_Machine.Files.Root;
+
+        AssertSaysOnly(PlayOffscreen(), exitCode: 0, "No font", "fonts-wqy-microhei");
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_game_plays_on()
+    {
+        m_Machine.Environment["SDL_AUDIO_DRIVER"] = "alsa";
+        m_Machine.Environment["ALSA_CONFIG_PATH"] = m_Machine.Files.Write("no devices.conf", "");
+        m_Machine.Files.Write($"{SmallGame.Folder}/Assets/tone.wav", TestSounds.Level(seconds: 1));
+        SmallGame.Write(m_Machine.Files, """{"type": "AudioSource", "Clip": "Assets/tone.wav", "PlayOnCreate": true}""");
+
+        AssertSaysOnly(PlayOffscreen(), exitCode: 0, "No sound device", "silence");
+        AssertWasPlayed();
+    }
+
+    private static void AssertSaysOnly(ChildProcess vurn, int exitCode, params string[] parts)
+    {
+        vurn.AssertExits(exitCode);
+        Assert.True(vurn is { Lines.Length: 1, ErrorLines.Length: 1 }, $"Expected one line on the error stream. {vurn.Log}");
+        Assert.All(parts, part => Assert.Contains(part, vurn.Lines[0]));
+    }
+
+    private ChildProcess PlayOffscreen() => m_Machine.Start(
+        TestMachine.Vurn, "run", SmallGame.Folder, "--offscreen", "--size", "640x400", "--frames", "3", "--screenshot", "shot.png");
+
+    private void AssertWasPlayed() => SmallGame.AssertDrawn(ImageData.Decode(File.ReadAllBytes(m_Machine.Files["shot.png"])));
+}

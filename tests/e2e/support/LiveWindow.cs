@@ -1,0 +1,90 @@
+using System.Text.RegularExpressions;
+using Vurn.Engine;
+
+namespace Vurn.EndToEnd.Tests;
+
+/// <summary>A program's window, used as a player would. Positions count from the bottom-left corner, like the engine's.</summary>
+internal sealed class LiveWindow
+{
+    private readonly VirtualDisplay m_Display;
+    private readonly string m_Id;
+
+    /// <summary>Waits for the program to show its window.</summary>
+    public LiveWindow(VirtualDisplay display, ChildProcess process)
+    {
+        m_Display = display;
+        Process = process;
+
+        string[] found = [];
+        process.WaitUntil(() => (found = display.Ask("search", "--onlyvisible", "--pid", process.Id)).Length > 0, "a window");
+        m_Id = found[0];
+        Restore();
+    }
+
+    public ChildProcess Process { get; }
+
+    public Vector2Int Size
+    {
+        get
+        {
+            var size = Regex.Match(string.Concat(m_Display.Ask("getwindowgeometry", m_Id)), @"(\d+)x(\d+)").Groups;
+            Assert.True(size[0].Success, $"The window is gone. {Process.Log}");
+            return new Vector2Int(int.Parse(size[1].Value), int.Parse(size[2].Value));
+        }
+    }
+
+    public void MoveMouse(int x, int y) => m_Display.Xdotool("mousemove", x, Size.Y - 1 - y);
+
+    /// <summary>Down and up at once. Buttons: 1 left, 2 middle, 3 right, 4 and 5 the wheel away and back.</summary>
+    public void Click(int x, int y, int button = 1)
+    {
+        MoveMouse(x, y);
+        m_Display.Xdotool("mousedown", button, "mouseup", button);
+    }
+
+    /// <param name="keys">X key names, such as "ctrl+a".</param>
+    public void Press(string keys) => m_Display.Xdotool("key", keys);
+
+    public void Type(string text) => m_Display.Xdotool("type", "--", text);
+
+    public void Resize(int width, int height) => m_Display.Xdotool("windowsize", "--sync", m_Id, width, height);
+
+    public void Minimize() => m_Display.Xdotool("windowminimize", "--sync", m_Id);
+
+    public void Restore()
+    {
+        m_Display.Xdotool("windowactivate", m_Id);
+        Process.WaitUntil(() => m_Display.Ask("getwindowfocus", "-f").Contains(m_Id), "the keyboard's focus");
+    }
+
+    /// <summary>Through the window manager, as its close button would.</summary>
+    public void Close() => Press("alt+F4");
+
+    /// <summary>
+    /// Looks at the window until the assertions hold. The last picture is kept under artifacts/screenshots either way.
+    /// </summary>
+    public ImageData WaitForPicture(string name, Action<ImageData> assert)
+    {
+        ImageData? picture = null;
+        Exception? failure = null;
+        try
+        {
+            Patience.Until(
+                () => (failure = Record.Exception(() => assert(picture = m_Display.Capture(Size)))) is null || Process.HasExited,
+                () => $"the window still looks wrong. {failure?.Message}\n{Process.Log}");
+            Assert.True(failure is null, $"The program ended before it showed \"{name}\". {Process.Log}");
+            return picture!;
+        }
+        finally
+        {
+            if (picture is not null)
+                Keep(name, picture);
+        }
+    }
+
+    private static void Keep(string name, ImageData picture)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../screenshots"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}.png"), picture.EncodeToPng());
+    }
+}
