@@ -70,6 +70,38 @@ Engine.Bounds = {}
 ---@overload fun(length: integer): Engine.ByteBuffer
 Engine.ByteBuffer = {}
 
+---@class Engine.Camera: Engine.Component
+---@field Aspect number # read-only
+---@field BackgroundColor Engine.Color
+---@field ClearFlags Engine.CameraClearFlags
+---@field CullingMask integer
+---@field Depth number
+---@field FarClipPlane number
+---@field FieldOfView number
+---@field Main Engine.Camera? # static, read-only
+---@field NearClipPlane number
+---@field Orthographic boolean
+---@field OrthographicSize number
+---@field PixelHeight integer # read-only
+---@field PixelWidth integer # read-only
+---@field Render fun(self: Engine.Camera)
+---@field ScreenPointToRay fun(self: Engine.Camera, screenPoint: Engine.Vector3): Engine.Ray
+---@field ScreenToViewportPoint fun(self: Engine.Camera, screenPoint: Engine.Vector3): Engine.Vector3
+---@field ScreenToWorldPoint fun(self: Engine.Camera, screenPoint: Engine.Vector3): Engine.Vector3
+---@field TargetTexture Engine.RenderTexture?
+---@field ViewportPointToRay fun(self: Engine.Camera, viewportPoint: Engine.Vector3): Engine.Ray
+---@field ViewportToScreenPoint fun(self: Engine.Camera, viewportPoint: Engine.Vector3): Engine.Vector3
+---@field ViewportToWorldPoint fun(self: Engine.Camera, viewportPoint: Engine.Vector3): Engine.Vector3
+---@field WorldToScreenPoint fun(self: Engine.Camera, worldPoint: Engine.Vector3): Engine.Vector3
+---@field WorldToViewportPoint fun(self: Engine.Camera, worldPoint: Engine.Vector3): Engine.Vector3
+Engine.Camera = {}
+
+---@enum Engine.CameraClearFlags
+Engine.CameraClearFlags = {
+    SolidColor = 0,
+    Nothing = 1,
+}
+
 ---@class Engine.Color
 ---@field A number
 ---@field B number
@@ -252,6 +284,20 @@ Engine.KeyCode = {
     RightAlt = 93,
 }
 
+---@class Engine.LineRenderer: Engine.Renderer
+---@field EndColor Engine.Color
+---@field EndWidth number
+---@field GetPosition fun(self: Engine.LineRenderer, index: integer): Engine.Vector3
+---@field Loop boolean
+---@field PositionCount integer
+---@field Positions Engine.Vector3[]
+---@field SetPosition fun(self: Engine.LineRenderer, index: integer, position: Engine.Vector3)
+---@field StartColor Engine.Color
+---@field StartWidth number
+---@field UseWorldSpace boolean
+---@field WidthMultiplier number
+Engine.LineRenderer = {}
+
 ---@class Engine.Material: Engine.EngineObject
 ---@field BlendMode Engine.BlendMode
 ---@field Color Engine.Color
@@ -273,6 +319,19 @@ Engine.KeyCode = {
 ---@overload fun(shader: Engine.Shader): Engine.Material
 ---@overload fun(source: Engine.Material): Engine.Material
 Engine.Material = {}
+
+---@class Engine.Mesh: Engine.EngineObject
+---@field Bounds Engine.Bounds # read-only
+---@field SubMeshCount integer
+---@field VertexCount integer # read-only
+Engine.Mesh = {}
+
+---@class Engine.MeshFilter: Engine.Component
+---@field SharedMesh Engine.Mesh?
+Engine.MeshFilter = {}
+
+---@class Engine.MeshRenderer: Engine.Renderer
+Engine.MeshRenderer = {}
 
 ---@enum Engine.MouseButton
 Engine.MouseButton = {
@@ -334,6 +393,14 @@ Engine.Rect = {}
 ---@overload fun(width: integer, height: integer, format?: Engine.TextureFormat): Engine.RenderTexture
 Engine.RenderTexture = {}
 
+---@class Engine.Renderer: Engine.SortedComponent
+---@field Bounds Engine.Bounds # read-only
+---@field GetMaterial fun(self: Engine.Renderer, part: integer): Engine.Material?
+---@field IsVisible boolean # read-only
+---@field Material Engine.Material? # read-only
+---@field SharedMaterial Engine.Material?
+Engine.Renderer = {}
+
 ---@class Engine.Rotations
 ---@field FromEuler fun(degrees: Engine.Vector3): Engine.Quaternion
 ---@field FromEuler fun(x: number, y: number, z: number): Engine.Quaternion
@@ -358,10 +425,80 @@ Engine.Screen = {}
 ---@field SetGlobalFloat fun(name: string, value: number)
 Engine.Shader = {}
 
+---@class Engine.SortedComponent: Engine.Component
+---@field SortingLayerId integer
+---@field SortingLayerName string
+---@field SortingOrder integer
+Engine.SortedComponent = {}
+
+---@class Engine.SortingGroup: Engine.SortedComponent
+Engine.SortingGroup = {}
+
+---@class Engine.SortingLayer
+---@field Find fun(name: string?): Engine.SortingLayer?
+---@field Id integer # read-only
+---@field Name string # read-only
+---@field Value integer # read-only
+Engine.SortingLayer = {}
+
+---@class Engine.Sprite: Engine.EngineObject
+---@field Pivot Engine.Vector2
+---@field PixelsPerUnit number
+---@field Rect Engine.Rect
+---@field Size Engine.Vector2 # read-only
+---@field Texture Engine.Texture2D?
+---@overload fun(texture: Engine.Texture2D): Engine.Sprite
+Engine.Sprite = {}
+
+---@enum Engine.SpriteDrawMode
+Engine.SpriteDrawMode = {
+    Simple = 0,
+    Sliced = 1,
+    Tiled = 2,
+}
+
+---@class Engine.SpriteRenderer: Engine.Renderer
+---@field Color Engine.Color
+---@field DrawMode Engine.SpriteDrawMode
+---@field FlipX boolean
+---@field FlipY boolean
+---@field Size Engine.Vector2
+---@field Sprite Engine.Sprite?
+Engine.SpriteRenderer = {}
+
+---@enum Engine.TextAlignment
+Engine.TextAlignment = {
+    Left = 0,
+    Center = 1,
+    Right = 2,
+}
+
 ---@class Engine.TextAsset: Engine.EngineObject
 ---@field Bytes string # read-only
 ---@field Text string # read-only
 Engine.TextAsset = {}
+
+---@class Engine.TextRenderer: Engine.Renderer
+---@field Alignment Engine.TextAlignment
+---@field Bold boolean
+---@field Color Engine.Color
+---@field Font Engine.Font?
+---@field FontSize number
+---@field Italic boolean
+---@field LineSpacing number
+---@field OutlineColor Engine.Color
+---@field OutlineWidth number
+---@field Text string
+---@field VerticalAlignment Engine.TextVerticalAlignment
+---@field WrapWidth number
+Engine.TextRenderer = {}
+
+---@enum Engine.TextVerticalAlignment
+Engine.TextVerticalAlignment = {
+    Top = 0,
+    Middle = 1,
+    Bottom = 2,
+}
 
 ---@class Engine.Texture: Engine.EngineObject
 ---@field FilterMode Engine.FilterMode
