@@ -13,6 +13,7 @@ mkdir -p "$logs"
 passed=0
 failed=0
 failures=()
+totals=()
 
 fail() {
   failures+=("$1")
@@ -20,7 +21,7 @@ fail() {
 }
 
 finish() {
-  echo
+  printf '%s\n' "${totals[@]}" ""
   [[ $failed -eq 0 ]] || printf 'FAILED %s\n' "${failures[@]}"
   echo "$passed passed, $failed failed"
   exit $((failed > 0))
@@ -42,7 +43,7 @@ report() {
     mapfile -t -O "${#failures[@]}" failures < <(sed -nE 's/^  Failed (.*) \[.*\]$/\1/p' "$log")
     [[ ${bad:-0} -gt 0 ]] || fail "$name crashed or hung; see $log"
   fi
-  printf '%-32s %5d passed %4d failed   %s\n' "$name" "${good:-0}" "${bad:-0}" "$(figure Duration "$log")"
+  totals+=("$(printf '%-32s %5d passed %4d failed   %s' "$name" "${good:-0}" "${bad:-0}" "$(figure Duration "$log")")")
 }
 
 echo "Checking the formatting and building..."

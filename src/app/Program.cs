@@ -3,7 +3,7 @@ using Vurn.App;
 
 var root = new RootCommand("Plays Lua-scripted strategy games.") { new RunCommand() };
 var parsed = root.Parse(args.Length == 0 ? ["--help"] : args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-if (parsed.Errors is [var error, ..])
+if (parsed.Errors is [.., var error])
 {
     string command = parsed.CommandResult.Command == root ? "vurn" : $"vurn {parsed.CommandResult.Command.Name}";
     return ExitCode.Refuse($"{error.Message} See '{command} --help'.");

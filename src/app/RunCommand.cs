@@ -27,7 +27,8 @@ internal sealed class RunCommand : Command
     private readonly Option<double?> m_FixedStep =
         Valued("--fixed-step", "S", "Every frame lasts S seconds of game time, and frames are not paced", Values.Seconds);
 
-    private readonly Option<string?> m_Screenshot = Valued("--screenshot", "FILE", "Writes the last frame as a PNG", Values.FullPath);
+    private readonly Option<string?> m_Screenshot =
+        Valued("--screenshot", "FILE", "Writes the last frame as a PNG", Values.FullPath);
 
     public RunCommand() : base("run", "Plays a game")
     {

@@ -11,7 +11,8 @@ internal static class Values
 
     public static Vector2Int? Size(ArgumentResult result)
     {
-        if (Text(result).Split('x', 'X') is [var first, var second] && IsSide(first, out int width) && IsSide(second, out int height))
+        if (Text(result).Split('x', 'X') is [var first, var second]
+            && IsSide(first, out int width) && IsSide(second, out int height))
             return new Vector2Int(width, height);
 
         return Expected<Vector2Int?>(result, $"a width and a height from 1 to {LargestSide}, such as 1280x720");

@@ -12,7 +12,7 @@ public sealed class BadInputTests : IDisposable
     public void Dispose() => m_Machine.Dispose();
 
     [Theory]
-    [InlineData("play", "'vurn --help'")]
+    [InlineData("play", "'play'. See 'vurn --help'")]
     [InlineData("run", "'vurn run --help'")]
     [InlineData("run nowhere", "nowhere is not a game")]
     [InlineData("run GAME --colour", "--colour")]
@@ -25,9 +25,9 @@ public sealed class BadInputTests : IDisposable
     [InlineData("run GAME --offscreen --frames 1 --screenshot GAME", "another place with --screenshot")]
     public void Bad_arguments_are_refused(string arguments, string expected)
     {
-        var vurn = m_Machine.Start(TestMachine.Vurn, [.. arguments.Split(' ').Select(word => word.Replace("GAME", SmallGame.Folder))]);
+        string[] words = [.. arguments.Split(' ').Select(word => word.Replace("GAME", SmallGame.Folder))];
 
-        AssertSaysOnly(vurn, exitCode: 2, expected);
+        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, words), exitCode: 2, expected);
     }
 
     [Theory]
@@ -78,7 +78,9 @@ public sealed class BadInputTests : IDisposable
         m_Machine.Environment["SDL_AUDIO_DRIVER"] = "alsa";
         m_Machine.Environment["ALSA_CONFIG_PATH"] = m_Machine.Files.Write("no devices.conf", "");
         m_Machine.Files.Write($"{SmallGame.Folder}/Assets/tone.wav", TestSounds.Level(seconds: 1));
-        SmallGame.Write(m_Machine.Files, """{"type": "AudioSource", "Clip": "Assets/tone.wav", "PlayOnCreate": true}""");
+        SmallGame.Write(
+            m_Machine.Files,
+            """{"type": "AudioListener"}, {"type": "AudioSource", "Clip": "Assets/tone.wav", "PlayOnCreate": true}""");
 
         AssertSaysOnly(PlayOffscreen(), exitCode: 0, "No sound device", "silence");
         AssertWasPlayed();
@@ -92,7 +94,8 @@ public sealed class BadInputTests : IDisposable
     }
 
     private ChildProcess PlayOffscreen() => m_Machine.Start(
-        TestMachine.Vurn, "run", SmallGame.Folder, "--offscreen", "--size", "640x400", "--frames", "3", "--screenshot", "shot.png");
+        TestMachine.Vurn,
+        "run", SmallGame.Folder, "--offscreen", "--size", "640x400", "--frames", "3", "--screenshot", "shot.png");
 
     private void AssertWasPlayed() => SmallGame.AssertDrawn(ImageData.Decode(File.ReadAllBytes(m_Machine.Files["shot.png"])));
 }

@@ -13,7 +13,8 @@ public sealed unsafe class DesktopHost : IHost
     private readonly InputTranslator m_Input = new();
     private readonly SdlAudioOutput m_Audio = new();
 
-    /// <summary>Opens the window, or throws a <see cref="HostException"/>. Offscreen draws the same and needs no display.</summary>
+    /// <summary>Opens the window. Offscreen, it draws the same pixels and needs no display.</summary>
+    /// <exception cref="HostException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(Vector2Int size, bool isOffscreen = false, string title = "Vurn")
     {
         m_Window = new GlWindow(title, size, isOffscreen);

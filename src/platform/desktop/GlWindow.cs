@@ -83,11 +83,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
     private static void StartVideo(bool isOffscreen)
     {
-        if (isOffscreen)
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
-        else
-            SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-
+        ChooseDriver(isOffscreen);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw NoDisplay(SDL_GetError());
 
@@ -98,6 +94,20 @@ internal sealed unsafe class GlWindow : IDisposable
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
             throw NoDisplay("no display was found");
         }
+    }
+
+    private static void ChooseDriver(bool isOffscreen)
+    {
+        // Wayland's library prints complaints of its own when it is tried without either of these.
+        bool lacksWayland = OperatingSystem.IsLinux()
+            && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null;
+
+        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+        if (isOffscreen)
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, OffscreenDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        else if (lacksWayland)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     private static HostException NoDisplay(string? reason) =>

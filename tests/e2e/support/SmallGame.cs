@@ -11,8 +11,8 @@ internal static class SmallGame
 
     private static readonly Color s_Background = new Color32(0x20, 0x28, 0x38);
 
-    /// <param name="extraComponent">One more component, as a scene file has it, on line 2 of the scene.</param>
-    public static void Write(TempFolder files, string extraComponent = "", string text = Text)
+    /// <param name="extraComponents">More components, as a scene file has them, on line 2 of the scene.</param>
+    public static void Write(TempFolder files, string extraComponents = "", string text = Text)
     {
         var square = new ImageData(100, 100);
         square.Pixels.Fill(Color.White);
@@ -21,7 +21,7 @@ internal static class SmallGame
         // The squares are listed neither in their sorting order nor against it.
         files.Write($"{Folder}/{Game.StartupScenePath}", $$"""
             {"objects": [
-              {"name": "Extra", "position": [0, -1.25, 0], "components": [{{extraComponent}}]},
+              {"name": "Extra", "position": [0, -1.25, 0], "components": [{{extraComponents}}]},
               {"name": "Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [
                 {"type": "Camera", "OrthographicSize": 2, "BackgroundColor": "#202838"}]},
               {{Square("#00FF00", x: 0, order: 2)}},

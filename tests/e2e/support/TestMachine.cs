@@ -18,7 +18,7 @@ internal sealed class TestMachine : IDisposable
     {
         ["DOTNET_ROOT"] = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../..")),
         ["XDG_DATA_HOME"] = Files["user data"],
-        ["XDG_RUNTIME_DIR"] = Files.Root,
+        ["XDG_RUNTIME_DIR"] = null,
         ["DISPLAY"] = null,
         ["WAYLAND_DISPLAY"] = null,
         ["XMODIFIERS"] = null,

@@ -9,8 +9,10 @@ public sealed class InputTests : IDisposable
 
     private readonly TestGame m_Game = new();
 
-    private static (bool Down, bool Held, bool Up) LeftButton =>
-        (Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButton(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left));
+    private static (bool Down, bool Held, bool Up) LeftButton => (
+        Input.GetMouseButtonDown(MouseButton.Left),
+        Input.GetMouseButton(MouseButton.Left),
+        Input.GetMouseButtonUp(MouseButton.Left));
 
     private static Touch[] Touches => [.. Enumerable.Range(0, Input.TouchCount).Select(Input.GetTouch)];
 
@@ -72,7 +74,8 @@ public sealed class InputTests : IDisposable
         Assert.Equal(2, Input.Events.Length);
 
         m_Game.Play(Touch(1, TouchPhase.Moved, Vector2.Zero), Touch(1, TouchPhase.Moved, s_Here));
-        Assert.Equal([new(0, TouchPhase.Stationary, s_Here, default), new(1, TouchPhase.Moved, s_Here, s_Here - s_There)], Touches);
+        Assert.Equal(new Touch(0, TouchPhase.Stationary, s_Here, default), Touches[0]);
+        Assert.Equal(new Touch(1, TouchPhase.Moved, s_Here, s_Here - s_There), Touches[1]);
 
         m_Game.Play(Touch(0, TouchPhase.Ended, s_Here));
         Assert.Equal([TouchPhase.Ended, TouchPhase.Stationary], Touches.Select(touch => touch.Phase));
