@@ -11,5 +11,25 @@ namespace Vurn.Engine;
     Inherited = false)]
 public sealed class ScriptableAttribute : Attribute
 {
+    /// <summary>Leaves out what Lua cannot call (generic methods, spans to fill) and a component's constructors.</summary>
     public bool AllMembers { get; set; }
+}
+
+/// <summary>Has the marks in this assembly bound, with its classes in the global table of this name.</summary>
+[AttributeUsage(AttributeTargets.Assembly)]
+public sealed class ScriptableAssemblyAttribute(string globalName) : Attribute
+{
+    public string GlobalName => globalName;
+}
+
+/// <summary>Exposes the constructors, the operators and the named members of a class-library type.</summary>
+[AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
+public sealed class ScriptableTypeAttribute(Type type, params string[] members) : Attribute
+{
+    public Type Type => type;
+
+    public string[] Members => members;
+
+    /// <summary>The scriptable extension method that Lua's <c>==</c> uses in place of exact equality.</summary>
+    public string? Equality { get; set; }
 }

@@ -11,6 +11,12 @@ internal static unsafe partial class Lua
 
     public static void Pop(nint state, int count = 1) => lua_settop(state, -count - 1);
 
+    public static void Remove(nint state, int index)
+    {
+        lua_rotate(state, index, -1);
+        Pop(state);
+    }
+
     /// <summary>Makes room for more values on the stack, or throws. Lua itself never checks a push.</summary>
     public static void Reserve(nint state, int count)
     {
@@ -52,6 +58,22 @@ internal static unsafe partial class Lua
 
         fixed (byte* start = chunk, name = Encoding.UTF8.GetBytes(chunkName + '\0'))
             return luaL_loadbufferx(state, start, (nuint)chunk.Length, name, null) == Ok;
+    }
+
+    /// <summary>Pushes one of the functions and tables that Prelude.lua returns.</summary>
+    public static void PushHelper(nint state, string name)
+    {
+        lua_rawgetp(state, RegistryIndex, RegistryKey.Helpers);
+        PushString(state, name);
+        lua_rawget(state, -2);
+        Remove(state, -2);
+    }
+
+    /// <summary>Makes a protected call of the binding's own Lua code, whose errors are always strings.</summary>
+    public static void CallOrThrow(nint state, int arguments, int results)
+    {
+        if (lua_pcallk(state, arguments, results, 0, 0, 0) != Ok)
+            throw new ScriptException(ToText(state, -1));
     }
 
     /// <summary>The name that Lua's own messages give a type.</summary>

@@ -10,9 +10,6 @@ namespace Vurn.Scripting;
 /// </remarks>
 internal static class LuaError
 {
-    /// <summary>The registry's key for the metatable of pending errors.</summary>
-    public const nint MetatableKey = 1;
-
     /// <summary>Raises the message, headed by the script's file and line.</summary>
     public static int Raise(nint state, string message)
     {
@@ -29,7 +26,7 @@ internal static class LuaError
         lua_rawseti(state, -2, 1);
         lua_pushboolean(state, addPosition ? 1 : 0);
         lua_rawseti(state, -2, 2);
-        lua_rawgetp(state, RegistryIndex, MetatableKey);
+        lua_rawgetp(state, RegistryIndex, RegistryKey.PendingError);
         lua_setmetatable(state, -2);
         lua_toclose(state, -1);
         return 0;

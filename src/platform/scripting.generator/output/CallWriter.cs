@@ -1,0 +1,82 @@
+using Microsoft.CodeAnalysis;
+
+namespace Vurn.Scripting.Generator;
+
+/// <summary>Writes the wrapper of one overload: read the arguments, call, push the result and the out and ref values.</summary>
+internal static class CallWriter
+{
+    // Lua grants a wrapper 20 stack slots, and converters need some for themselves.
+    private const int ResultsWithoutReserving = 8;
+
+    public static string PathOf(Overload overload) => $"{overload.Owner.Holder}.{overload.Wrapper}";
+
+    public static string Modifier(RefKind kind) => kind switch
+    {
+        RefKind.None => "",
+        RefKind.Ref => "ref ",
+        RefKind.Out => "out ",
+        _ => "in ",
+    };
+
+    public static void WriteWrapper(CodeWriter code, Overload overload) => code.Wrapper(overload.Wrapper, () =>
+    {
+        if (overload.Kind == CallKind.Method && !overload.Symbol.IsStatic)
+        {
+            string byReference = overload.Owner.Type.IsValueType ? "ref " : "";
+            code.Line($"{byReference}var self = {byReference}{ClassWriter.Self(overload.Owner.Type)};");
+        }
+
+        foreach (var parameter in overload.Parameters)
+        {
+            int index = overload.FirstIndex + overload.Inputs.IndexOf(parameter);
+            string value = parameter.IsInput ? $" = {Read(parameter, index)}" : "";
+            code.Line($"{parameter.Type.Code()} {Local(parameter)}{value};");
+        }
+
+        code.Line($"{(overload.Result is null ? "" : "var result = ")}{Call(overload)};");
+        WriteResults(code, overload);
+    });
+
+    private static string Local(Parameter parameter) => "_" + parameter.Name;
+
+    private static string Read(Parameter parameter, int index)
+    {
+        var conversion = parameter.Conversion;
+        if (parameter.IsParams)
+            return $"Params<{conversion.TypeArguments}>.Read(lua, {index})";
+
+        string read = $"{conversion.Converter}.Read(lua, {index})";
+        if (parameter.Default is null)
+            return read;
+
+        // Where nil is a value of its own, only leaving the argument out asks for the default.
+        return $"{(conversion.AcceptsNil ? $"lua.Count < {index}" : $"lua.IsNil({index})")} ? {parameter.Default} : {read}";
+    }
+
+    private static string Call(Overload overload)
+    {
+        var method = overload.Symbol;
+        string[] arguments = [.. overload.Parameters.Select(parameter => Modifier(parameter.RefKind) + Local(parameter))];
+        string list = string.Join(", ", arguments);
+        string[] operands = [.. overload.Parameters.Select(Local)];
+        return overload.Kind switch
+        {
+            CallKind.Constructor => $"new {method.ContainingType.Code()}({list})",
+            CallKind.Operator when operands.Length == 1 => Operators.Sign(method.Name) + operands[0],
+            CallKind.Operator => $"{operands[0]} {Operators.Sign(method.Name)} {operands[1]}",
+            _ => $"{(method.IsStatic ? method.ContainingType.Code() : "self")}.{method.Identifier()}({list})",
+        };
+    }
+
+    private static void WriteResults(CodeWriter code, Overload overload)
+    {
+        int count = overload.Results.Count();
+        if (count > ResultsWithoutReserving)
+            code.Line($"lua.Reserve({count + ResultsWithoutReserving});");
+        if (overload.Result is { } result)
+            code.Line($"{result.Converter}.Push(lua, result);");
+        foreach (var parameter in overload.Parameters.Where(parameter => parameter.IsOutput))
+            code.Line($"{parameter.Conversion.Converter}.Push(lua, {Local(parameter)});");
+        code.Line($"return {count};");
+    }
+}

@@ -1,0 +1,3 @@
+using Vurn.Engine;
+
+[assembly: ScriptableAssembly("Engine")]

@@ -1,0 +1,87 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using static Vurn.Scripting.Lua;
+
+namespace Vurn.Scripting;
+
+/// <summary>The one door from Lua into the wrappers. No exception gets past it: each becomes a Lua error.</summary>
+internal static unsafe class ManagedFunction
+{
+    private const int WrapperUpvalue = 1;
+    private const int NameUpvalue = 2;
+    private const int ParametersUpvalue = 3;
+
+    /// <summary>Pushes a Lua function that runs the wrapper, which returns how many results it pushed.</summary>
+    /// <param name="parameters">The names of the arguments, for errors, between commas. A first "self" is not counted.</param>
+    public static void Push(nint state, delegate*<LuaStack, int> wrapper, string name, string parameters)
+    {
+        lua_pushlightuserdata(state, wrapper);
+        PushString(state, name);
+        PushString(state, parameters);
+        lua_pushcclosure(state, &Enter, 3);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Enter(nint state)
+    {
+        var wrapper = (delegate*<LuaStack, int>)lua_touserdata(state, UpvalueIndex(WrapperUpvalue));
+        Exception failure;
+        try
+        {
+            return wrapper(new LuaStack(state));
+        }
+        catch (Exception exception)
+        {
+            // Raised outside the catch block, which runs on top of the frames that threw.
+            failure = exception;
+        }
+
+        return Raise(state, failure);
+    }
+
+    private static int Raise(nint state, Exception failure)
+    {
+        lua_settop(state, 0);
+        try
+        {
+            // An error that a script raised further down goes on as it was.
+            if (failure is ScriptException { Value: { } value })
+                AnyConverter.Push(new LuaStack(state), value);
+            else if (failure.Message.Contains("\nstack traceback:"))
+                PushString(state, failure.Message);
+            else
+                return LuaError.Raise(state, Explain(state, failure));
+
+            return LuaError.RaiseTop(state, addPosition: false);
+        }
+        catch (Exception)
+        {
+            return LuaError.Raise(state, failure.GetType().Name);
+        }
+    }
+
+    private static string Explain(nint state, Exception failure)
+    {
+        string member = ToText(state, UpvalueIndex(NameUpvalue));
+        return failure switch
+        {
+            ConversionException problem => $"bad {NameArgument(state, problem.Index)} to '{member}' ({problem.Message})",
+            ScriptException => failure.Message,
+            _ => $"{failure.GetType().Name} in '{member}': {failure.Message}",
+        };
+    }
+
+    private static string NameArgument(nint state, int index)
+    {
+        if (index == ConversionException.AllArguments)
+            return "arguments";
+
+        string[] names = ToText(state, UpvalueIndex(ParametersUpvalue)).Split(',');
+        int number = names[0] == "self" ? index - 1 : index;
+        if (number == 0)
+            return "self";
+
+        string? name = names.ElementAtOrDefault(index - 1);
+        return string.IsNullOrEmpty(name) ? $"argument #{number}" : $"argument #{number} '{name}'";
+    }
+}

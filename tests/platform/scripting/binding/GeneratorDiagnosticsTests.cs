@@ -1,0 +1,39 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Vurn.Scripting.Generator;
+
+namespace Vurn.Scripting.Tests;
+
+public sealed class GeneratorDiagnosticsTests
+{
+    private static readonly MetadataReference[] s_References =
+    [
+        .. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Where(path => Path.GetFileName(path).StartsWith("System.") || Path.GetFileName(path) == "Vurn.Engine.dll")
+            .Select(path => MetadataReference.CreateFromFile(path)),
+    ];
+
+    [Theory]
+    [InlineData("public void Member<T>(T value) { }", "it is generic")]
+    [InlineData("public void Member(System.Span<int> values) { }", "Lua has no form for 'System.Span<int>'")]
+    [InlineData("public int[,] Member;", "Lua has no form for 'int[*,*]'")]
+    [InlineData("public event System.Action<(int, int)> Member;", "Lua has no form for '(int, int)'")]
+    [InlineData("private void Member() { }", "it is neither public nor internal")]
+    [InlineData("public delegate Member Member();", "takes or returns itself")]
+    public void AMarkThatCannotBeHonouredIsAnErrorAtTheMember(string member, string reason)
+    {
+        var source = CSharpSyntaxTree.ParseText($$"""
+            using Vurn.Engine;
+            [assembly: ScriptableAssembly("Game")]
+            public class Thing { [Scriptable] {{member}} }
+            """);
+        var compilation = CSharpCompilation.Create("Game", [source], s_References);
+
+        var result = CSharpGeneratorDriver.Create(new BindingGenerator()).RunGenerators(compilation).GetRunResult();
+
+        var problem = Assert.Single(result.Diagnostics);
+        Assert.Equal(("VURN001", DiagnosticSeverity.Error), (problem.Id, problem.Severity));
+        Assert.Contains(reason, problem.GetMessage());
+        Assert.Equal("Member", source.GetText().ToString(problem.Location.SourceSpan));
+    }
+}
