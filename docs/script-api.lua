@@ -701,3 +701,59 @@ Engine.Vector3 = {}
 ---@overload fun(value: number): Engine.Vector4
 ---@overload fun(x: number, y: number, z: number, w: number): Engine.Vector4
 Engine.Vector4 = {}
+
+Vurn = {}
+
+---@class Vurn.BaseComponent: Vurn.VurnComponentBase
+---@field EditorResourceMode boolean # read-only
+Vurn.BaseComponent = {}
+
+---@class Vurn.GameEntry
+---@field GetComponent fun(type: Class): Vurn.VurnComponentBase?
+---@field GetComponent fun(typeName: string): Vurn.VurnComponentBase?
+Vurn.GameEntry = {}
+
+---@class Vurn.Log
+---@field ClearOldLogFiles fun()
+---@field Debug fun(format: string?, ...: any)
+---@field Debug fun(message: any)
+---@field Debug fun(message: string?)
+---@field Error fun(format: string?, ...: any)
+---@field Error fun(message: any)
+---@field Error fun(message: string?)
+---@field Fatal fun(format: string?, ...: any)
+---@field Fatal fun(message: any)
+---@field Fatal fun(message: string?)
+---@field Flush fun()
+---@field Info fun(format: string?, ...: any)
+---@field Info fun(message: any)
+---@field Info fun(message: string?)
+---@field InitEditorLog fun(logName: string?)
+---@field InitLogger fun(configs: table<string, any>?)
+---@field Stop fun()
+---@field Update fun()
+---@field Warning fun(format: string?, ...: any)
+---@field Warning fun(message: any)
+---@field Warning fun(message: string?)
+Vurn.Log = {}
+
+---@class Vurn.NoParamEventArgs: Vurn.VurnEventArgsBase
+Vurn.NoParamEventArgs = {}
+
+---@class Vurn.TextUtil
+---@field Format fun(format: string?, ...: any): string
+Vurn.TextUtil = {}
+
+---@class Vurn.TimeUtil
+---@field DecimalTimeStamp fun(): number
+---@field TimeStamp fun(): integer
+---@field TimeStampMilliseconds fun(): integer
+Vurn.TimeUtil = {}
+
+---@class Vurn.VurnComponentBase: Engine.Behaviour
+---@field AfterInit fun(self: Vurn.VurnComponentBase)
+---@field InitComponent fun(self: Vurn.VurnComponentBase)
+Vurn.VurnComponentBase = {}
+
+---@class Vurn.VurnEventArgsBase
+Vurn.VurnEventArgsBase = {}

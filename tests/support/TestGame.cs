@@ -13,10 +13,12 @@ public class TestGame : IDisposable
 
     private readonly ConcurrentQueue<(LogType Type, string Message)> m_Log = new();
 
-    public TestGame(IHost? host = null)
+    /// <param name="configure">Changes the options, whose folders are the two scratch folders.</param>
+    public TestGame(IHost? host = null, Func<GameOptions, GameOptions>? configure = null)
     {
         EngineLog.MessageLogged += Record;
-        Game = new Game(host ?? new HeadlessHost(), new GameOptions(Files.Root, PersistentFiles.Root));
+        var options = new GameOptions(Files.Root, PersistentFiles.Root);
+        Game = new Game(host ?? new HeadlessHost(), configure?.Invoke(options) ?? options);
     }
 
     public Game Game { get; }

@@ -3,4 +3,8 @@ namespace Vurn.Engine;
 /// <summary>Where a game finds its files and keeps its own.</summary>
 /// <param name="DataPath">The folder that holds the game, which is only read.</param>
 /// <param name="PersistentDataPath">The folder for saves, logs, preferences and downloads.</param>
-public sealed record GameOptions(string DataPath, string PersistentDataPath);
+public sealed record GameOptions(string DataPath, string PersistentDataPath)
+{
+    /// <summary>Whether the folder is a game's unpacked sources rather than an application package.</summary>
+    public bool IsEditor { get; init; }
+}
