@@ -15,6 +15,10 @@ Engine = {}
 ---@field TargetFrameRate integer # static
 Engine.Application = {}
 
+---@class Engine.AssetRequest: Engine.PolledOperation
+---@field Asset Engine.EngineObject? # read-only
+Engine.AssetRequest = {}
+
 ---@class Engine.AudioClip: Engine.EngineObject
 ---@field Channels integer # read-only
 ---@field Length number # read-only
@@ -340,6 +344,10 @@ Engine.MouseButton = {
     Middle = 2,
 }
 
+---@class Engine.PolledOperation
+---@field IsDone boolean # read-only
+Engine.PolledOperation = {}
+
 ---@class Engine.Quaternion
 ---@field CreateFromAxisAngle fun(axis: Engine.Vector3, angle: number): Engine.Quaternion
 ---@field Dot fun(quaternion1: Engine.Quaternion, quaternion2: Engine.Quaternion): number
@@ -400,6 +408,13 @@ Engine.RenderTexture = {}
 ---@field Material Engine.Material? # read-only
 ---@field SharedMaterial Engine.Material?
 Engine.Renderer = {}
+
+---@class Engine.Resources
+---@field Exists fun(path: string): boolean
+---@field Load fun(path: string, type?: Class): Engine.EngineObject?
+---@field LoadAsync fun(path: string, type?: Class): Engine.AssetRequest
+---@field UnloadUnusedAssets fun(): Engine.PolledOperation
+Engine.Resources = {}
 
 ---@class Engine.Rotations
 ---@field FromEuler fun(degrees: Engine.Vector3): Engine.Quaternion

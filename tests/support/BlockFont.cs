@@ -11,7 +11,13 @@ public static class BlockFont
 {
     private const int GlyphCount = 96;
 
-    public static byte[] Bytes()
+    public static byte[] Bytes() => Face(start: 0);
+
+    /// <summary>A ".ttc" file with this font as its only face.</summary>
+    public static byte[] CollectionBytes() => [.. "ttcf"u8, .. BigEndian([1, 0, 0, 1, 0, 16]), .. Face(start: 16)];
+
+    /// <param name="start">Where the face will lie in its file, since its tables are found from the file's beginning.</param>
+    private static byte[] Face(int start)
     {
         int[] block = [1, 100, 0, 400, 700, 3, 0, 0x0101, 0x0101, 100, 0, 300, 0, 0, 700, 0, -700];
         int[] madeOfItself = [-1, 100, 0, 400, 700, 3, Glyph('@'), 0, 0];
@@ -30,7 +36,7 @@ public static class BlockFont
         ];
 
         List<byte> file = [.. BigEndian([1, 0, tables.Length, 0, 0, 0])];
-        int offset = file.Count + 16 * tables.Length;
+        int offset = start + file.Count + 16 * tables.Length;
         foreach (var (tag, words) in tables)
         {
             file.AddRange([.. Encoding.ASCII.GetBytes(tag), .. BigEndian([0, 0, 0, offset, 0, 2 * words.Length])]);

@@ -1,6 +1,7 @@
 namespace Vurn.Engine;
 
 /// <summary>The load of one asset with everything that it refers to.</summary>
+[Scriptable]
 public sealed class AssetRequest : PolledOperation
 {
     private readonly Func<IAssetSource, string> m_Locate;
@@ -14,6 +15,7 @@ public sealed class AssetRequest : PolledOperation
     }
 
     /// <summary>Null until the load is done, and for good when it failed; the reason has then been logged.</summary>
+    [Scriptable]
     public EngineObject? Asset { get; private set; }
 
     private protected override IEnumerable<WorkerJob> Steps()

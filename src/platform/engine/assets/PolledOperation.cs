@@ -3,11 +3,13 @@ using System.Diagnostics;
 namespace Vurn.Engine;
 
 /// <summary>Work that goes on over the next frames. It is never done inside the call that starts it, and never throws.</summary>
+[Scriptable]
 public abstract class PolledOperation
 {
     private IEnumerator<WorkerJob>? m_Steps;
     private WorkerJob? m_Awaited;
 
+    [Scriptable]
     public bool IsDone { get; private set; }
 
     /// <summary>Main-thread code that yields each job whose result it needs next. What it throws is logged.</summary>

@@ -4,12 +4,15 @@ namespace Vurn.Engine;
 /// The built-in resources: the assets under "Assets/Resources", by their path from there without the extension.
 /// A load that fails logs why and gives nothing. While an asset lives, every load of it gives the same object.
 /// </summary>
+[Scriptable]
 public static class Resources
 {
     /// <summary>Lets a caller try several paths without an error for each that is not there.</summary>
+    [Scriptable]
     public static bool Exists(string path) => FilesOf(path, Game.Module<AssetLibrary>().Source).Any();
 
     /// <param name="type">What the asset is wanted as, such as a picture as a <see cref="Sprite"/>; null for what it is.</param>
+    [Scriptable]
     public static AssetRequest LoadAsync(string path, Type? type = null)
     {
         var request = new AssetRequest(source => Locate(path, source), type);
@@ -18,14 +21,20 @@ public static class Resources
     }
 
     /// <summary>Loads inside the call, which holds up the frame: for start-up and for small files.</summary>
-    public static T? Load<T>(string path) where T : EngineObject
+    /// <inheritdoc cref="LoadAsync" path="/param"/>
+    [Scriptable]
+    public static EngineObject? Load(string path, Type? type = null)
     {
-        var request = new AssetRequest(source => Locate(path, source), typeof(T));
+        var request = new AssetRequest(source => Locate(path, source), type);
         request.RunToEnd();
-        return (T?)request.Asset;
+        return request.Asset;
     }
 
+    /// <inheritdoc cref="Load(string, Type)"/>
+    public static T? Load<T>(string path) where T : EngineObject => (T?)Load(path, typeof(T));
+
     /// <summary>Frees the assets that nothing refers to, with their graphics memory. It runs a full collection.</summary>
+    [Scriptable]
     public static PolledOperation UnloadUnusedAssets()
     {
         var sweep = new SweepOperation();

@@ -27,8 +27,15 @@ public static class EngineLog
     [Scriptable]
     public static void Error(string message) => Write(message, "", LogType.Error);
 
-    public static void Exception(Exception exception) =>
-        Write($"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception);
+    /// <summary>The exceptions that caused it follow its stack trace, since a wrapper alone often says nothing.</summary>
+    public static void Exception(Exception exception)
+    {
+        string stackTrace = exception.StackTrace ?? "";
+        if (exception.InnerException is { } cause)
+            stackTrace = $"{stackTrace}\nCaused by {cause}".TrimStart('\n');
+
+        Write($"{exception.GetType().Name}: {exception.Message}", stackTrace, LogType.Exception);
+    }
 
     /// <summary>Runs somebody else's code; what it throws is logged, and the caller goes on.</summary>
     public static void Guard<TState>(TState state, Action<TState> callback)

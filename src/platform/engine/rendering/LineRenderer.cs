@@ -25,6 +25,7 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>Raising it adds points at the origin.</summary>
     [Scriptable]
+    [Stored]
     public int PositionCount
     {
         get => m_Positions.Count;

@@ -23,6 +23,7 @@ public abstract class SortedComponent : Component
     }
 
     [Scriptable]
+    [Stored]
     public int SortingLayerId
     {
         get => SortingLayer.Id;

@@ -1,4 +1,5 @@
 using System.Text;
+using StbImageWriteSharp;
 
 namespace Vurn.Engine.Tests;
 
@@ -27,6 +28,45 @@ public sealed class ImporterTests : AssetTestBase
         Assert.Equal("blocks", Load<Font>("blocks")!.Name);
         Assert.Equal([0, 2, 1], mesh.Triangles);
         Assert.Equal(new Vector3(2, 1, 0), mesh.Bounds.Size);
+    }
+
+    [Fact]
+    public void Photographs_music_and_font_collections_load()
+    {
+        var jpeg = new MemoryStream();
+        byte[] whiteAboveBlack = [.. Enumerable.Repeat((byte)255, 8 * 8), .. new byte[8 * 8]];
+        new ImageWriter().WriteJpg(whiteAboveBlack, 8, 16, ColorComponents.Grey, jpeg, quality: 100);
+        byte[] ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio", "tone.ogg"));
+        Write("photo.jpg", jpeg.ToArray());
+        Write("tone.ogg", ogg);
+        Write("family.ttc", BlockFont.CollectionBytes());
+
+        var (photo, font) = (Load<Texture2D>("photo")!, Load<Font>("family")!);
+
+        Assert.Equal((8, 16), (photo.Width, photo.Height));
+        Assert.Equal((0, 1), (MathF.Round(photo.GetPixel(0, 0).R), MathF.Round(photo.GetPixel(0, 15).R)));
+        Assert.Equal(AudioData.Decode(ogg).FrameCount, Load<AudioClip>("tone")!.Data.FrameCount);
+        Assert.Equal((true, false), (font.HasCharacter('A'), font.HasCharacter('城')));
+        Assert.Empty(Game.Messages);
+    }
+
+    [Fact]
+    public void A_source_in_a_scene_file_plays_its_clip_as_the_file_says()
+    {
+        Write("beep.wav", TestSounds.Level(seconds: 1));
+        Game.Files.Write(Engine.Game.StartupScenePath, """
+            {"objects": [{"components": [{"type": "AudioSource", "PlayOnCreate": true, "Pitch": 2, "Volume": 0.25,
+                                          "Clip": "Assets/Resources/beep.wav"}]}]}
+            """);
+
+        SceneManager.LoadStartupScene();
+        var source = GameObject.FindObjectOfType<AudioSource>()!;
+
+        Game.Step(seconds: 0.4);
+        Assert.Equal((true, 0.25f), (source.IsPlaying, source.Volume));
+        Game.Step(seconds: 0.2);
+        Assert.False(source.IsPlaying);
+        Assert.Empty(Game.Messages);
     }
 
     [Fact]
@@ -74,6 +114,8 @@ public sealed class ImporterTests : AssetTestBase
     [Theory]
     [InlineData("x.png", "not a picture", "x.png: ")]
     [InlineData("x.wav", "RIFF", "x.wav: ")]
+    [InlineData("x.ogg", "OggS", "x.ogg: ")]
+    [InlineData("x.ttc", "ttcf", "x.ttc: ")]
     [InlineData("x.ttf", "not a font at all", "x.ttf: ")]
     [InlineData("x.prefab", " \n", "x.prefab: The file is empty.")]
     [InlineData("x.prefab", "// later", "x.prefab:1: Malformed JSON")]

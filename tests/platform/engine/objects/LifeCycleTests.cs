@@ -29,6 +29,20 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_logged_exception_shows_what_caused_it()
+    {
+        string trace = "";
+        LogCallback listen = (_, stackTrace, _) => trace = stackTrace;
+        Probe.Add("a").On["update"] = () => throw new TypeInitializationException("Table", new FormatException("no header"));
+
+        EngineLog.MessageLogged += listen;
+        m_Game.Step();
+        EngineLog.MessageLogged -= listen;
+
+        Assert.Contains("FormatException: no header", trace);
+    }
+
+    [Fact]
     public void A_pass_survives_exceptions_additions_and_toggling()
     {
         var (a, b) = (Probe.Add("a"), Probe.Add("b"));

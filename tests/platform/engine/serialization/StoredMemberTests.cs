@@ -44,6 +44,21 @@ public sealed class StoredMemberTests : AssetTestBase
     }
 
     [Fact]
+    public void Whatever_can_be_set_on_a_component_of_the_engine_can_be_set_by_a_file()
+    {
+        // An object's name and pose are keys of the object, not of a component.
+        var unstored =
+            from type in typeof(Component).Assembly.GetTypes()
+            where type.IsSubclassOf(typeof(Component)) && type != typeof(Transform)
+            from property in type.GetProperties()
+            where property.DeclaringType == type && property.SetMethod is { IsPublic: true, IsStatic: false }
+            where !StoredType.IsMarked(property)
+            select $"{type.Name}.{property.Name}";
+
+        Assert.Empty(unstored);
+    }
+
+    [Fact]
     public void Strings_and_lists_come_up_empty_without_a_file_too()
     {
         var keeper = new GameObject().AddComponent<Keeper>();
