@@ -12,7 +12,9 @@ public sealed class BindingGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context) =>
         context.RegisterSourceOutput(context.CompilationProvider, static (output, compilation) =>
         {
-            var api = new ApiReader(compilation, output.ReportDiagnostic).Read();
+            // By default the compiler does not load what other assemblies keep to themselves, and so hides marks on it.
+            var options = compilation.Options.WithMetadataImportOptions(MetadataImportOptions.All);
+            var api = new ApiReader(compilation.WithOptions(options), output.ReportDiagnostic).Read();
             output.AddSource("ScriptBindings.g.cs", BindingsWriter.Write(api, compilation.AssemblyName!));
         });
 }

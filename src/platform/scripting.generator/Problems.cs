@@ -12,6 +12,11 @@ internal static class Problems
         "VURN001", "Cannot be exposed to scripts", "'{0}' cannot be exposed to scripts: {1}", "Scripting",
         DiagnosticSeverity.Error, isEnabledByDefault: true);
 
+    /// <summary>Why generated code cannot name the symbol.</summary>
+    public static string WhyHidden(ISymbol symbol) => symbol.Locations[0].IsInSource
+        ? "it is neither public nor internal"
+        : $"it is not public in {symbol.ContainingAssembly.Name}";
+
     public static Diagnostic Unsupported(ISymbol symbol, string reason) => Diagnostic.Create(
         s_Unsupported, symbol.Locations.FirstOrDefault(place => place.IsInSource), symbol.ToDisplayString(), reason);
 }

@@ -21,6 +21,10 @@ internal static class Symbols
 
     public static bool IsMarked(this ISymbol symbol) => symbol.Attributes("ScriptableAttribute").Any();
 
+    /// <summary>Whether it comes from an assembly that runs the generator too, and so binds its internal marks itself.</summary>
+    public static bool IsBoundElsewhere(this ISymbol symbol) =>
+        symbol.ContainingAssembly.GetTypeByMetadataName($"{symbol.ContainingAssembly.Name}.ScriptBindings") is not null;
+
     public static bool HasAllMembersMarked(this ITypeSymbol type) =>
         type.Attributes("ScriptableAttribute").Any(mark => mark.Named("AllMembers") is true);
 

@@ -64,8 +64,8 @@ internal sealed class ApiReader(Compilation compilation, Action<Diagnostic> repo
     {
         if (!compilation.IsSymbolAccessibleWithin(type, compilation.Assembly))
         {
-            if (type.Locations[0].IsInSource)
-                report(Problems.Unsupported(type, "it is private"));
+            if (!type.IsBoundElsewhere())
+                report(Problems.Unsupported(type, Problems.WhyHidden(type)));
         }
         else if (type.IsRefLikeType || type.TypeKind == TypeKind.Interface)
         {

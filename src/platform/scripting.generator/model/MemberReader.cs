@@ -28,9 +28,8 @@ internal sealed class MemberReader(Compilation compilation, Conversions conversi
     {
         if (!compilation.IsSymbolAccessibleWithin(member, compilation.Assembly))
         {
-            // What another assembly keeps to itself is for that assembly's own bindings.
-            if (member.Locations[0].IsInSource)
-                throw new UnsupportedException("it is neither public nor internal");
+            if (!member.IsBoundElsewhere())
+                throw new UnsupportedException(Problems.WhyHidden(member));
         }
         else if (member is IMethodSymbol method)
         {

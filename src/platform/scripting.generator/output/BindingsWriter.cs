@@ -13,9 +13,11 @@ internal static class BindingsWriter
         code.Line("#pragma warning disable CS0436, CS0612, CS0618");
         code.Line($"namespace {projectName};");
         code.Line();
+        code.Line("using global::System.Runtime.CompilerServices;");
+        code.Line("using global::System.Runtime.InteropServices;");
         code.Line("using global::Vurn.Scripting;");
         code.Line();
-        code.Line("[global::System.Runtime.CompilerServices.SkipLocalsInit]");
+        code.Line("[SkipLocalsInit]");
         code.Block("internal static unsafe class ScriptBindings", () =>
         {
             WriteApi(code, api);

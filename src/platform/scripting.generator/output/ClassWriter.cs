@@ -53,8 +53,23 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
         {
             CallKind.Constructor => $"Constructor(&{wrapper}, {Quote(set.ParameterNames)})",
             CallKind.Operator => $"Metamethod({Quote(set.Name)}, &{wrapper}, \"\")",
-            _ => $"Method({Quote(set.Name)}, &{wrapper}, {Quote(set.ParameterNames)})",
+            _ => $"Method({Quote(set.Name)}, &{WriteEntry(set.Name, wrapper)}, {Quote(set.ParameterNames)})",
         });
+    }
+
+    // Methods are what scripts call in their inner loops, so each has an entry of its own that need not look up its wrapper.
+    private string WriteEntry(string method, string wrapper)
+    {
+        string name = $"Enter_{method}";
+        code.Line("[UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]");
+        code.Block($"private static int {name}(nint state)", () =>
+        {
+            code.Line("global::System.Exception failure;");
+            code.Line($"try {{ return {wrapper}(new LuaStack(state)); }}");
+            code.Line("catch (global::System.Exception exception) { failure = exception; }");
+            code.Line("return ManagedFunction.Raise(state, failure);");
+        });
+        return name;
     }
 
     private void WriteProperty(Property property)

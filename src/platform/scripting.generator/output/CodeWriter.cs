@@ -25,7 +25,12 @@ internal sealed class CodeWriter
         Line();
     }
 
-    public void Wrapper(string name, Action body) => Block($"public static int {name}(LuaStack lua)", body);
+    // Inlined into its entry, a wrapper makes the whole call about a quarter slower.
+    public void Wrapper(string name, Action body)
+    {
+        Line("[MethodImpl(MethodImplOptions.NoInlining)]");
+        Block($"public static int {name}(LuaStack lua)", body);
+    }
 
     public override string ToString() => m_Text.ToString();
 }

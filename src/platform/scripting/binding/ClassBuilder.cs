@@ -22,8 +22,12 @@ public sealed unsafe class ClassBuilder
     public void Constructor(delegate*<LuaStack, int> wrapper, string parameters) =>
         Add("constructors", "new", wrapper, m_ClassName, parameters);
 
-    public void Method(string name, delegate*<LuaStack, int> wrapper, string parameters) =>
-        Add("values", name, wrapper, $"{m_ClassName}.{name}", parameters);
+    /// <param name="entry">Called by Lua itself. It hands any exception to <see cref="ManagedFunction.Raise"/>.</param>
+    public void Method(string name, delegate* unmanaged[Cdecl]<nint, int> entry, string parameters)
+    {
+        ManagedFunction.PushEntry(m_State, entry, $"{m_ClassName}.{name}", parameters);
+        AddTop("values", name);
+    }
 
     public void Metamethod(string name, delegate*<LuaStack, int> wrapper, string parameters) =>
         Add("metamethods", name, wrapper, $"{m_ClassName}.{name}", parameters);

@@ -5,7 +5,7 @@ namespace Vurn.Scripting;
 /// <summary>The stack of a running call, as wrappers and converters see it. Indices count from 1.</summary>
 public readonly struct LuaStack
 {
-    internal LuaStack(nint state) => State = state;
+    public LuaStack(nint state) => State = state;
 
     /// <summary>The number of arguments, until something is pushed.</summary>
     public int Count => lua_gettop(State);

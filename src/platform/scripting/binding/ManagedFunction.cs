@@ -4,21 +4,29 @@ using static Vurn.Scripting.Lua;
 
 namespace Vurn.Scripting;
 
-/// <summary>The one door from Lua into the wrappers. No exception gets past it: each becomes a Lua error.</summary>
-internal static unsafe class ManagedFunction
+/// <summary>The way from Lua into the wrappers. No exception gets past it: each becomes a Lua error.</summary>
+public static unsafe class ManagedFunction
 {
-    private const int WrapperUpvalue = 1;
-    private const int NameUpvalue = 2;
-    private const int ParametersUpvalue = 3;
+    private const int NameUpvalue = 1;
+    private const int ParametersUpvalue = 2;
+    private const int WrapperUpvalue = 3;
 
     /// <summary>Pushes a Lua function that runs the wrapper, which returns how many results it pushed.</summary>
     /// <param name="parameters">The names of the arguments, for errors, between commas. A first "self" is not counted.</param>
-    public static void Push(nint state, delegate*<LuaStack, int> wrapper, string name, string parameters)
+    internal static void Push(nint state, delegate*<LuaStack, int> wrapper, string name, string parameters)
     {
-        lua_pushlightuserdata(state, wrapper);
         PushString(state, name);
         PushString(state, parameters);
+        lua_pushlightuserdata(state, wrapper);
         lua_pushcclosure(state, &Enter, 3);
+    }
+
+    /// <summary>Pushes a generated entry, which does for one wrapper what <see cref="Enter"/> does for any.</summary>
+    internal static void PushEntry(nint state, delegate* unmanaged[Cdecl]<nint, int> entry, string name, string parameters)
+    {
+        PushString(state, name);
+        PushString(state, parameters);
+        lua_pushcclosure(state, entry, 2);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -39,7 +47,8 @@ internal static unsafe class ManagedFunction
         return Raise(state, failure);
     }
 
-    private static int Raise(nint state, Exception failure)
+    /// <summary>Turns what a wrapper threw into a Lua error. The entry returns the result at once.</summary>
+    public static int Raise(nint state, Exception failure)
     {
         lua_settop(state, 0);
         try

@@ -67,6 +67,16 @@ internal static class Values
         return a % b == 0;
     }
 
+    public static void Widen(float amount, ref Rect rect) => rect.Width += amount;
+
+    public static string Locate(Type type, ref Vector3 position)
+    {
+        position.Z++;
+        return type.Name;
+    }
+
+    public static string Locate(string name, ref Vector3 position) => name;
+
     public static T Generic<T>(T value) => value;
 }
 

@@ -36,4 +36,22 @@ public sealed class GeneratorDiagnosticsTests
         Assert.Contains(reason, problem.GetMessage());
         Assert.Equal("Member", source.GetText().ToString(problem.Location.SourceSpan));
     }
+
+    [Theory]
+    [InlineData("public class Thing { [Scriptable] internal void Member() { } }", "Thing.Member()")]
+    [InlineData("internal class Thing { [Scriptable] public void Member() { } }", "Thing")]
+    [InlineData("[Scriptable] internal class Thing; namespace Library { class ScriptBindings; }", null)]
+    public void AnInternalMarkInALibraryIsAnErrorUnlessTheLibraryBindsItself(string code, string? culprit)
+    {
+        var source = CSharpSyntaxTree.ParseText($"""using Vurn.Engine; [assembly: ScriptableAssembly("Game")] {code}""");
+        var library = CSharpCompilation.Create("Library", [source], s_References, new(OutputKind.DynamicallyLinkedLibrary));
+        using var image = new MemoryStream();
+        Assert.True(library.Emit(image).Success);
+        var game = CSharpCompilation.Create("Game", [], [.. s_References, MetadataReference.CreateFromImage(image.ToArray())]);
+
+        var result = CSharpGeneratorDriver.Create(new BindingGenerator()).RunGenerators(game).GetRunResult();
+
+        string[] expected = culprit is null ? [] : [$"'{culprit}' cannot be exposed to scripts: it is not public in Library"];
+        Assert.Equal(expected, result.Diagnostics.Select(problem => problem.GetMessage()));
+    }
 }

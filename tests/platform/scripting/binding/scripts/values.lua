@@ -33,6 +33,16 @@ function cases.bytes_are_strings_and_a_buffer_can_be_filled()
     expect(3, 120, "xx\xFF", "xx")(#buffer, buffer[1], tostring(buffer), buffer:ToString(2))
 end
 
+function cases.a_ref_structure_comes_back_as_a_new_value()
+    local rect = Engine.Rect(1, 2, 3, 4)
+    expect(Engine.Rect(1, 2, 8, 4), 3.0)(Values.Widen(5, rect), rect.Width)
+    expect(Engine.Rect(0, 0, 5, 0), Engine.Rect(0, 0, 6, 0))(Values.Widen(5), Values.Widen(6, nil))
+    expect("Dog", Engine.Vector3(0, 0, 1))(Values.Locate(Test.Dog))
+    expect("Side", Engine.Vector3(1, 2, 4))(Values.Locate(Test.Side, Engine.Vector3(1, 2, 3)))
+    expect("hero", Engine.Vector3(0, 0, 0))(Values.Locate("hero"))
+    fails("bad argument #1 'type' to 'Test.Values.SameType' (class expected, got no value)", function() Values.SameType() end)
+end
+
 function cases.optional_params_out_and_ref()
     expect("1 b Infinity Right", "1  Infinity Left")(Values.Defaults(1), Values.Defaults(1, nil, nil, Test.Side.Left))
     expect(1, 6, 6)(Values.Sum(1), Values.Sum(1, 2, 3), Values.Sum(1, { 2, 3 }))
