@@ -85,11 +85,12 @@ public sealed class AESEncryptionTests : IDisposable
     [InlineData(int.MaxValue)]
     public void A_payload_length_outside_the_frame_is_thrown_even_without_a_tail(int declared)
     {
+        var encryption = new AESEncryption(FormatSamples.Key);
         byte[] frame = [1, .. BitConverter.GetBytes(declared), 7, 7];
         int start = 0;
         int length = 0;
 
-        Assert.Throws<InvalidDataException>(() => new AESEncryption(FormatSamples.Key).CheckHeadAndTail(frame, ref start, ref length));
+        Assert.Throws<InvalidDataException>(() => encryption.CheckHeadAndTail(frame, ref start, ref length));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ internal static class FormatSamples
         return encryption;
     }
 
-    /// <summary>The sample with one byte changed, mostly near its start; or a beginning of it, with random bytes behind.</summary>
+    /// <summary>The sample with one byte changed, mostly near its start; or a beginning of it and then noise.</summary>
     public static Gen<byte[]> Damaged(byte[] sample)
     {
         var place = Gen.OneOf(Gen.Int[0, 15], Gen.Int[0, sample.Length - 1]);

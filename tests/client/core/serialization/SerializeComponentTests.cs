@@ -4,7 +4,8 @@ namespace Vurn.Client.Tests;
 
 public sealed class SerializeComponentTests
 {
-    private static readonly string s_Crypto = $"[Crypto]\nIsEncrypt=True\nSecrectKey={FormatSamples.Key[..16]}\nHead=HEAD\nTail=END\n";
+    private static readonly string s_Crypto =
+        $"[Crypto]\nIsEncrypt=True\nSecrectKey={FormatSamples.Key[..16]}\nHead=HEAD\nTail=END\n";
 
     private static SerializeComponent Component => GameEntry.Require<SerializeComponent>();
 
@@ -198,7 +199,9 @@ public sealed class SerializeComponentTests
 
             local text = {{Literal("text")}}
             local blocks = {
-                GZip = {{Literal("block-GZip")}}, Brotli = {{Literal("block-Brotli")}}, Deflate = {{Literal("block-Deflate")}},
+                GZip = {{Literal("block-GZip")}},
+                Brotli = {{Literal("block-Brotli")}},
+                Deflate = {{Literal("block-Deflate")}},
             }
             for codec, block in pairs(blocks) do
                 assert(serialize:DecompressWithHead(block) == text)
@@ -208,7 +211,8 @@ public sealed class SerializeComponentTests
             end
             """);
 
-        static string Literal(string fixture) => $"\"{string.Concat(FormatSamples.Read(fixture).Select(value => $"\\{value}"))}\"";
+        static string Literal(string fixture) =>
+            $"\"{string.Concat(FormatSamples.Read(fixture).Select(value => $"\\{value}"))}\"";
     }
 
     private static ClientGame Start(bool isEncrypted, string settings = "") => new ClientGame()
@@ -216,7 +220,8 @@ public sealed class SerializeComponentTests
         .WithConfig("Game.txt", $"[Serialize]\n{settings}\n")
         .Start();
 
-    private static byte[] Container(bool isEncrypted) => FormatSamples.Read(isEncrypted ? "container-encrypted" : "container-plain");
+    private static byte[] Container(bool isEncrypted) =>
+        FormatSamples.Read(isEncrypted ? "container-encrypted" : "container-plain");
 
     private static (byte[]? Payload, int Updates) ReadInSteps(byte[] container)
     {
