@@ -62,7 +62,7 @@ public static partial class UnityUtil
             SetRecurseMeshEnabled(gameObject, setflag == On);
     }
 
-    /// <summary>Fades the object and its descendants by replacing their property blocks; shared materials stay as they are.</summary>
+    /// <summary>Fades the whole subtree by replacing its property blocks; shared materials stay as they are.</summary>
     public static void SetGameObjectRendererAlpha(GameObject gameObject, float alpha)
     {
         // Each renderer takes a copy, so one block serves them all.

@@ -4,6 +4,13 @@ namespace Vurn.Client.Core;
 
 public static partial class UnityUtil
 {
+    /// <summary>The digit that heads the version number: "9" on a trunk branch, "0" on a beta and "1" on any other.</summary>
+    public static string GetHeadVersion()
+    {
+        var config = GameEntry.Require<ConfigComponent>();
+        return config.IsTrunk() ? "9" : config.IsBeta() ? "0" : "1";
+    }
+
     /// <summary>Stores the value on disk at once. Does nothing without a key.</summary>
     public static void SetPlayerPrefsString(string? key, string? value)
     {
