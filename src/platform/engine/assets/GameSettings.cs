@@ -21,6 +21,6 @@ internal sealed class GameSettings : DataAsset
     public static void Load(AssetLibrary library)
     {
         if (library.Source.Contains(Path))
-            new AssetBatch(library).Require(Path, typeof(GameSettings));
+            new AssetBatch(library).Require(new AssetAddress(Path), typeof(GameSettings));
     }
 }

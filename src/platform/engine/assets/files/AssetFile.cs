@@ -18,7 +18,7 @@ public abstract class AssetFile
         [".ogg"] = ReadSound,
         [".ttf"] = ReadFont,
         [".ttc"] = ReadFont,
-        [".scene"] = (path, bytes) => new SceneFile(path, DataNode.Parse(path, bytes)),
+        [AssetPaths.SceneExtension] = (path, bytes) => new SceneFile(path, DataNode.Parse(path, bytes)),
         [".prefab"] = (path, bytes) => new TemplateFile(path, DataNode.Parse(path, bytes)),
         [".mat"] = (path, bytes) => new MaterialFile(path, DataNode.Parse(path, bytes)),
         [".asset"] = (path, bytes) => new DataAssetFile(path, DataNode.Parse(path, bytes)),
