@@ -81,7 +81,8 @@ public sealed partial class NetComponent
         m_WebRequestManager?.SetMaxWebRequestCount(maxWebRequestCount);
     }
 
-    private void InitWebRequestManager() => m_WebRequestManager = new WebRequestManager(m_MaxWebRequestCount)
+    // Scripts can initialise the component again, and a second queue would strand the requests of the first.
+    private void InitWebRequestManager() => m_WebRequestManager ??= new WebRequestManager(m_MaxWebRequestCount)
     {
         HttpGetSuccessCallback = OnHttpGetSuccess,
         HttpGetFailureCallback = OnHttpGetFailure,

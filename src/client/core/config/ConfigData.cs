@@ -27,6 +27,7 @@ public sealed class ConfigData(string? configPath)
     public string? GetSessionKeyValue(string? sessionName, string? keyName) => FindSession(sessionName)?.GetValue(keyName);
 
     /// <summary>A new section or key goes to the end; an existing key keeps its place.</summary>
+    /// <remarks>The format has no escapes: a line break, a '=' in a key or a ']' in a name does not survive writing.</remarks>
     public void SetSessionKeyValue(string sessionName, string keyName, string keyValue)
     {
         if (!m_SessionDatas.TryGetValue(sessionName, out var session))

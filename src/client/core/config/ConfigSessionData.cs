@@ -38,7 +38,11 @@ public sealed class ConfigSessionData(string sessionName)
     {
         var text = new StringBuilder($"[{SessionName}]");
         foreach (var (key, value) in m_KeyDatas)
-            text.Append($"\n{key}={value}");
+        {
+            // At the very start of a line, a bracket would open a section.
+            text.Append(key.StartsWith('[') ? "\n " : "\n");
+            text.Append($"{key}={value}");
+        }
 
         return text.ToString();
     }

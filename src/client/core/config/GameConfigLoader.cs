@@ -26,13 +26,6 @@ internal sealed class GameConfigLoader : IConfigLoader
 
     public void SaveConfig(string configPath, string data) => Log.Error("[VurnPub] {0} Game Config is Read Only!", configPath);
 
-    private static string? LoadText(string path)
-    {
-        if (!Resources.Exists(path) || Resources.Load<TextAsset>(path) is not { } asset)
-            return null;
-
-        string text = asset.Text;
-        EngineObject.DestroyImmediate(asset);
-        return text;
-    }
+    // The asset is left to the sweep rather than destroyed: a script that has loaded it too holds the same object.
+    private static string? LoadText(string path) => Resources.Exists(path) ? Resources.Load<TextAsset>(path)?.Text : null;
 }

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Vurn.Client.Core;
 
-/// <summary>The incremental reader of encrypted containers: it deciphers the frame, checks it and copies the payload out.</summary>
+/// <summary>The incremental reader of encrypted containers: it deciphers, checks the frame and copies the payload.</summary>
 internal sealed class AsyncEncryptDeserializer : AsyncDeserializerBase
 {
     private int m_CopyLoopTimes = EncryptSerializer.DefaultCopyLoopTimes;

@@ -46,7 +46,7 @@ internal sealed class SerializeManager
 
         // With less than 1 of anything, a reader would never finish.
         if (!int.TryParse(text, out int value))
-            Log.Error("[VurnPub] Game.txt [Serialize] {0} is not an integer: {1}", key, text);
+            Log.Error("[VurnPub] Game.txt [Serialize] {0} is not an integer: \"{1}\". The default is used.", key, text);
         else if (value > 0)
             apply(value);
     }

@@ -1,6 +1,6 @@
 namespace Vurn.Client.Net;
 
-/// <summary>Receives a body. The duration is in unscaled seconds since this caller asked, the wait in the queue included.</summary>
+/// <summary>Receives a body, and the unscaled seconds since this caller asked, the wait in the queue included.</summary>
 public delegate void WebRequestSuccessCallback(string url, byte[] result, float duration, object? userData);
 
 /// <summary>Hears why a request failed.</summary>

@@ -99,7 +99,8 @@ internal sealed class WebRequestTask : IReference
     {
         foreach (var info in m_WebRequestCallbackInfos)
         {
-            Notify(info, info.WebRequestCallbacks?.WebRequestSuccessCallback, info.WebRequestCallbacks?.WebRequestFailureCallback);
+            var own = info.WebRequestCallbacks;
+            Notify(info, own?.WebRequestSuccessCallback, own?.WebRequestFailureCallback);
             Notify(info, WebRequestSuccessCallback, WebRequestFailureCallback);
         }
     }

@@ -15,7 +15,8 @@ public static class CompressedBlock
     /// <summary>What <see cref="CompressionManager.DecompressWithHead"/> reads. Equal data gives equal bytes.</summary>
     public static byte[] WriteWithHead(CompressionType compressionType, byte[] data)
     {
-        if (FormatOf(compressionType) is not { } format)
+        // Empty data goes without a head too: for it the class library's encoders write no stream at all.
+        if (data.Length == 0 || FormatOf(compressionType) is not { } format)
             return data;
 
         using var block = new MemoryStream();
