@@ -118,7 +118,8 @@ public sealed class DownloadCacheTests : IDisposable
         m_Cache.TryCache(s_First, [.. "good"u8]);
         FinishWrites();
 
-        Assert.Contains($"[VurnPub] ThreadCacheStreamAssetWriter Write Cache Error: {s_First.FullPath} is Locked!", m_Rig.Game.Messages);
+        Assert.Contains(
+            $"[VurnPub] ThreadCacheStreamAssetWriter Write Cache Error: {s_First.FullPath} is Locked!", m_Rig.Game.Messages);
         Assert.False(m_Cache.Has(s_First));
     }
 
