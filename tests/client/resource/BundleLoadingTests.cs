@@ -194,7 +194,8 @@ public sealed class BundleLoadingTests : IDisposable
     {
         Boot();
         var cache = GameEntry.Require<ResourceCacheComponent>();
-        var field = typeof(ResourceCacheComponent).GetField("m_ResourceCacheManager", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var field = typeof(ResourceCacheComponent)
+            .GetField("m_ResourceCacheManager", BindingFlags.NonPublic | BindingFlags.Instance)!;
         object? real = field.GetValue(cache);
         field.SetValue(cache, DispatchProxy.Create<IResourceCacheManager, RefusingCache>());
         var failed = m_Loads.Begin(Hero);
@@ -216,8 +217,8 @@ public sealed class BundleLoadingTests : IDisposable
         Assert.IsType<GameObject>(request.Asset ?? request.Error).GetComponent<SpriteRenderer>()!.Sprite;
 
     /// <summary>By name, without the hashes.</summary>
-    private static string BundleCounts() =>
-        string.Join(' ', Resource.GetAllAssetBundleRefCnts()!.Select(count => $"{count.Key.Split('_')[0]}={count.Value}").Order());
+    private static string BundleCounts() => string.Join(
+        ' ', Resource.GetAllAssetBundleRefCnts()!.Select(count => $"{count.Key.Split('_')[0]}={count.Value}").Order());
 
     private static void UnloadAndRecycle(string assetPath)
     {
