@@ -50,7 +50,7 @@ public sealed partial class BaseComponent : VurnComponentBase
         // Before registering, which may have an error to log.
         Log.InitLogger(new() { [WebLogHelper.LogCountPerFrameKey] = m_WebLogCountPerFrame });
         base.OnCreate();
-        EditorResourceMode = Game.Current.Options.IsEditor;
+        InitEditorResourceMode();
         SetInitPriority(100);
         m_LastScreenSize = ScreenSize;
     }
@@ -75,13 +75,7 @@ public sealed partial class BaseComponent : VurnComponentBase
             AfterEnterForegroundEventArgs.Create(showInfo: null).Raise(this, AfterEnterForeground);
     }
 
-    protected override void OnApplicationQuit()
-    {
-        if (QuitGame is not null)
-            NoParamEventArgs.Create().Raise(this, QuitGame);
-        Log.Stop();
-        GameEntry.GetComponent<FileComponent>()?.CloseAllFiles();
-    }
+    protected override void OnApplicationQuit() => DoGameQuit();
 
     private static bool HasElapsed(ref float accumulatedSec, float intervalSec)
     {
@@ -93,6 +87,27 @@ public sealed partial class BaseComponent : VurnComponentBase
         return true;
     }
 
+    private void InitEditorResourceMode() => EditorResourceMode = Game.Current.Options.IsEditor;
+
+    private void DoGameQuit()
+    {
+        NotifyGameQuitEvent();
+        Log.Stop();
+        GameEntry.GetComponent<FileComponent>()?.CloseAllFiles();
+    }
+
+    private void NotifyGameQuitEvent()
+    {
+        if (QuitGame is not null)
+            NoParamEventArgs.Create().Raise(this, QuitGame);
+    }
+
+    private void NotifyScreenSizeChangeEvent(Vector2 size)
+    {
+        if (ScreenSizeChange is not null)
+            ScreenSizeChangeEventArgs.Create(size.X, size.Y).Raise(this, ScreenSizeChange);
+    }
+
     private void CheckScreenSize()
     {
         // A frame after the change was seen, so that subscribers find a layout that has already followed it.
@@ -100,7 +115,7 @@ public sealed partial class BaseComponent : VurnComponentBase
         {
             m_TriggerScreenSizeChangeNextFrame = false;
             m_LastScreenSize = ScreenSize;
-            ScreenSizeChangeEventArgs.Create(m_LastScreenSize.X, m_LastScreenSize.Y).Raise(this, ScreenSizeChange);
+            NotifyScreenSizeChangeEvent(m_LastScreenSize);
         }
         else if (HasElapsed(ref m_CheckScreenSizeAccumulateSec, CheckScreenSizeIntervalSec))
         {
