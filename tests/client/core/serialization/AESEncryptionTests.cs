@@ -6,7 +6,7 @@ namespace Vurn.Client.Tests;
 
 public sealed class AESEncryptionTests : IDisposable
 {
-    private const string Prefix = "[VurnPub] AES Decrypt Error: ";
+    private const string Prefix = "[Error] [VurnPub] AES Decrypt Error: ";
 
     private readonly ClientGame m_Game = new ClientGame().Start();
 
