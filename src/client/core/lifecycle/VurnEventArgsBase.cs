@@ -1,8 +1,6 @@
 namespace Vurn.Client.Core;
 
-/// <summary>
-/// Pooled event arguments. They are released once the event returns, so a handler keeps values, never the object.
-/// </summary>
+/// <summary>Pooled event arguments. They are released once the event returns, so a handler keeps values, never the object.</summary>
 [Scriptable]
 public abstract class VurnEventArgsBase : EventArgs, IReference
 {
