@@ -38,6 +38,7 @@ public static class GameClient
         protected override void Shutdown()
         {
             Log.Uninstall();
+            GameEntry.GetComponent<FileComponent>()?.Shutdown();
             GameEntry.Clear();
             ReferencePool.ClearAll();
         }

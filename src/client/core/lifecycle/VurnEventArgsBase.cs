@@ -27,8 +27,14 @@ internal static class EventArgsExtensions
     /// <summary>Calls every subscriber and releases the arguments. One that throws is logged and hinders nobody.</summary>
     public static void Raise<T>(this T args, object sender, EventHandler<T>? subscribers) where T : VurnEventArgsBase
     {
+        args.Notify(sender, subscribers);
+        VurnEventArgsBase.Release(args);
+    }
+
+    /// <summary>As <see cref="Raise"/>, but keeps the arguments for a further event.</summary>
+    public static void Notify<T>(this T args, object sender, EventHandler<T>? subscribers) where T : VurnEventArgsBase
+    {
         foreach (var subscriber in Delegate.EnumerateInvocationList(subscribers))
             EngineLog.Guard((subscriber, sender, args), static call => call.subscriber(call.sender, call.args));
-        VurnEventArgsBase.Release(args);
     }
 }

@@ -3,11 +3,13 @@ namespace Vurn.Client.Core;
 /// <summary>The back end that writes to the engine's log alone.</summary>
 internal class DefaultLogHelper : ILogHelper
 {
+    public static string InGrey(string? message) => $"<color=#888888>{message}</color>";
+
     public virtual void SetConfigs(Dictionary<string, object> configs)
     {
     }
 
-    public virtual void Debug(string? message) => EngineLog.Info(TextUtil.Format("<color=#888888>{0}</color>", message));
+    public virtual void Debug(string? message) => EngineLog.Info(InGrey(message));
 
     public virtual void Info(string? message) => EngineLog.Info(message ?? "");
 

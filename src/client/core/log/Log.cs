@@ -1,14 +1,20 @@
+using System.Collections.Concurrent;
+
 namespace Vurn.Client.Core;
 
 /// <summary>The client's log, usable from any thread. It is silent, and formats nothing, until a back end is installed.</summary>
 [Scriptable(AllMembers = true)]
 public static class Log
 {
+    // A back end that was replaced keeps running, and has to be stopped when the game ends.
+    private static readonly ConcurrentQueue<ILogHelper> s_Installed = new();
+
     private static volatile ILogHelper? s_LogHelper;
 
     public static void InitLogger(Dictionary<string, object>? configs)
     {
-        var helper = new DefaultLogHelper();
+        var helper = new MobileLogHelper();
+        s_Installed.Enqueue(helper);
         s_LogHelper = helper;
         if (configs is not null)
             helper.SetConfigs(configs);
@@ -65,7 +71,8 @@ public static class Log
 
     internal static void Uninstall()
     {
-        Stop();
+        while (s_Installed.TryDequeue(out var helper))
+            helper.Stop();
         s_LogHelper = null;
     }
 }

@@ -114,10 +114,10 @@ public sealed partial class Transform : Component
     [Scriptable]
     public Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
-        var offset = (m_Parent?.InverseTransformPoint(worldPoint) ?? worldPoint) - m_LocalPosition;
+        var offset = (m_Parent is null ? worldPoint : m_Parent.InverseTransformPoint(worldPoint)) - m_LocalPosition;
         if (!m_LocalRotation.IsIdentity)
             offset = Vector3.Transform(offset, Quaternion.Conjugate(m_LocalRotation));
-        return DivideOrZero(offset, m_LocalScale);
+        return m_LocalScale == Vector3.One ? offset : DivideOrZero(offset, m_LocalScale);
     }
 
     [Scriptable]

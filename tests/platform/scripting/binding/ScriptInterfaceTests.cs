@@ -40,7 +40,7 @@ public sealed class ScriptInterfaceTests
     {
         var env = new LuaEnv(ScriptBindings.Api);
         env.AddLoader((ref name) => File.ReadAllBytes(Path.Combine(s_Folder, name + ".lua")));
-        env.DoString("require 'check'");
+        env.DoString(LuaChecks.Script, "check.lua");
         return env;
     }
 }

@@ -1,4 +1,4 @@
--- Helpers for the other scripts in this folder. Each of those returns a table of named cases.
+-- Assertions for tests that are written in Lua.
 
 local function show(...)
     local values = table.pack(...)
@@ -30,5 +30,20 @@ function fails(message, action)
     local succeeded, actual = pcall(action)
     if succeeded or actual ~= expected then
         error("expected the error\n" .. expected .. "\nbut got\n" .. tostring(actual), 2)
+    end
+end
+
+-- near(1, 2)(f()) compares all the results as numbers that went through single precision.
+function near(...)
+    local expected = table.pack(...)
+    return function(...)
+        local actual = table.pack(...)
+        local isNear = actual.n == expected.n
+        for i = 1, expected.n do
+            isNear = isNear and math.abs(actual[i] - expected[i]) < 1e-3
+        end
+        if not isNear then
+            error("expected about " .. show(table.unpack(expected, 1, expected.n)) .. " but got " .. show(...), 2)
+        end
     end
 end
