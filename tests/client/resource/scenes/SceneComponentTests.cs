@@ -59,6 +59,25 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_joiner_can_raise_a_waiting_loads_priority_but_not_lower_it()
+    {
+        List<string?> arrivals = [];
+        m_Resources.LoadAssetSuccess += (_, args) => arrivals.Add(SceneComponent.GetSceneName(args.AssetName));
+        m_Resources.SetAssetLoaderCount(1);
+        (string Name, int Priority)[] requests =
+            [("First", 0), ("Last", 1), ("Kept", 2), ("Raised", 0), ("Raised", 3), ("Kept", 0)];
+        foreach (var (name, priority) in requests)
+        {
+            m_Game.Files.Write($"Assets/{name}.scene", "{}");
+            m_Scenes.LoadScene($"Assets/{name}.scene", priority);
+        }
+
+        Settle("Assets/Last.scene");
+
+        Assert.Equal(["First", "Raised", "Kept", "Last"], arrivals);
+    }
+
+    [Fact]
     public void What_is_so_already_succeeds_inside_the_call()
     {
         m_Scenes.LoadScene(Town);
