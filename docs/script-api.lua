@@ -704,9 +704,122 @@ Engine.Vector4 = {}
 
 Vurn = {}
 
+---@class Vurn.AfterEnterForegroundEventArgs: Vurn.VurnEventArgsBase
+---@field CurTimeStamp integer # read-only
+---@field ShowInfo table<string, any>? # read-only
+Vurn.AfterEnterForegroundEventArgs = {}
+
+---@class Vurn.AsyncDeserializerBase
+---@field Dispose fun(self: Vurn.AsyncDeserializerBase)
+---@field IsFailure fun(self: Vurn.AsyncDeserializerBase): boolean
+---@field IsSuccess fun(self: Vurn.AsyncDeserializerBase): boolean
+---@field ResultData string? # read-only
+---@field Start fun(self: Vurn.AsyncDeserializerBase)
+---@field Update fun(self: Vurn.AsyncDeserializerBase)
+Vurn.AsyncDeserializerBase = {}
+
+---@class Vurn.AudioInterruptEventArgs: Vurn.VurnEventArgsBase
+---@field CanPlay boolean # read-only
+Vurn.AudioInterruptEventArgs = {}
+
 ---@class Vurn.BaseComponent: Vurn.VurnComponentBase
+---@field AfterEnterForeground Event<fun(sender: any, e: Vurn.AfterEnterForegroundEventArgs)>
+---@field AudioConfigurationChanged Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@field AudioInterrupt Event<fun(sender: any, e: Vurn.AudioInterruptEventArgs)>
+---@field BeforeEnterBackground Event<fun(sender: any, e: Vurn.BeforeEnterBackgroundEventArgs)>
 ---@field EditorResourceMode boolean # read-only
+---@field ExitGame fun(self: Vurn.BaseComponent)
+---@field GetDeviceInfo fun(self: Vurn.BaseComponent): table<string, any>
+---@field GetFPS fun(self: Vurn.BaseComponent): integer
+---@field GetNetState fun(self: Vurn.BaseComponent): integer
+---@field GetQualityLevel fun(self: Vurn.BaseComponent): integer
+---@field GetScreenSafeArea fun(self: Vurn.BaseComponent): number, number, number, number
+---@field GetScreenSize fun(self: Vurn.BaseComponent): number, number
+---@field InitComponent fun(self: Vurn.BaseComponent)
+---@field QuitGame Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@field ScreenSizeChange Event<fun(sender: any, e: Vurn.ScreenSizeChangeEventArgs)>
+---@field SetFPS fun(self: Vurn.BaseComponent, fps: integer)
+---@field SetQualityLevel fun(self: Vurn.BaseComponent, qualityLevel: integer)
 Vurn.BaseComponent = {}
+
+---@class Vurn.BeforeEnterBackgroundEventArgs: Vurn.VurnEventArgsBase
+---@field CurTimeStamp integer # read-only
+Vurn.BeforeEnterBackgroundEventArgs = {}
+
+---@enum Vurn.CompressionType
+Vurn.CompressionType = {
+    None = 0,
+    GZip = 1,
+    Brotli = 2,
+    Deflate = 3,
+}
+
+---@class Vurn.ConfigComponent: Vurn.VurnComponentBase
+---@field GetBranch fun(self: Vurn.ConfigComponent): string?
+---@field GetCDNKeyRootUrl fun(self: Vurn.ConfigComponent): string?
+---@field GetPatchVersion fun(self: Vurn.ConfigComponent): string?
+---@field GetProgramVersion fun(self: Vurn.ConfigComponent): string?
+---@field GetWebPatchVersion fun(self: Vurn.ConfigComponent): string?
+---@field InitComponent fun(self: Vurn.ConfigComponent)
+---@field InitWebUpdateConfig fun(self: Vurn.ConfigComponent, initWebConfigCompleteCallback: (fun(isSuccess: boolean, errorMessage: string?))?)
+---@field IsBeta fun(self: Vurn.ConfigComponent): boolean
+---@field IsInVerifyProgramVersion fun(self: Vurn.ConfigComponent): boolean
+---@field IsStable fun(self: Vurn.ConfigComponent): boolean
+---@field IsTrunk fun(self: Vurn.ConfigComponent): boolean
+---@field LoadGameConfig fun(self: Vurn.ConfigComponent, configName: string?, sessionName: string?, keyName: string?): string?
+---@field LoadLocalUpdateConfig fun(self: Vurn.ConfigComponent, keyName: string?): string?
+---@field LoadWebUpdateConfig fun(self: Vurn.ConfigComponent, keyName: string?): string?
+Vurn.ConfigComponent = {}
+
+---@class Vurn.FileComponent: Vurn.VurnComponentBase
+---@field AppendFileBufferData fun(self: Vurn.FileComponent, filePath: string, data: string, offset: integer, loopTimes?: integer): integer
+---@field AppendFileData fun(self: Vurn.FileComponent, filePath: string, data: string)
+---@field AppendFileString fun(self: Vurn.FileComponent, filePath: string, str: string)
+---@field CloseAllFiles fun(self: Vurn.FileComponent)
+---@field CloseFile fun(self: Vurn.FileComponent, filePath: string): boolean
+---@field CombineWithPersistentDataPath fun(self: Vurn.FileComponent, path: string): string
+---@field DeleteFile fun(self: Vurn.FileComponent, filePath: string)
+---@field DeleteGameInSlot fun(self: Vurn.FileComponent, slotName: string)
+---@field ExistsFile fun(self: Vurn.FileComponent, filePath: string): boolean
+---@field Flush fun(self: Vurn.FileComponent, filePath: string)
+---@field GetFileData fun(self: Vurn.FileComponent, filePath: string): string?
+---@field GetFileSize fun(self: Vurn.FileComponent, filePath: string): integer
+---@field GetFileString fun(self: Vurn.FileComponent, filePath: string): string?
+---@field GetFullFilePath fun(self: Vurn.FileComponent, filePath: string): string?
+---@field GetGameSaveSlotData fun(self: Vurn.FileComponent, slotName: string): string?
+---@field HasInit boolean # read-only
+---@field InitComponent fun(self: Vurn.FileComponent)
+---@field IsLock fun(self: Vurn.FileComponent, filePath: string): boolean
+---@field ListDirectories fun(self: Vurn.FileComponent, dirPath: string): string[]?
+---@field ListFiles fun(self: Vurn.FileComponent, dirPath: string): string[]?
+---@field MoveFile fun(self: Vurn.FileComponent, oldFilePath: string, newFilePath: string): boolean
+---@field ReadFileBufferData fun(self: Vurn.FileComponent, filePath: string, inData: string, inOffset: integer, seek: integer, loopTimes?: integer): integer
+---@field SaveGameToSlot fun(self: Vurn.FileComponent, slotName: string, data: string)
+---@field SetFileData fun(self: Vurn.FileComponent, filePath: string, data: string)
+---@field SetFileString fun(self: Vurn.FileComponent, filePath: string, str: string)
+---@field SetIsLock fun(self: Vurn.FileComponent, filePath: string, isLock: boolean)
+Vurn.FileComponent = {}
+
+---@class Vurn.FileUtil
+---@field ClearDirectory fun(dirPath: string): boolean
+---@field ClipResourcesPath fun(assetPath: string): string
+---@field CombineFiles fun(filePath2Name: table<string, string>): string
+---@field CopyDirectory fun(srcDirPath: string, destDirPath: string): boolean
+---@field CreateSavedDirectory fun(subDir: string?): string?
+---@field ForceDeleteDirectory fun(dirPath: string): boolean
+---@field ForceDeleteFile fun(filePath: string): boolean
+---@field GetRegularPath fun(path: string): string
+---@field GetSavedDirectoryPath fun(): string?
+---@field MakeSureDirectoryByFilePath fun(filePath: string)
+---@field ReadFile fun(filePath: string): string
+---@field SplitDirectoryPath fun(filePath: string, isExceptFileName: boolean): string[]
+---@field SplitFileExtend fun(fileName: string): string
+---@field SplitFileName fun(fileName: string): string
+---@field SplitFiles fun(datas: string): table<string, string>
+---@field SplitLeftPath fun(filePath: string): string
+---@field SplitRightPath fun(filePath: string): string
+---@field WriteFile fun(filePath: string, data: string)
+Vurn.FileUtil = {}
 
 ---@class Vurn.GameEntry
 ---@field GetComponent fun(type: Class): Vurn.VurnComponentBase?
@@ -737,8 +850,51 @@ Vurn.GameEntry = {}
 ---@field Warning fun(message: string?)
 Vurn.Log = {}
 
+---@class Vurn.LogUtil
+---@field GetStacksInfo fun(skipFrame: integer): string
+Vurn.LogUtil = {}
+
+---@class Vurn.MathUtil
+---@field GetLine2DInterectPoint fun(x1: number, y1: number, x2: number, y2: number, x3: number, y3: number, x4: number, y4: number, x?: number, y?: number): boolean, number, number
+---@field IsRectAndCircleInterect fun(rectCenterPos: Engine.Vector2, rectSize: Engine.Vector2, circleCenterPos: Engine.Vector2, circleRadius: number): boolean
+---@field IsRectAndRectInterect fun(leftBottomX1: number, leftBottomY1: number, rightTopX1: number, rightTopY1: number, leftBottomX2: number, leftBottomY2: number, rightTopX2: number, rightTopY2: number): boolean
+Vurn.MathUtil = {}
+
+---@class Vurn.NetComponent: Vurn.VurnComponentBase
+---@field HttpGet fun(self: Vurn.NetComponent, url: string?)
+---@field HttpGet fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, timeoutSec: integer, userData: any)
+---@field HttpGet fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, timeoutSec: integer, webRequestCallbacks: Vurn.WebRequestCallbacks?)
+---@field HttpGet fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, timeoutSec: integer, webRequestCallbacks: Vurn.WebRequestCallbacks?, userData: any)
+---@field HttpGetFailure Event<fun(sender: any, e: Vurn.WebRequestFailureEventArgs)>
+---@field HttpGetSuccess Event<fun(sender: any, e: Vurn.WebRequestSuccessEventArgs)>
+---@field HttpPost fun(self: Vurn.NetComponent, url: string?)
+---@field HttpPost fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, form: string?, timeoutSec: integer, userData: any)
+---@field HttpPost fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, form: string?, timeoutSec: integer, webRequestCallbacks: Vurn.WebRequestCallbacks?)
+---@field HttpPost fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, form: string?, timeoutSec: integer, webRequestCallbacks: Vurn.WebRequestCallbacks?, userData: any)
+---@field HttpPostFailure Event<fun(sender: any, e: Vurn.WebRequestFailureEventArgs)>
+---@field HttpPostSuccess Event<fun(sender: any, e: Vurn.WebRequestSuccessEventArgs)>
+---@field InitComponent fun(self: Vurn.NetComponent)
+---@field RequestResource fun(self: Vurn.NetComponent, url: string?, webRequestCallbacks: Vurn.WebRequestCallbacks?, userData: any)
+---@field SetMaxWebRequestCount fun(self: Vurn.NetComponent, maxWebRequestCount: integer)
+Vurn.NetComponent = {}
+
 ---@class Vurn.NoParamEventArgs: Vurn.VurnEventArgsBase
 Vurn.NoParamEventArgs = {}
+
+---@class Vurn.ScreenSizeChangeEventArgs: Vurn.VurnEventArgsBase
+---@field ScreenHeight number # read-only
+---@field ScreenWidth number # read-only
+Vurn.ScreenSizeChangeEventArgs = {}
+
+---@class Vurn.SerializeComponent: Vurn.VurnComponentBase
+---@field Decompress fun(self: Vurn.SerializeComponent, compressionType: Vurn.CompressionType, data: string, offset: integer, size: integer): string
+---@field DecompressByBrotli fun(self: Vurn.SerializeComponent, data: string, offset: integer, size: integer): string
+---@field DecompressByDeflate fun(self: Vurn.SerializeComponent, data: string, offset: integer, size: integer): string
+---@field DecompressByGZip fun(self: Vurn.SerializeComponent, data: string, offset: integer, size: integer): string
+---@field DecompressWithHead fun(self: Vurn.SerializeComponent, data: string): string
+---@field Deserialize fun(self: Vurn.SerializeComponent, data: string): string?
+---@field GetAsyncDeserializer fun(self: Vurn.SerializeComponent, data: string): Vurn.AsyncDeserializerBase?
+Vurn.SerializeComponent = {}
 
 ---@class Vurn.TextUtil
 ---@field Format fun(format: string?, ...: any): string
@@ -750,6 +906,113 @@ Vurn.TextUtil = {}
 ---@field TimeStampMilliseconds fun(): integer
 Vurn.TimeUtil = {}
 
+---@class Vurn.UnityUtil
+---@field CreateGameObject fun(name: string?, parent: Engine.Transform?): Engine.GameObject
+---@field CreateGameObjectInTransform fun(instanceID: integer, name: string?): integer
+---@field CreateGameObjectReturnInstanceID fun(name: string?, parent: Engine.Transform?): integer
+---@field DestroyLuaGameObject fun(iGBID: integer)
+---@field GetActiveByInstanceID fun(instanceID: integer): integer
+---@field GetApplicationPath fun(): string
+---@field GetChildGameObjectInstanceID fun(instanceID: integer, name: string?): integer, integer
+---@field GetGameObjectByInstanceID fun(iGBID: integer): Engine.GameObject?
+---@field GetGameObjectLayerByInstanceID fun(instanceID: integer): integer
+---@field GetGameObjectNameByInstanceID fun(instanceID: integer): string
+---@field GetHeadVersion fun(): string
+---@field GetLocalPosByInstanceID fun(instance: integer): number, number, number
+---@field GetLocalRotationByInstanceID fun(instance: integer): number, number, number, number
+---@field GetLocalRotationWithEulerByInstanceID fun(instance: integer): number, number, number
+---@field GetLocalScaleByInstanceID fun(instance: integer): number, number, number
+---@field GetLuaGameObjectByInstanceID fun(iGBID: integer): integer, Engine.GameObject?
+---@field GetLuaTransformByInstanceID fun(iGBID: integer): integer, Engine.Transform?
+---@field GetLuaTransformScaleByInstanceID fun(iGBID: integer, iType: integer): number, number, number
+---@field GetOrAddComponent fun(gameObject: Engine.GameObject?, type: Class?): boolean, Engine.Component?
+---@field GetOrAddComponentByInstanceID fun(instanceID: integer, type: Class?): boolean, Engine.Component?
+---@field GetOrAddComponentByInstanceIDReturnInstance fun(instanceID: integer, type: Class?): integer
+---@field GetPersistentDataPath fun(): string
+---@field GetPlayerPrefsString fun(key: string?, defaultValue?: string): string
+---@field GetPosByInstanceID fun(instance: integer): number, number, number
+---@field GetRotationByInstanceID fun(instance: integer): number, number, number, number
+---@field GetRotationWithEulerByInstanceID fun(instance: integer): number, number, number
+---@field GetTexture2DLoadImage fun(width: integer, height: integer, data: string): Engine.Texture2D
+---@field GetUpPositionByInstanceID fun(instance: integer): number, number, number
+---@field Instantiate fun(template: Engine.GameObject, parent: Engine.Transform?, localPosition: Engine.Vector3, localRotation: Engine.Quaternion): Engine.GameObject
+---@field InstantiateDefault fun(template: Engine.GameObject, parent: Engine.Transform?): Engine.GameObject
+---@field InstantiateDefaultReturnInstanceID fun(template: Engine.GameObject, parent: Engine.Transform?): integer
+---@field InstantiateReturnInstanceID fun(template: Engine.GameObject, parent: Engine.Transform?, localPosition: Engine.Vector3, localRotation: Engine.Quaternion): integer
+---@field MD5 fun(source: string): string
+---@field OpenURL fun(url: string?)
+---@field PauseAudio fun(gameObject: Engine.GameObject)
+---@field PauseAudioByInstanceID fun(gameObjectInstanceID: integer)
+---@field PlayAudio fun(gameObject: Engine.GameObject, clip: Engine.AudioClip?, isLoop: boolean): number
+---@field PlayAudioByInstanceID fun(gameObjectInstanceID: integer, clip: Engine.AudioClip?, isLoop: boolean): number
+---@field RemoveGameObjectParent fun(gameObject: Engine.GameObject)
+---@field RemoveGameObjectParentByInstanceID fun(instanceID: integer)
+---@field ResumeAudio fun(gameObject: Engine.GameObject)
+---@field ResumeAudioByInstanceID fun(gameObjectInstanceID: integer)
+---@field SetActiveByInstanceID fun(instanceID: integer, iActive: integer)
+---@field SetAudioPitch fun(gameObject: Engine.GameObject, fPitch: number)
+---@field SetAudioPitchByInstanceID fun(gameObjectInstanceID: integer, fPitch: number)
+---@field SetAudioVolume fun(gameObject: Engine.GameObject, volume: number)
+---@field SetAudioVolumeByInstanceID fun(gameObjectInstanceID: integer, volume: number)
+---@field SetCharPartPosZByInstanceID fun(instance: integer, z: number)
+---@field SetColor fun(color?: Engine.Color, r: number, g: number, b: number, a: number): Engine.Color
+---@field SetGameObjectLayer fun(obj: Engine.GameObject, layer: integer)
+---@field SetGameObjectLayerByInstanceID fun(instanceID: integer, layer: integer, changeChildren?: integer)
+---@field SetGameObjectNameByInstanceID fun(instanceID: integer, name: string?)
+---@field SetGameObjectParent fun(gameObject: Engine.GameObject, parent: Engine.Transform?)
+---@field SetGameObjectParentByInstanceID fun(instanceID: integer, parent: Engine.Transform?)
+---@field SetGameObjectParentByInstanceIDWithInstanceID fun(instanceID: integer, parentInstanceID: integer)
+---@field SetGameObjectRendererAlpha fun(gameObject: Engine.GameObject, alpha: number)
+---@field SetGameObjectRendererAlphaByInstanceID fun(instanceID: integer, alpha: number)
+---@field SetGameObjectSortingLayer fun(gameObject: Engine.GameObject, sortingLayer: string?)
+---@field SetGameObjectSortingLayer fun(name: string, sortingLayer: string?)
+---@field SetGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)
+---@field SetGameObjectSpriteRenderColor fun(go: Engine.GameObject, r: number, g: number, b: number, a: number)
+---@field SetGameObjectSpriteRenderColor fun(spriteRenderer: Engine.SpriteRenderer?, r: number, g: number, b: number, a: number)
+---@field SetLocalPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetLocalRotationByInstanceID fun(instance: integer, x: number, y: number, z: number, w: number)
+---@field SetLocalRotationWithEulerByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetLocalScaleByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetPlayerPrefsString fun(key: string?, value: string?)
+---@field SetPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetRecurseGameObjectSortingLayer fun(gameObject: Engine.GameObject, sortingLayer: string?)
+---@field SetRecurseGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)
+---@field SetRecurseGameObjectSortingOrderByInstanceID fun(instanceID: integer, sortingOrder: integer, useSortingGroup?: boolean)
+---@field SetRecurseMeshEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
+---@field SetRecurseMeshEnabledByInstanceID fun(instanceID: integer, setflag: integer)
+---@field SetRotationByInstanceID fun(instance: integer, x: number, y: number, z: number, w: number)
+---@field SetRotationWithEulerByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetSpineRenderColor fun(name: string?, r: number, g: number, b: number, a: number)
+---@field SetSprite fun(spriteRenderer: Engine.SpriteRenderer?, sprite: Engine.Sprite?)
+---@field SetSpriteRenderColor fun(name: string?, r: number, g: number, b: number, a: number)
+---@field SetUpPositionByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field StopAudio fun(gameObject: Engine.GameObject)
+---@field StopAudioByInstanceID fun(gameObjectInstanceID: integer)
+---@field TryAddComponent fun(gameObject: Engine.GameObject, type: Class): boolean, Engine.Component?
+---@field TryAddComponentByInstanceID fun(instanceID: integer, type: Class): boolean, Engine.Component?
+---@field TryAddComponentByInstanceIDReturnInstance fun(instanceID: integer, type: Class): integer, integer
+---@field TryFind fun(transform: Engine.Transform, name: string?): boolean, Engine.Transform?
+---@field TryFindByInstanceID fun(instanceID: integer, name: string?): boolean, Engine.Transform?
+---@field TryFindGameObject fun(name: string?): boolean, Engine.GameObject?
+---@field TryFindGameObjectReturnInstanceID fun(name: string?): integer, integer
+---@field TryFindTransform fun(name: string?): boolean, Engine.Transform?
+---@field TryGetChildComponentByInstanceIDReturnInstance fun(instanceID: integer, name: string?, type: Class): integer, integer
+---@field TryGetComponent fun(gameObject: Engine.GameObject, type: Class): boolean, Engine.Component?
+---@field TryGetComponentByInstanceID fun(instanceID: integer, type: Class): boolean, Engine.Component?
+---@field TryGetComponentByInstanceIDReturnInstance fun(instanceID: integer, type: Class): integer, integer
+---@field TryGetComponentGameObjectInstanceIDInChildrenByInstanceID fun(instanceID: integer, type: Class): integer, integer
+---@field TryGetComponentInChildren fun(gameObject: Engine.GameObject, type: Class): boolean, Engine.Component?
+---@field TryGetComponentInChildrenByInstanceID fun(instanceID: integer, type: Class): boolean, Engine.Component?
+---@field TryGetComponents fun(gameObject: Engine.GameObject, type: Class): boolean, Engine.Component[]
+---@field TryGetComponentsByInstanceID fun(instanceID: integer, type: Class): boolean, Engine.Component[]?
+---@field TryGetComponentsInAChildrenByInstanceID fun(instanceID: integer, name: string?, type: Class): boolean, Engine.Component?
+---@field TryGetComponentsInChildren fun(gameObject: Engine.GameObject, type: Class): boolean, Engine.Component[]
+---@field TryGetComponentsInChildrenByInstanceID fun(instanceID: integer, type: Class): boolean, Engine.Component[]?
+---@field VurnPub_GetOrAddComponentWithInit fun(gameObject: Engine.GameObject?, type: Class?, initMethodName: string?): boolean, Engine.Component?
+---@field VurnPub_GetOrAddComponentWithInitByInstanceID fun(instanceID: integer, type: Class?, initMethodName: string?): boolean, Engine.Component?
+---@field VurnPub_GetOrAddComponentWithInitByInstanceIDReturnInstance fun(instanceID: integer, type: Class?, initMethodName: string?): integer
+Vurn.UnityUtil = {}
+
 ---@class Vurn.VurnComponentBase: Engine.Behaviour
 ---@field AfterInit fun(self: Vurn.VurnComponentBase)
 ---@field InitComponent fun(self: Vurn.VurnComponentBase)
@@ -757,3 +1020,22 @@ Vurn.VurnComponentBase = {}
 
 ---@class Vurn.VurnEventArgsBase
 Vurn.VurnEventArgsBase = {}
+
+---@class Vurn.WebRequestCallbacks
+---@field WebRequestFailureCallback (fun(url: string?, errorMessage: string, userData: any))? # read-only
+---@field WebRequestSuccessCallback (fun(url: string, result: string, duration: number, userData: any))? # read-only
+---@overload fun(success: (fun(url: string, result: string, duration: number, userData: any))?, failure: (fun(url: string?, errorMessage: string, userData: any))?): Vurn.WebRequestCallbacks
+Vurn.WebRequestCallbacks = {}
+
+---@class Vurn.WebRequestFailureEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field Url string? # read-only
+---@field UserData any # read-only
+Vurn.WebRequestFailureEventArgs = {}
+
+---@class Vurn.WebRequestSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field Duration number # read-only
+---@field Result string? # read-only
+---@field Url string? # read-only
+---@field UserData any # read-only
+Vurn.WebRequestSuccessEventArgs = {}

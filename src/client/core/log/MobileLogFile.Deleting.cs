@@ -8,12 +8,10 @@ internal sealed partial class MobileLogFile
 
     private Thread? m_DeleteLogFileThread;
 
-    internal bool IsDeleting => m_DeleteLogFileThread is { IsAlive: true };
-
     /// <summary>Starts a thread that deletes all but the newest log files.</summary>
     public void ClearOldLogFiles()
     {
-        if (IsDeleting)
+        if (m_DeleteLogFileThread is { IsAlive: true })
         {
             Log.Error("[VurnPub] MobileLogFile Delete Log Thread Has Started!");
             return;

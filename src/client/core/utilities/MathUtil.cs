@@ -9,7 +9,8 @@ public static class MathUtil
         float leftBottomX2, float leftBottomY2, float rightTopX2, float rightTopY2) =>
         !(rightTopX1 < leftBottomX2 || leftBottomX1 > rightTopX2 || leftBottomY1 > rightTopY2 || rightTopY1 < leftBottomY2);
 
-    public static bool IsRectAndCircleInterect(Vector2 rectCenterPos, Vector2 rectSize, Vector2 circleCenterPos, float circleRadius)
+    public static bool IsRectAndCircleInterect(
+        Vector2 rectCenterPos, Vector2 rectSize, Vector2 circleCenterPos, float circleRadius)
     {
         var offset = circleCenterPos - rectCenterPos;
         var nearest = Vector2.Clamp(offset, -rectSize / 2, rectSize / 2);

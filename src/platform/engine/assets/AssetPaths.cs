@@ -5,6 +5,7 @@ public static class AssetPaths
 {
     public const string Root = "Assets/";
     public const string ResourceRoot = "Assets/Resources/";
+    public const string Settings = "Assets/Settings.asset";
     public const string SceneExtension = ".scene";
 
     internal const string Rule = "it begins \"Assets/\", uses '/' and has no empty, \".\" or \"..\" part";

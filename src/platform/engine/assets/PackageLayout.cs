@@ -6,6 +6,6 @@ public static class PackageLayout
     /// <summary>The bundles that ship with the package, and their list.</summary>
     public const string StreamingAssetsFolder = "StreamingAssets";
 
-    /// <summary>The RSA key, in PEM form, that the signatures of all bundles are checked against.</summary>
-    public const string PublicKeyFile = "signing.pub";
+    /// <summary>The game's name, and the key that the signatures of all bundles are checked against.</summary>
+    public const string DescriptionFile = "app.json";
 }

@@ -11,6 +11,6 @@ public sealed record GameOptions(string DataPath, string PersistentDataPath)
     /// <summary>A scratch folder laid out like the game's, whose files are found before those of <see cref="DataPath"/>.</summary>
     public string? GeneratedPath { get; init; }
 
-    /// <summary>The text of the package's <see cref="PackageLayout.PublicKeyFile"/>. Without it every bundle is refused.</summary>
+    /// <summary>The package's public RSA key, in PEM form. Without it every bundle is refused.</summary>
     public string? BundlePublicKey { get; init; }
 }
