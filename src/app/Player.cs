@@ -1,13 +1,12 @@
+using Vurn.Client;
 using Vurn.Desktop;
 using Vurn.Engine;
 
 namespace Vurn.App;
 
-/// <summary>Puts a host, the engine and a game folder together, and plays until the game quits.</summary>
+/// <summary>Puts a host, the engine and the client together, and plays until the game quits.</summary>
 internal sealed class Player
 {
-    public required GameOptions Folders { get; init; }
-
     public required Vector2Int Size { get; init; }
 
     public required bool IsHeadless { get; init; }
@@ -18,16 +17,16 @@ internal sealed class Player
 
     public required string? ScreenshotPath { get; init; }
 
-    public void Play()
+    public void Play(PlayableGame playable)
     {
         using var signals = new QuitSignals();
         using var log = new ConsoleLog();
-        PrepareFolders();
+        PrepareFolders(playable.Options.PersistentDataPath);
 
-        using var host = OpenHost();
-        using var game = new Game(host, Folders);
+        using var host = OpenHost(playable.Name);
+        using var game = new Game(host, playable.Options);
         signals.SendTo(game);
-        SceneManager.LoadStartupScene();
+        GameClient.Start();
         Loop.Run(game);
 
         if (ScreenshotPath is { } path)
@@ -46,17 +45,14 @@ internal sealed class Player
         }
     }
 
-    private void PrepareFolders()
+    private void PrepareFolders(string dataFolder)
     {
-        if (!File.Exists(Path.Combine(Folders.DataPath, Game.StartupScenePath)))
-            throw new UsageException($"{Folders.DataPath} is not a game: name a folder that holds {Game.StartupScenePath}.");
-
-        Write("--data", Folders.PersistentDataPath, () => Directory.CreateDirectory(Folders.PersistentDataPath));
+        Write("--data", dataFolder, () => Directory.CreateDirectory(dataFolder));
         if (Path.GetDirectoryName(ScreenshotPath) is { } folder)
             Write("--screenshot", folder, () => Directory.CreateDirectory(folder));
     }
 
-    private IHost OpenHost() => IsHeadless
+    private IHost OpenHost(string title) => IsHeadless
         ? new HeadlessHost { ScreenSize = Size }
-        : new DesktopHost(Size, IsOffscreen, Path.GetFileName(Folders.DataPath)) { WaitsForDisplay = Loop.FixedStep is null };
+        : new DesktopHost(Size, IsOffscreen, title) { WaitsForDisplay = Loop.FixedStep is null };
 }

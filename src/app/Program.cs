@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Vurn.App;
 
-var root = new RootCommand("Plays Lua-scripted strategy games.") { new RunCommand() };
+var root = new RootCommand("Packs and plays Lua-scripted strategy games.") { new PackCommand(), new RunCommand() };
 var parsed = root.Parse(args.Length == 0 ? ["--help"] : args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 if (parsed.Errors is [.., var error])
 {

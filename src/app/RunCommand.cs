@@ -10,38 +10,37 @@ internal sealed class RunCommand : Command
 {
     private static readonly Vector2Int s_DefaultSize = new(1280, 720);
 
-    private readonly Argument<string?> m_Game = new("GAME")
-    {
-        Description = $"The game's folder, which holds {Game.StartupScenePath}",
-        CustomParser = Values.FullPath,
-    };
+    private readonly Argument<string?> m_Game =
+        Values.Folder("APP", "The application package that 'vurn pack' wrote; with --editor, the game's folder");
 
-    private readonly Option<string?> m_Data =
-        Valued("--data", "DIR", "The persistent-data folder (default: the user's data folder for this game)", Values.FullPath);
+    private readonly Option<bool> m_Editor = Switch("--editor", "Plays a game folder unpacked, in editor resource mode");
 
-    private readonly Option<Vector2Int?> m_Size = Valued("--size", "WxH", "The window's size (default: 1280x720)", Values.Size);
+    private readonly Option<string?> m_Data = Values.Option(
+        "--data", "DIR", "The persistent-data folder (default: the user's data folder for this game)", Values.FullPath);
+
+    private readonly Option<Vector2Int?> m_Size =
+        Values.Option("--size", "WxH", "The window's size (default: 1280x720)", Values.Size);
+
     private readonly Option<bool> m_Headless = Switch("--headless", "No window, graphics or sound; everything else runs");
     private readonly Option<bool> m_Offscreen = Switch("--offscreen", "Draws with real graphics but opens no window");
-    private readonly Option<int?> m_Frames = Valued("--frames", "N", "Quits after N frames", Values.Count);
+    private readonly Option<int?> m_Frames = Values.Option("--frames", "N", "Quits after N frames", Values.Count);
 
     private readonly Option<double?> m_FixedStep =
-        Valued("--fixed-step", "S", "Every frame lasts S seconds of game time, and frames are not paced", Values.Seconds);
+        Values.Option("--fixed-step", "S", "Every frame lasts S seconds of game time, and frames are not paced", Values.Seconds);
 
     private readonly Option<string?> m_Screenshot =
-        Valued("--screenshot", "FILE", "Writes the last frame as a PNG", Values.FullPath);
+        Values.Option("--screenshot", "FILE", "Writes the last frame as a PNG", Values.FullPath);
 
     public RunCommand() : base("run", "Plays a game")
     {
         Add(m_Game);
-        foreach (var option in new Option[] { m_Data, m_Size, m_Headless, m_Offscreen, m_Frames, m_FixedStep, m_Screenshot })
+        Option[] options = [m_Editor, m_Data, m_Size, m_Headless, m_Offscreen, m_Frames, m_FixedStep, m_Screenshot];
+        foreach (var option in options)
             Add(option);
 
         Validators.Add(RefuseDrawingWhenHeadless);
         SetAction(Run);
     }
-
-    private static Option<T> Valued<T>(string name, string valueName, string description, Func<ArgumentResult, T> parse) =>
-        new(name) { HelpName = valueName, Description = description, CustomParser = parse };
 
     private static Option<bool> Switch(string name, string description) =>
         new(name) { Description = description, Arity = ArgumentArity.Zero };
@@ -57,10 +56,8 @@ internal sealed class RunCommand : Command
 
     private int Run(ParseResult parsed)
     {
-        string folder = parsed.GetValue(m_Game)!;
         var player = new Player
         {
-            Folders = new GameOptions(folder, parsed.GetValue(m_Data) ?? UserData.FolderFor(folder)),
             Size = parsed.GetValue(m_Size) ?? s_DefaultSize,
             IsHeadless = parsed.GetValue(m_Headless),
             IsOffscreen = parsed.GetValue(m_Offscreen),
@@ -70,7 +67,11 @@ internal sealed class RunCommand : Command
 
         try
         {
-            player.Play();
+            var (folder, data) = (parsed.GetValue(m_Game)!, parsed.GetValue(m_Data));
+            using var game = parsed.GetValue(m_Editor)
+                ? PlayableGame.OpenSources(folder, data)
+                : PlayableGame.OpenPackage(folder, data);
+            player.Play(game);
             return ExitCode.Success;
         }
         catch (Exception exception) when (exception is UsageException or HostException or AssetException)

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Vurn.Engine;
@@ -8,6 +9,12 @@ namespace Vurn.App;
 internal static class Values
 {
     private const int LargestSide = 16384;
+
+    public static Option<T> Option<T>(string name, string valueName, string description, Func<ArgumentResult, T> parse) =>
+        new(name) { HelpName = valueName, Description = description, CustomParser = parse };
+
+    public static Argument<string?> Folder(string name, string description) =>
+        new(name) { Description = description, CustomParser = FullPath };
 
     public static Vector2Int? Size(ArgumentResult result)
     {
@@ -20,8 +27,9 @@ internal static class Values
         static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= 1 and <= LargestSide;
     }
 
-    public static int? Count(ArgumentResult result) =>
-        int.TryParse(Text(result), out int count) && count >= 1 ? count : Expected<int?>(result, "a whole number of at least 1");
+    public static int? Count(ArgumentResult result) => AtLeast(1, result);
+
+    public static int? Number(ArgumentResult result) => AtLeast(0, result);
 
     public static double? Seconds(ArgumentResult result) =>
         double.TryParse(Text(result), NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
@@ -33,6 +41,10 @@ internal static class Values
     public static string? FullPath(ArgumentResult result) => Text(result).Length > 0
         ? Path.TrimEndingDirectorySeparator(Path.GetFullPath(Text(result)))
         : Expected<string>(result, "a path");
+
+    private static int? AtLeast(int least, ArgumentResult result) => int.TryParse(Text(result), out int number) && number >= least
+        ? number
+        : Expected<int?>(result, $"a whole number of at least {least}");
 
     private static string Text(ArgumentResult result) => result.Tokens[0].Value;
 

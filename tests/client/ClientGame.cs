@@ -29,6 +29,13 @@ internal class ClientGame(IHost? host = null, Func<GameOptions, GameOptions>? co
     /// <summary>Runs a script, whose errors and failed assertions fail the test, and gives its results.</summary>
     public object?[] Run(string script) => Lua.DoString(script, "test.lua");
 
+    public override void Relaunch(Func<GameOptions, GameOptions>? configure = null)
+    {
+        base.Relaunch(configure);
+        m_Lua?.Dispose();
+        m_Lua = null;
+    }
+
     public override void Dispose()
     {
         // The game first, since what closes with it may still call the test's functions.

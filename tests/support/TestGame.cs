@@ -21,7 +21,7 @@ public class TestGame : IDisposable
         Game = new Game(host ?? new HeadlessHost(), configure?.Invoke(options) ?? options);
     }
 
-    public Game Game { get; }
+    public Game Game { get; private set; }
 
     /// <summary>The game's own folder.</summary>
     public TempFolder Files { get; } = new();
@@ -56,6 +56,14 @@ public class TestGame : IDisposable
             Game.RunFrame(seconds);
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>Quits the game and makes a new one over the same folders, as a second run would. The log starts empty.</summary>
+    public virtual void Relaunch(Func<GameOptions, GameOptions>? configure = null)
+    {
+        Game.Dispose();
+        ClearLog();
+        Game = new Game(Game.Host, configure?.Invoke(Game.Options) ?? Game.Options);
     }
 
     public virtual void Dispose()

@@ -1,3 +1,5 @@
+using Vurn.Client.Resource;
+
 namespace Vurn.Client.Core;
 
 /// <summary>The application component, which turns the engine's life cycle into events and answers device queries.</summary>
@@ -12,8 +14,8 @@ public sealed partial class BaseComponent : VurnComponentBase
     [Stored]
     private int m_WebLogCountPerFrame = 1;
 
-    private float m_CheckRecycleReferencePoolAccumulateSec;
-    private float m_CheckScreenSizeAccumulateSec;
+    private IntervalTimer m_CheckRecycleReferencePoolTimer;
+    private IntervalTimer m_CheckScreenSizeTimer;
     private bool m_IsInForeground = true;
     private bool m_TriggerScreenSizeChangeNextFrame;
     private Vector2 m_LastScreenSize;
@@ -42,6 +44,9 @@ public sealed partial class BaseComponent : VurnComponentBase
     /// <summary>Ends the game after this frame.</summary>
     public void ExitGame() => Application.Quit();
 
+    /// <summary>Unloads what nobody holds now, without waiting for the next timed recycle pass.</summary>
+    public void DoGC() => GameEntry.Require<ResourceComponent>().GC();
+
     protected override void OnCreate()
     {
         GameObject.SurviveSceneLoads();
@@ -58,7 +63,7 @@ public sealed partial class BaseComponent : VurnComponentBase
     protected override void OnUpdate()
     {
         Log.Update();
-        if (HasElapsed(ref m_CheckRecycleReferencePoolAccumulateSec, m_CheckRecycleReferencePoolIntervalSec))
+        if (m_CheckRecycleReferencePoolTimer.Advance(Time.DeltaTime, m_CheckRecycleReferencePoolIntervalSec))
             ReferencePool.ClearAll();
         CheckScreenSize();
     }
@@ -76,16 +81,6 @@ public sealed partial class BaseComponent : VurnComponentBase
     }
 
     protected override void OnApplicationQuit() => DoGameQuit();
-
-    private static bool HasElapsed(ref float accumulatedSec, float intervalSec)
-    {
-        accumulatedSec += Time.DeltaTime;
-        if (accumulatedSec < intervalSec)
-            return false;
-
-        accumulatedSec = 0;
-        return true;
-    }
 
     private void InitEditorResourceMode() => EditorResourceMode = Game.Current.Options.IsEditor;
 
@@ -117,7 +112,7 @@ public sealed partial class BaseComponent : VurnComponentBase
             m_LastScreenSize = ScreenSize;
             NotifyScreenSizeChangeEvent(m_LastScreenSize);
         }
-        else if (HasElapsed(ref m_CheckScreenSizeAccumulateSec, CheckScreenSizeIntervalSec))
+        else if (m_CheckScreenSizeTimer.Advance(Time.DeltaTime, CheckScreenSizeIntervalSec))
         {
             m_TriggerScreenSizeChangeNextFrame = ScreenSize != m_LastScreenSize;
         }

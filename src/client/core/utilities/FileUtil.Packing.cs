@@ -7,22 +7,14 @@ namespace Vurn.Client.Core;
 // A record is a marker, the content's length (32 bits, little-endian), a marker and the content.
 public static partial class FileUtil
 {
-    private const byte SplitFileByte = 0;
+    internal const byte SplitFileByte = 0;
+
     private const int RecordHeadSize = 6;
 
     /// <summary>Packs files under the given names, in the order of their paths.</summary>
-    public static byte[] CombineFiles(Dictionary<string, string> filePath2Name)
-    {
-        using var pack = new MemoryStream();
-        using var writer = new BinaryWriter(pack);
-        foreach (var (path, name) in filePath2Name.OrderBy(file => file.Key, StringComparer.Ordinal))
-        {
-            WriteRecord(writer, Encoding.UTF8.GetBytes(name));
-            WriteRecord(writer, ReadFile(path));
-        }
-
-        return pack.ToArray();
-    }
+    public static byte[] CombineFiles(Dictionary<string, string> filePath2Name) => FilePack.Write(filePath2Name
+        .OrderBy(file => file.Key, StringComparer.Ordinal)
+        .Select(file => KeyValuePair.Create(file.Value, ReadFile(file.Key))));
 
     /// <summary>Unpacks files by name. A wrong marker ends the pack quietly, with the files before it.</summary>
     /// <exception cref="InvalidDataException">The pack is cut short, has a negative length or holds a name twice.</exception>
@@ -39,14 +31,6 @@ public static partial class FileUtil
         }
 
         return files;
-    }
-
-    private static void WriteRecord(BinaryWriter writer, byte[] content)
-    {
-        writer.Write(SplitFileByte);
-        writer.Write(content.Length);
-        writer.Write(SplitFileByte);
-        writer.Write(content);
     }
 
     private static bool TryReadRecord(scoped ref ReadOnlySpan<byte> rest, out ReadOnlySpan<byte> content)

@@ -6,50 +6,58 @@ namespace Vurn.Engine;
 /// </summary>
 internal sealed class AssetBatch(AssetLibrary library)
 {
-    private readonly Dictionary<string, WorkerJob<AssetFile?>> m_Reads = [];
+    private readonly Dictionary<AssetAddress, WorkerJob<AssetFile?>> m_Reads = [];
 
     // Held so that a sweep in the middle of the load cannot take what the load counts on.
-    private readonly Dictionary<string, EngineObject> m_AlreadyLoaded = [];
-    private readonly HashSet<string> m_Failed = [];
+    private readonly Dictionary<AssetAddress, EngineObject> m_AlreadyLoaded = [];
+    private readonly HashSet<AssetAddress> m_Failed = [];
+
+    // Kept so that a bundle that comes or goes in the middle of the load does not change what a reference means.
+    private readonly Dictionary<(string Path, BundlePayload? From), AssetAddress> m_Resolved = [];
 
     /// <summary>Reads the files and all that they refer to, yielding each job before it needs its result.</summary>
-    public IEnumerable<WorkerJob> Gather(IEnumerable<string> paths)
+    public IEnumerable<WorkerJob> Gather(IEnumerable<AssetAddress> addresses)
     {
-        Queue<WorkerJob<AssetFile?>> waiting = [];
-        Begin(paths, waiting);
-        while (waiting.TryDequeue(out var read))
+        Queue<AssetAddress> waiting = [];
+        Begin(addresses, waiting);
+        while (waiting.TryDequeue(out var address))
         {
+            var read = m_Reads[address];
             yield return read;
-            Begin(NeedsOf(read), waiting);
+            Begin(Resolve(NeedsOf(read), address.Bundle), waiting);
         }
 
-        foreach (var (path, read) in m_Reads)
-            library.EndRead(path, read);
+        foreach (var (address, read) in m_Reads)
+            library.EndRead(address, read);
     }
 
     /// <summary>As <see cref="Gather"/>, but inside the call; the workers still help.</summary>
-    public void GatherNow(IEnumerable<string> paths)
+    public void GatherNow(IEnumerable<AssetAddress> addresses)
     {
-        foreach (var _ in Gather(paths))
+        foreach (var _ in Gather(addresses))
         {
         }
     }
 
     /// <summary>Makes the asset that the load is for, and throws if that cannot be done.</summary>
-    public EngineObject Require(string path, Type type)
+    public EngineObject Require(AssetAddress address, Type type)
     {
-        var asset = Build(path) ?? throw new AssetException(path, "There is no such file.");
-        return library.Convert(asset, type) ?? throw new AssetException(path, $"It is {Mismatch(asset, type)}.");
+        var asset = Build(address) ?? throw new AssetException(address.Path, "There is no such file.");
+        return library.Convert(asset, type) ?? throw new AssetException(address.Path, $"It is {Mismatch(asset, type)}.");
     }
 
-    /// <summary>A linker for one file. A dependency that is missing or broken is logged, once, and left empty.</summary>
-    public Linker NewLinker() => new(FindDependency);
+    /// <summary>What the references mean to a file of the bundle <paramref name="from"/>, or to a built-in one.</summary>
+    public IEnumerable<AssetAddress> Resolve(IEnumerable<AssetReference> references, BundlePayload? from) =>
+        references.Select(reference => Resolve(reference.Path, from));
 
-    private static IEnumerable<string> NeedsOf(WorkerJob<AssetFile?> read)
+    /// <summary>A linker for one file. A dependency that is missing or broken is logged, once, and left empty.</summary>
+    public Linker NewLinker(BundlePayload? from) => new(reference => FindDependency(reference, Resolve(reference.Path, from)));
+
+    private static IReadOnlyList<AssetReference> NeedsOf(WorkerJob<AssetFile?> read)
     {
         try
         {
-            return read.Result?.Needs.Select(reference => reference.Path) ?? [];
+            return read.Result?.Needs ?? [];
         }
         catch (AssetException)
         {
@@ -63,29 +71,43 @@ internal sealed class AssetBatch(AssetLibrary library)
             ? $"a template whose root has no {wanted.Name}"
             : $"a {asset.GetType().Name}, not a {wanted.Name}";
 
-    private void Begin(IEnumerable<string> paths, Queue<WorkerJob<AssetFile?>> waiting)
+    private AssetAddress Resolve(string path, BundlePayload? from)
     {
-        foreach (string path in paths)
+        if (!m_Resolved.TryGetValue((path, from), out var address))
+            m_Resolved.Add((path, from), address = library.Resolve(path, from));
+        return address;
+    }
+
+    private void Begin(IEnumerable<AssetAddress> addresses, Queue<AssetAddress> waiting)
+    {
+        foreach (var address in addresses)
         {
-            if (m_Reads.ContainsKey(path) || m_AlreadyLoaded.ContainsKey(path))
+            if (m_Reads.ContainsKey(address) || m_AlreadyLoaded.ContainsKey(address))
                 continue;
 
-            if (library.Find(path) is { } loaded)
-                m_AlreadyLoaded.Add(path, loaded);
-            else
-                waiting.Enqueue(m_Reads[path] = library.BeginRead(path));
+            if (library.Find(address) is { } loaded)
+            {
+                m_AlreadyLoaded.Add(address, loaded);
+                continue;
+            }
+
+            m_Reads.Add(address, library.BeginRead(address));
+            waiting.Enqueue(address);
         }
     }
 
-    private EngineObject? FindDependency(AssetReference reference)
+    private EngineObject? FindDependency(AssetReference reference, AssetAddress address)
     {
-        if (m_Failed.Contains(reference.Path))
+        if (m_Failed.Contains(address))
             return null;
 
         try
         {
-            if (Build(reference.Path) is { } asset)
+            if (Build(address) is { } asset)
+            {
+                library.MarkLinked(asset);
                 return Convert(asset, reference);
+            }
 
             EngineLog.Warning($"{reference.Place}: There is no asset \"{reference.Path}\"; the reference is left empty.");
         }
@@ -94,7 +116,7 @@ internal sealed class AssetBatch(AssetLibrary library)
             EngineLog.Error($"{exception.Message} (needed by {reference.Place})");
         }
 
-        m_Failed.Add(reference.Path);
+        m_Failed.Add(address);
         return null;
     }
 
@@ -106,28 +128,28 @@ internal sealed class AssetBatch(AssetLibrary library)
         return converted;
     }
 
-    private EngineObject? Build(string path)
+    private EngineObject? Build(AssetAddress address)
     {
-        if (library.Find(path) is { } alive)
+        if (library.Find(address) is { } alive)
             return alive;
 
         // Not gathered, or destroyed while the load went on: it has to be read on the spot.
-        if (!m_Reads.ContainsKey(path))
+        if (!m_Reads.ContainsKey(address))
         {
-            m_AlreadyLoaded.Remove(path);
-            GatherNow([path]);
+            m_AlreadyLoaded.Remove(address);
+            GatherNow([address]);
         }
 
-        return m_Reads[path].Result is { } file ? Build(file) : null;
+        return m_Reads[address].Result is { } file ? Build(address, file) : null;
     }
 
-    private EngineObject Build(AssetFile file)
+    private EngineObject Build(AssetAddress address, AssetFile file)
     {
-        var linker = NewLinker();
+        var linker = NewLinker(address.Bundle);
         var asset = file.Create(linker);
 
         // Known before it is filled, which is what ends a ring of references.
-        library.Add(file.Path, asset);
+        library.Add(address, asset);
         try
         {
             file.Fill(asset, linker);

@@ -4,16 +4,35 @@ namespace Vurn.Engine;
 public sealed class AssetLibrary : EngineModule
 {
     // Instance ids rather than objects, so that being known here keeps nothing from the sweep.
-    private readonly Dictionary<string, int> m_Assets = [];
+    private readonly Dictionary<AssetKey, int> m_Assets = [];
     private readonly Dictionary<int, int> m_WholeSprites = [];
-    private readonly Dictionary<string, WorkerJob<AssetFile?>> m_Reads = [];
+    private readonly HashSet<int> m_Linked = [];
+    private readonly Dictionary<AssetKey, WorkerJob<AssetFile?>> m_Reads = [];
 
     /// <summary>The game's folder, unless something else is put in its place before the first load.</summary>
-    public IAssetSource Source { get; set; } = new FolderAssetSource(Game.Current.Options.DataPath);
+    public IAssetSource Source { get; set; } = FolderAssetSource.Of(Game.Current.Options);
 
-    internal EngineObject? Find(string path) => EngineObject.FromInstanceId(m_Assets.GetValueOrDefault(path));
+    internal LoadedBundles Bundles { get; } = new();
 
-    internal void Add(string path, EngineObject asset) => m_Assets[path] = asset.InstanceId;
+    internal EngineObject? Find(AssetAddress address) => EngineObject.FromInstanceId(m_Assets.GetValueOrDefault(address.Key));
+
+    internal void Add(AssetAddress address, EngineObject asset) => m_Assets[address.Key] = asset.InstanceId;
+
+    /// <summary>Notes that a file's reference now leads to the asset, so that only a sweep can tell when it is unused.</summary>
+    internal void MarkLinked(EngineObject asset) => m_Linked.Add(asset.InstanceId);
+
+    /// <summary>
+    /// Which file a path means to a file of <paramref name="from"/>, or to a built-in file. Each side prefers its own kind:
+    /// a patched bundle never gets the package's stale copy, and a built-in file never depends on what happens to be loaded.
+    /// </summary>
+    internal AssetAddress Resolve(string path, BundlePayload? from)
+    {
+        if (from is not null && from.Contains(path))
+            return new AssetAddress(path, from);
+
+        var holder = Bundles.Find(path);
+        return new AssetAddress(path, holder is null || (from is null && Source.Contains(path)) ? null : holder);
+    }
 
     /// <summary>The asset as the wanted type, if it can stand for one; see <see cref="AssetFile.Provides"/>.</summary>
     internal EngineObject? Convert(EngineObject asset, Type type) => asset switch
@@ -24,19 +43,30 @@ public sealed class AssetLibrary : EngineModule
     };
 
     /// <summary>Reads and decodes a file, or joins the load that is at it already. A missing file gives null.</summary>
-    internal WorkerJob<AssetFile?> BeginRead(string path)
+    internal WorkerJob<AssetFile?> BeginRead(AssetAddress address)
     {
-        if (m_Reads.TryGetValue(path, out var running))
+        if (m_Reads.TryGetValue(address.Key, out var running))
             return running;
 
-        var source = Source;
-        return m_Reads[path] = new(() => source.Read(path) is { } bytes ? AssetFile.Read(path, bytes) : null);
+        var source = address.Bundle ?? Source;
+        string path = address.Path;
+        return m_Reads[address.Key] = new(() => source.Read(path) is { } bytes ? AssetFile.Read(path, bytes) : null);
     }
 
-    internal void EndRead(string path, WorkerJob<AssetFile?> read)
+    internal void EndRead(AssetAddress address, WorkerJob<AssetFile?> read)
     {
-        if (m_Reads.GetValueOrDefault(path) == read)
-            m_Reads.Remove(path);
+        if (m_Reads.GetValueOrDefault(address.Key) == read)
+            m_Reads.Remove(address.Key);
+    }
+
+    internal void Unload(EngineObject asset)
+    {
+        if (m_Linked.Contains(asset.InstanceId))
+            return;
+
+        if (m_WholeSprites.Remove(asset.InstanceId, out int spriteId))
+            EngineObject.DestroyImmediate(EngineObject.FromInstanceId(spriteId));
+        EngineObject.DestroyImmediate(asset);
     }
 
     internal void Sweep()
@@ -44,6 +74,7 @@ public sealed class AssetLibrary : EngineModule
         ObjectTable.Sweep();
         ForgetDead(m_Assets);
         ForgetDead(m_WholeSprites);
+        m_Linked.RemoveWhere(static id => EngineObject.FromInstanceId(id) is null);
     }
 
     private static void ForgetDead<TKey>(Dictionary<TKey, int> ids) where TKey : notnull

@@ -4,11 +4,11 @@ namespace Vurn.Engine;
 [Scriptable]
 public sealed class AssetRequest : PolledOperation
 {
-    private readonly Func<IAssetSource, string> m_Locate;
+    private readonly Func<IAssetSource, AssetAddress> m_Locate;
     private readonly Type m_Type;
 
-    /// <param name="locate">Gives the asset's path, on a worker.</param>
-    internal AssetRequest(Func<IAssetSource, string> locate, Type? type)
+    /// <param name="locate">Finds the asset's file, on a worker; it is given the game's own files.</param>
+    internal AssetRequest(Func<IAssetSource, AssetAddress> locate, Type? type)
     {
         m_Locate = locate;
         m_Type = type ?? typeof(EngineObject);
@@ -22,7 +22,7 @@ public sealed class AssetRequest : PolledOperation
     {
         var library = Game.Module<AssetLibrary>();
         var source = library.Source;
-        var locating = new WorkerJob<string>(() => m_Locate(source));
+        var locating = new WorkerJob<AssetAddress>(() => m_Locate(source));
         yield return locating;
 
         var batch = new AssetBatch(library);

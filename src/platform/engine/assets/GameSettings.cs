@@ -3,7 +3,7 @@ namespace Vurn.Engine;
 /// <summary>A game's optional "Assets/Settings.asset". Loading it, before the first scene is made, is what applies it.</summary>
 internal sealed class GameSettings : DataAsset
 {
-    public const string Path = "Assets/Settings.asset";
+    public const string Path = AssetPaths.Settings;
 
     /// <summary>The names of the sorting layers, from back to front.</summary>
     [Stored]
@@ -21,6 +21,6 @@ internal sealed class GameSettings : DataAsset
     public static void Load(AssetLibrary library)
     {
         if (library.Source.Contains(Path))
-            new AssetBatch(library).Require(Path, typeof(GameSettings));
+            new AssetBatch(library).Require(new AssetAddress(Path), typeof(GameSettings));
     }
 }

@@ -7,15 +7,17 @@ namespace Vurn.Engine;
 [Scriptable]
 public static class Resources
 {
+    private static bool IsEditor => Game.Current.Options.IsEditor;
+
     /// <summary>Lets a caller try several paths without an error for each that is not there.</summary>
     [Scriptable]
-    public static bool Exists(string path) => FilesOf(path, Game.Module<AssetLibrary>().Source).Any();
+    public static bool Exists(string path) => FilesOf(path, Game.Module<AssetLibrary>().Source, IsEditor).Any();
 
     /// <param name="type">What the asset is wanted as, such as a picture as a <see cref="Sprite"/>; null for what it is.</param>
     [Scriptable]
     public static AssetRequest LoadAsync(string path, Type? type = null)
     {
-        var request = new AssetRequest(source => Locate(path, source), type);
+        var request = NewRequest(path, type);
         request.Start();
         return request;
     }
@@ -25,13 +27,20 @@ public static class Resources
     [Scriptable]
     public static EngineObject? Load(string path, Type? type = null)
     {
-        var request = new AssetRequest(source => Locate(path, source), type);
+        var request = NewRequest(path, type);
         request.RunToEnd();
         return request.Asset;
     }
 
     /// <inheritdoc cref="Load(string, Type)"/>
     public static T? Load<T>(string path) where T : EngineObject => (T?)Load(path, typeof(T));
+
+    /// <summary>Frees one asset inside the call. One that another file has referred to is left to the sweep.</summary>
+    public static void UnloadAsset(EngineObject? asset)
+    {
+        if (asset.IsAlive())
+            Game.Module<AssetLibrary>().Unload(asset);
+    }
 
     /// <summary>Frees the assets that nothing refers to, with their graphics memory. It runs a full collection.</summary>
     [Scriptable]
@@ -42,11 +51,23 @@ public static class Resources
         return sweep;
     }
 
-    private static IEnumerable<string> FilesOf(string path, IAssetSource source) =>
-        AssetFile.Extensions.Select(extension => AssetPaths.ResourceRoot + path + extension)
-            .Where(file => AssetPaths.IsValid(file) && source.Contains(file));
+    private static AssetRequest NewRequest(string path, Type? type)
+    {
+        bool isEditor = IsEditor;
+        return new AssetRequest(source => new AssetAddress(Single(path, [.. FilesOf(path, source, isEditor)])), type);
+    }
 
-    private static string Locate(string path, IAssetSource source) => FilesOf(path, source).ToArray() switch
+    private static IEnumerable<string> FilesOf(string path, IAssetSource source, bool isEditor)
+    {
+        var candidates = AssetFile.Extensions.Select(extension => AssetPaths.ResourceRoot + path + extension);
+
+        // An unpacked game has no bundles to deliver its scenes, so they count as resources wherever they lie.
+        if (isEditor)
+            candidates = candidates.Append(path + AssetPaths.SceneExtension);
+        return candidates.Where(file => AssetPaths.IsValid(file) && source.Contains(file));
+    }
+
+    private static string Single(string path, string[] files) => files switch
     {
         [var only] => only,
         [] => throw new AssetException(

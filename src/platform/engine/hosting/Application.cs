@@ -20,6 +20,10 @@ public static partial class Application
     [Scriptable]
     public static string DataPath => Game.Current.Options.DataPath;
 
+    /// <summary>The package's folder of bundles, with their list.</summary>
+    [Scriptable]
+    public static string StreamingAssetsPath => Path.Join(DataPath, PackageLayout.StreamingAssetsFolder);
+
     /// <summary>The folder for saves, logs, preferences and downloads.</summary>
     [Scriptable]
     public static string PersistentDataPath => Game.Current.Options.PersistentDataPath;

@@ -42,6 +42,9 @@ public abstract class EngineObject
     [Scriptable]
     public static EngineObject? FromInstanceId(int instanceId) => ObjectTable.Find(instanceId);
 
+    /// <summary>Every live object, for diagnostics. No sweep frees any of them while the list is kept.</summary>
+    public static IReadOnlyList<EngineObject> FindAll() => ObjectTable.Snapshot<EngineObject>();
+
     /// <summary>Destroys the object at the end of the frame. Repeating the call, or passing nothing, is harmless.</summary>
     [Scriptable]
     public static void Destroy(EngineObject? target)

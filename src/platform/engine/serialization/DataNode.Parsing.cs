@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Vurn.Engine;
 
-internal sealed partial class DataNode
+public sealed partial class DataNode
 {
     // These files are written by hand, so they may have comments and trailing commas.
     private static readonly JsonReaderOptions s_Options = new()

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Vurn.Engine;
 
 /// <summary>A JSON value that knows where it stands in its file, so that whatever is wrong with it can be pointed at.</summary>
-internal sealed partial class DataNode
+public sealed partial class DataNode
 {
     private readonly string m_Path;
     private readonly int m_Line;

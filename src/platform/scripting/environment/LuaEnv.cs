@@ -78,6 +78,19 @@ public sealed unsafe partial class LuaEnv : IDisposable
         return [];
     }
 
+    /// <summary>Compiles a chunk without running it. The line counts from 1, and is 0 for a bad precompiled chunk.</summary>
+    public (int Line, string Problem)? FindSyntaxError(ReadOnlySpan<byte> chunk)
+    {
+        using var call = BeginCall(0);
+        if (TryLoad(m_State, chunk, "=chunk"))
+            return null;
+
+        string message = ToText(m_State, -1);
+        return message.Split(':', 3) is [_, var number, var problem] && int.TryParse(number, out int line)
+            ? (line, problem.TrimStart())
+            : (0, message);
+    }
+
     public void SetGlobal(string name, object? value) => CallHelper("setGlobal", name, value);
 
     /// <summary>The table at a dotted path from the globals, or null when there is none.</summary>

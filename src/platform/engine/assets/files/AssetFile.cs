@@ -18,7 +18,7 @@ public abstract class AssetFile
         [".ogg"] = ReadSound,
         [".ttf"] = ReadFont,
         [".ttc"] = ReadFont,
-        [".scene"] = (path, bytes) => new SceneFile(path, DataNode.Parse(path, bytes)),
+        [AssetPaths.SceneExtension] = (path, bytes) => new SceneFile(path, DataNode.Parse(path, bytes)),
         [".prefab"] = (path, bytes) => new TemplateFile(path, DataNode.Parse(path, bytes)),
         [".mat"] = (path, bytes) => new MaterialFile(path, DataNode.Parse(path, bytes)),
         [".asset"] = (path, bytes) => new DataAssetFile(path, DataNode.Parse(path, bytes)),
@@ -60,9 +60,12 @@ public abstract class AssetFile
         }
     }
 
+    /// <summary>Whether every asset of one type satisfies a reference of another.</summary>
+    public static bool CanStandFor(Type assetType, Type wanted) =>
+        wanted.IsAssignableFrom(assetType) || (wanted == typeof(Sprite) && assetType == typeof(Texture2D));
+
     /// <summary>Whether a reference of this type can be satisfied by this file.</summary>
-    public virtual bool Provides(Type type) =>
-        type.IsAssignableFrom(AssetType) || (type == typeof(Sprite) && AssetType == typeof(Texture2D));
+    public virtual bool Provides(Type type) => CanStandFor(AssetType, type);
 
     /// <summary>Makes the object, on the main thread, without following any reference.</summary>
     internal abstract EngineObject Create(Linker linker);

@@ -1,0 +1,127 @@
+namespace Vurn.Client.Resource;
+
+/// <summary>Counts bundles too: a reference on an asset is also one on its own bundle and on each that it depends on.</summary>
+internal sealed class StreamResourceReference(ResListManifestManager manifest) : ResourceReference
+{
+    private readonly RefCountTable<StreamAssetBundleObject> m_AssetBundles = new("AssetBundle");
+
+    // References on bundles that failed, or that were unloaded while held. Their holders will still give them back,
+    // and without this record would take them from whoever has loaded the bundle since.
+    private readonly Dictionary<string, int> m_DetachedRefCnt = [];
+
+    /// <summary>The result of the last <see cref="CheckRecycleResource"/>.</summary>
+    public HashSet<string> CanRecycleAssetBundlePaths { get; } = [];
+
+    public override void AddAssetRef(string assetPath)
+    {
+        base.AddAssetRef(assetPath);
+        ForEachBundleOf(assetPath, static (self, path) => self.m_AssetBundles.AddRef(path));
+    }
+
+    public override void SubAssetRef(string assetPath)
+    {
+        base.SubAssetRef(assetPath);
+        ForEachBundleOf(assetPath, static (self, path) => self.SubAssetBundleRef(path));
+    }
+
+    public override int AssetLoadFailure(string assetPath)
+    {
+        int holders = base.AssetLoadFailure(assetPath);
+        for (int i = 0; i < holders; i++)
+            ForEachBundleOf(assetPath, static (self, path) => self.GiveBackQuietly(path));
+        return holders;
+    }
+
+    public AssetBundle? GetAssetBundle(string assetBundlePath) => m_AssetBundles.Find(assetBundlePath)?.AssetBundle;
+
+    public void AssetBundleLoadSuccess(string assetBundlePath, AssetBundle assetBundle)
+    {
+        m_AssetBundles.LoadSuccess(assetBundlePath, StreamAssetBundleObject.Create(assetBundle));
+        if (m_DetachedRefCnt.Remove(assetBundlePath, out int count))
+            m_AssetBundles.AddRef(assetBundlePath, count);
+    }
+
+    public void AssetBunleLoadFailure(string assetBundlePath) =>
+        AddDetached(assetBundlePath, m_AssetBundles.LoadFailure(assetBundlePath));
+
+    public void NotifyAssetBundleLoadSubAsset(string assetBundlePath) =>
+        m_AssetBundles.Find(assetBundlePath)?.NotifyLoadSubAsset();
+
+    public void NotifyAssetBundleUnloadSubAsset(string assetBundlePath) =>
+        m_AssetBundles.Find(assetBundlePath)?.NotifyUnloadSubAsset();
+
+    /// <summary>Forgets a bundle that nobody holds, or whose single asset is loaded, and returns it; else null.</summary>
+    public AssetBundle? RemoveUnloadAssetBundle(string assetBundlePath)
+    {
+        bool evenIfHeld = m_AssetBundles.Find(assetBundlePath) is { IsSingleAssetBundleDestroy: true };
+        int holders = m_AssetBundles.CountOf(assetBundlePath) ?? 0;
+        if (m_AssetBundles.Unload(assetBundlePath, evenIfHeld) is not { } record)
+            return null;
+
+        AddDetached(assetBundlePath, holders);
+        var assetBundle = record.AssetBundle;
+        ReferencePool.Release(record);
+        return assetBundle;
+    }
+
+    public override void CheckRecycleResource()
+    {
+        base.CheckRecycleResource();
+        CanRecycleAssetBundlePaths.Clear();
+        foreach (string assetPath in CanRecycleAssetPaths)
+            ForEachBundleOf(assetPath, static (self, path) => self.ChooseIfUnheld(path));
+
+        foreach (var (path, (record, _)) in m_AssetBundles)
+        {
+            bool isSpent = record is { IsSceneAssetBundle: false, IsSingleAssetLoadDone: true }
+                && manifest.GetPackagePathBeDependCount(path) == 0;
+            if (isSpent && CanRecycleAssetBundlePaths.Add(path))
+                record.IsSingleAssetBundleDestroy = true;
+        }
+    }
+
+    public Dictionary<string, int> GetAllAssetBundleRefCnts() => m_AssetBundles.Snapshot();
+
+    private void ForEachBundleOf(string assetPath, Action<StreamResourceReference, string> action)
+    {
+        if (manifest.GetAssetRelatePackagePath(assetPath) is not { Length: > 0 } relatePath)
+            return;
+
+        action(this, relatePath);
+        foreach (string dependPath in manifest.GetAssetDependPackagePaths(assetPath) ?? [])
+            action(this, dependPath);
+    }
+
+    private void ChooseIfUnheld(string assetBundlePath)
+    {
+        if (m_AssetBundles.Find(assetBundlePath) is not null && m_AssetBundles.CountOf(assetBundlePath) <= 0)
+            CanRecycleAssetBundlePaths.Add(assetBundlePath);
+    }
+
+    private void SubAssetBundleRef(string assetBundlePath)
+    {
+        if (m_AssetBundles.CountOf(assetBundlePath) > 0 || !TakeDetached(assetBundlePath))
+            m_AssetBundles.SubRef(assetBundlePath);
+    }
+
+    private void GiveBackQuietly(string assetBundlePath)
+    {
+        if (!TakeDetached(assetBundlePath) && m_AssetBundles.CountOf(assetBundlePath) > 0)
+            m_AssetBundles.SubRef(assetBundlePath);
+    }
+
+    private void AddDetached(string assetBundlePath, int count)
+    {
+        if (count > 0)
+            m_DetachedRefCnt[assetBundlePath] = m_DetachedRefCnt.GetValueOrDefault(assetBundlePath) + count;
+    }
+
+    private bool TakeDetached(string assetBundlePath)
+    {
+        if (!m_DetachedRefCnt.Remove(assetBundlePath, out int count))
+            return false;
+
+        AddDetached(assetBundlePath, count - 1);
+        return true;
+    }
+}

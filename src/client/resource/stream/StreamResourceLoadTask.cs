@@ -1,0 +1,102 @@
+namespace Vurn.Client.Resource;
+
+/// <summary>Waits for an asset's own (relate) bundle and those that it depends on, and then has the asset taken out.</summary>
+internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
+{
+    private readonly HashSet<string> m_LoadingAssetBundlePaths = [];
+    private readonly ResourceLoadCompleteCallback m_StreamAssetBundleLoadCompleteCallback;
+    private string? m_RelateAssetBundlePath;
+    private bool m_IsLoadedRelateAssetBundle;
+    private bool m_IsRequestingAssetBundles;
+
+    public StreamResourceLoadTask() => m_StreamAssetBundleLoadCompleteCallback = OnAssetBundleLoadComplete;
+
+    private StreamResourceContext Context => (StreamResourceContext)ResourceContext;
+
+    public override void Clear()
+    {
+        base.Clear();
+        m_LoadingAssetBundlePaths.Clear();
+        m_RelateAssetBundlePath = null;
+        m_IsLoadedRelateAssetBundle = false;
+        m_IsRequestingAssetBundles = false;
+    }
+
+    protected override void Load()
+    {
+        m_RelateAssetBundlePath = Context.RelateAssetBundlePathOf(AssetPath);
+        if (m_RelateAssetBundlePath is null)
+            QueueAssetLoader();
+        else
+            LoadAssetBundles(m_RelateAssetBundlePath);
+    }
+
+    protected override void RaiseLoaders()
+    {
+        base.RaiseLoaders();
+        foreach (string path in m_LoadingAssetBundlePaths)
+            Context.AssetBundleLoadManager.UpdateResourceLoaderPriority(path, Priority);
+    }
+
+    protected override void OnAssetLoadComplete(string assetPath, object? asset, string? errorMessage)
+    {
+        if (asset is null)
+            DoAssetLoadFailure(errorMessage!);
+        else
+            DoAssetLoadSuccess(asset);
+    }
+
+    private void LoadAssetBundles(string relatePath)
+    {
+        State = ResourceLoadTaskState.Waiting;
+
+        // A bundle may fail inside its request, which must not complete the task before it has asked for the others.
+        m_IsRequestingAssetBundles = true;
+        string[] dependPaths = Context.ResListManifestManager.GetAssetDependPackagePaths(AssetPath) ?? [];
+        foreach (string path in dependPaths.Prepend(relatePath).Distinct())
+            LoadAssetBundle(path);
+        m_IsRequestingAssetBundles = false;
+
+        CheckAssetBundlesLoadDone();
+    }
+
+    private void LoadAssetBundle(string path)
+    {
+        m_LoadingAssetBundlePaths.Add(path);
+        if (Context.StreamResourceReference.GetAssetBundle(path) is { } assetBundle)
+            OnAssetBundleLoadComplete(path, assetBundle, null);
+        else
+            Context.AssetBundleLoadManager.Load(path, Priority, m_StreamAssetBundleLoadCompleteCallback);
+    }
+
+    // Only the relate bundle decides: without a dependency the asset merely lacks what it refers to there.
+    private void OnAssetBundleLoadComplete(string assetBundlePath, object? assetBundle, string? errorMessage)
+    {
+        m_LoadingAssetBundlePaths.Remove(assetBundlePath);
+        if (assetBundle is not null && assetBundlePath == m_RelateAssetBundlePath)
+            m_IsLoadedRelateAssetBundle = true;
+        CheckAssetBundlesLoadDone();
+    }
+
+    private void CheckAssetBundlesLoadDone()
+    {
+        if (m_IsRequestingAssetBundles || m_LoadingAssetBundlePaths.Count > 0)
+            return;
+
+        if (m_IsLoadedRelateAssetBundle)
+        {
+            QueueAssetLoader();
+            return;
+        }
+
+        string message = TextUtil.Format(
+            "Stream Resource Load Error: {0} Relate AssetBundle {1} Error!", AssetPath, m_RelateAssetBundlePath);
+        Log.Error("[VurnPub] {0}", message);
+        DoAssetLoadFailure(message);
+    }
+}
+
+internal sealed class StreamResourceLoadTaskManager(ResourceContext context) : ResourceLoadTaskManagerBase(context)
+{
+    protected override ResourceLoadTaskBase CreateTask() => ReferencePool.Acquire<StreamResourceLoadTask>();
+}

@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+namespace Vurn.Packer;
+
+/// <summary>What an application package says about itself.</summary>
+/// <param name="Name">The name of the folder that was packed.</param>
+/// <param name="PublicKey">In PEM form. Every bundle's signature is checked against it.</param>
+public sealed record AppPackage(string Name, string PublicKey)
+{
+    private static readonly JsonSerializerOptions s_Json = new(JsonSerializerDefaults.Web) { WriteIndented = true, NewLine = "\n" };
+
+    public static bool IsIn(string folder) => File.Exists(Path.Join(folder, PackageLayout.DescriptionFile));
+
+    /// <exception cref="AssetException">The package's description is missing, unreadable or damaged.</exception>
+    public static AppPackage Read(string folder)
+    {
+        string path = Path.Join(folder, PackageLayout.DescriptionFile);
+        var description = DataNode.Parse(path, Disk.Read(path));
+        return new AppPackage(Text("name"), Text("publicKey"));
+
+        string Text(string key) => description[key]?.AsString() ?? throw description.Error($"\"{key}\" is missing.");
+    }
+
+    internal byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, s_Json);
+}
