@@ -83,39 +83,8 @@ public sealed partial class BaseComponent : VurnComponentBase
     protected override void OnApplicationQuit() => DoGameQuit();
 
 <<<<<<< HEAD
-    private static bool HasElapsed(ref float accumulatedSec, float intervalSec)
-    {
-        accumulatedSec += Time.DeltaTime;
-        if (accumulatedSec < intervalSec)
-            return false;
-
-        accumulatedSec = 0;
-        return true;
-    }
-
-    private void InitEditorResourceMode() => EditorResourceMode = Game.Current.Options.IsEditor;
-
-    private void DoGameQuit()
-    {
-        NotifyGameQuitEvent();
-        Log.Stop();
-        GameEntry.GetComponent<FileComponent>()?.CloseAllFiles();
-    }
-
-    private void NotifyGameQuitEvent()
-    {
-        if (QuitGame is not null)
-            NoParamEventArgs.Create().Raise(this, QuitGame);
-    }
-
-    private void NotifyScreenSizeChangeEvent(Vector2 size)
-    {
-        if (ScreenSizeChange is not null)
-            ScreenSizeChangeEventArgs.Create(size.X, size.Y).Raise(this, ScreenSizeChange);
-    }
-
 =======
->>>>>>> bundles
+>>>>>>> main
     private void CheckScreenSize()
     {
         // A frame after the change was seen, so that subscribers find a layout that has already followed it.
