@@ -46,7 +46,7 @@ public sealed partial class ResourceComponent
         if (LoadAssetSuccess is not null || (isFromLua && LoadAssetFromLuaSuccess is not null))
         {
             var args = LoadAssetSuccessEventArgs.Create(assetName, asset, duration, userData);
-            args.Forward(this, LoadAssetSuccess);
+            args.Notify(this, LoadAssetSuccess);
             args.Raise(this, isFromLua ? LoadAssetFromLuaSuccess : null);
         }
 
@@ -58,7 +58,7 @@ public sealed partial class ResourceComponent
         if (LoadAssetFailure is not null || (isFromLua && LoadAssetFromLuaFailure is not null))
         {
             var args = LoadAssetFailureEventArgs.Create(assetName, errorMessage, userData);
-            args.Forward(this, LoadAssetFailure);
+            args.Notify(this, LoadAssetFailure);
             args.Raise(this, isFromLua ? LoadAssetFromLuaFailure : null);
         }
 

@@ -82,9 +82,27 @@ public sealed partial class BaseComponent : VurnComponentBase
 
     protected override void OnApplicationQuit() => DoGameQuit();
 
-<<<<<<< HEAD
-=======
->>>>>>> main
+    private void InitEditorResourceMode() => EditorResourceMode = Game.Current.Options.IsEditor;
+
+    private void DoGameQuit()
+    {
+        NotifyGameQuitEvent();
+        Log.Stop();
+        GameEntry.GetComponent<FileComponent>()?.CloseAllFiles();
+    }
+
+    private void NotifyGameQuitEvent()
+    {
+        if (QuitGame is not null)
+            NoParamEventArgs.Create().Raise(this, QuitGame);
+    }
+
+    private void NotifyScreenSizeChangeEvent(Vector2 size)
+    {
+        if (ScreenSizeChange is not null)
+            ScreenSizeChangeEventArgs.Create(size.X, size.Y).Raise(this, ScreenSizeChange);
+    }
+
     private void CheckScreenSize()
     {
         // A frame after the change was seen, so that subscribers find a layout that has already followed it.
