@@ -50,7 +50,8 @@ public class TestGame : IDisposable
         while (!isDone())
         {
             if (Stopwatch.GetElapsedTime(start) > s_Patience)
-                Assert.Fail($"Still waiting after {s_Patience.TotalSeconds} s. The log:\n{string.Join('\n', Messages.TakeLast(40))}");
+                Assert.Fail(
+                    $"Still waiting after {s_Patience.TotalSeconds} s. The log:\n{string.Join('\n', Messages.TakeLast(40))}");
 
             Game.RunFrame(seconds);
             Thread.Sleep(1);

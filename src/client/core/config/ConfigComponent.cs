@@ -32,26 +32,24 @@ public sealed class ConfigComponent : VurnComponentBase
     /// <summary>The branch that the game was built for, whatever the override file says.</summary>
     public string? GetBranch() => m_ConfigManager.GetBranch();
 
-    public bool IsTrunk() => BranchContains("trunk");
+    public bool IsTrunk() => m_ConfigManager.IsTrunk();
 
-    public bool IsBeta() => BranchContains("beta");
+    public bool IsBeta() => m_ConfigManager.IsBeta();
 
-    public bool IsStable() => BranchContains("stable");
+    public bool IsStable() => m_ConfigManager.IsStable();
 
-    public string? GetCDNKeyRootUrl() => LoadLocalUpdateConfig("MajorCdnKeyRootUrl");
+    public string? GetCDNKeyRootUrl() => m_ConfigManager.GetCDNKeyRootUrl();
 
-    public string? GetProgramVersion() => LoadLocalUpdateConfig("ProgramVersion");
+    public string? GetProgramVersion() => m_ConfigManager.GetProgramVersion();
 
     /// <summary>The patch that shipped with the program.</summary>
-    public string? GetPatchVersion() => LoadLocalUpdateConfig("PatchVersion");
+    public string? GetPatchVersion() => m_ConfigManager.GetPatchVersion();
 
     /// <summary>The patch that the delivery network offers.</summary>
-    public string? GetWebPatchVersion() => LoadWebUpdateConfig("PatchVersion");
+    public string? GetWebPatchVersion() => m_ConfigManager.GetWebPatchVersion();
 
     /// <summary>Whether the web update config lists this program's version under "VerifyProgramVersion".</summary>
-    public bool IsInVerifyProgramVersion() =>
-        LoadWebUpdateConfig("VerifyProgramVersion") is { Length: > 0 } versions
-        && Array.IndexOf(versions.Split('|'), GetProgramVersion()) >= 0;
+    public bool IsInVerifyProgramVersion() => m_ConfigManager.IsInVerifyProgramVersion();
 
     protected override void OnCreate()
     {
@@ -65,6 +63,4 @@ public sealed class ConfigComponent : VurnComponentBase
         m_ConfigManager.SetUserConfigLoader(new UserConfigLoader());
         m_ConfigManager.SetWebUpdateConfigLoader(new WebUpdateConfigLoader());
     }
-
-    private bool BranchContains(string word) => GetBranch()?.Contains(word, StringComparison.OrdinalIgnoreCase) == true;
 }

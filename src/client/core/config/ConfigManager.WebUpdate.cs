@@ -19,6 +19,12 @@ internal sealed partial class ConfigManager
         return m_WebUpdateConfigData?.GetSessionKeyValue(WebUpdateConfigSessionName, keyName);
     }
 
+    public string? GetWebPatchVersion() => LoadWebUpdateConfig("PatchVersion");
+
+    public bool IsInVerifyProgramVersion() =>
+        LoadWebUpdateConfig("VerifyProgramVersion") is { Length: > 0 } versions
+        && Array.IndexOf(versions.Split('|'), GetProgramVersion()) >= 0;
+
     public void InitWebUpdateConfig(InitWebConfigCompleteCallback? initWebConfigCompleteCallback)
     {
         if (m_WebUpdateConfigLoader is not { } loader)

@@ -49,7 +49,19 @@ internal sealed partial class ConfigManager
 
     public string? GetBranch() => LoadGameConfig("ProjectEnv.txt", "Env", "Branch");
 
+    public bool IsTrunk() => BranchContains("trunk");
+
+    public bool IsBeta() => BranchContains("beta");
+
+    public bool IsStable() => BranchContains("stable");
+
     public string? LoadLocalUpdateConfig(string? keyName) => LoadGameConfig(LocalUpdateConfigFileName, GetBranch(), keyName);
+
+    public string? GetCDNKeyRootUrl() => LoadLocalUpdateConfig("MajorCdnKeyRootUrl");
+
+    public string? GetProgramVersion() => LoadLocalUpdateConfig("ProgramVersion");
+
+    public string? GetPatchVersion() => LoadLocalUpdateConfig("PatchVersion");
 
     public void SetEditorConfigLoader(IConfigLoader loader) =>
         Log.Fatal("[VurnPub] SetEditorConfigLoader Can be Use Only in Editor!");
@@ -68,6 +80,8 @@ internal sealed partial class ConfigManager
 
     public void SaveEditorConfig(string configName, string sessionName, string keyName, string keyValue) =>
         Log.Fatal("[VurnPub] SaveEditorConfig Can be Use Only in Editor!");
+
+    private bool BranchContains(string word) => GetBranch()?.Contains(word, StringComparison.OrdinalIgnoreCase) == true;
 
     private static bool TryParse(ConfigData config, string? text, [NotNullWhen(false)] out string? errorMessage)
     {

@@ -15,7 +15,7 @@ public sealed class FileComponent : VurnComponentBase
     private float m_FileObjectCheckRecycleIntervalSec = 60;
 
     private volatile FileManager? m_FileManager;
-    private GameSaveManager? m_GameSaveManager;
+    private volatile GameSaveManager? m_GameSaveManager;
 
     public bool HasInit => m_FileManager is not null;
 
@@ -25,8 +25,14 @@ public sealed class FileComponent : VurnComponentBase
         if (HasInit)
             return;
 
-        var manager = new FileManager(new MobileFileFactory(), m_FileObjectRecycleSec, m_FileObjectCheckRecycleIntervalSec);
-        m_GameSaveManager = new GameSaveManager(manager);
+        var manager = new FileManager();
+        manager.SetFileObjectRecycleSec(m_FileObjectRecycleSec);
+        manager.SetFileObjectCheckRecycleIntervalSec(m_FileObjectCheckRecycleIntervalSec);
+        var saves = new GameSaveManager();
+        saves.SetFileManager(manager);
+
+        // Other threads use each as soon as they see it.
+        m_GameSaveManager = saves;
         m_FileManager = manager;
     }
 
@@ -106,5 +112,5 @@ public sealed class FileComponent : VurnComponentBase
         SetInitPriority(20);
     }
 
-    protected override void OnUpdate() => m_FileManager?.Update(Time.DeltaTime);
+    protected override void OnUpdate() => m_FileManager?.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
 }

@@ -9,12 +9,22 @@ namespace Vurn.Client.Core;
 /// Locks are taken in the order: the log file's queue, the container, one file object. Since logging takes the first,
 /// nothing is logged while either of the others is held.
 /// </remarks>
-internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, float checkRecycleIntervalSec)
+internal sealed class FileManager
 {
+    private readonly IFileFactory m_FileFactory = new MobileFileFactory();
+
     // By full path, so that "a" and "/a" share their stream.
     private readonly ConcurrentDictionary<string, FileObjectBase> m_FileObjects = new();
     private readonly Lock m_FileContainerLock = new();
+    private float m_FileObjectRecycleSec;
+    private float m_FileObjectCheckRecycleIntervalSec;
     private float m_CheckRecycleAccumulateSec;
+
+    /// <summary>How long a file may lie untouched before a pass closes it.</summary>
+    public void SetFileObjectRecycleSec(float seconds) => m_FileObjectRecycleSec = seconds;
+
+    /// <summary>The scaled time between two passes.</summary>
+    public void SetFileObjectCheckRecycleIntervalSec(float seconds) => m_FileObjectCheckRecycleIntervalSec = seconds;
 
     public byte[]? GetFileData(string filePath)
     {
@@ -22,7 +32,11 @@ internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, fl
         return lease.File?.GetFileData();
     }
 
-    public string? GetFileString(string filePath) => GetFileData(filePath) is { } data ? Encoding.UTF8.GetString(data) : null;
+    public string? GetFileString(string filePath)
+    {
+        using var lease = Lease(filePath);
+        return lease.File?.GetFileString();
+    }
 
     public int ReadFileBufferData(string filePath, byte[] inData, int inOffset, long seek, int loopTimes)
     {
@@ -37,7 +51,12 @@ internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, fl
         lease.File?.SetFileData(data);
     }
 
-    public void SetFileString(string filePath, string str) => SetFileData(filePath, Encoding.UTF8.GetBytes(str));
+    public void SetFileString(string filePath, string str)
+    {
+        ArgumentNullException.ThrowIfNull(str);
+        using var lease = Lease(filePath);
+        lease.File?.SetFileString(str);
+    }
 
     /// <summary>The text is on the disk when this returns, and a crash before that leaves the old content.</summary>
     public void ReplaceFileString(string filePath, string str)
@@ -60,7 +79,12 @@ internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, fl
         return lease.File?.AppendFileBufferData(data, offset, loopTimes) ?? 0;
     }
 
-    public void AppendFileString(string filePath, string str) => AppendFileData(filePath, Encoding.UTF8.GetBytes(str));
+    public void AppendFileString(string filePath, string str)
+    {
+        ArgumentNullException.ThrowIfNull(str);
+        using var lease = Lease(filePath);
+        lease.File?.AppendFileString(str);
+    }
 
     public long GetFileSize(string filePath)
     {
@@ -85,7 +109,7 @@ internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, fl
             return false;
         }
 
-        return fileFactory.MoveFile(oldFilePath, newFilePath);
+        return m_FileFactory.MoveFile(oldFilePath, newFilePath);
     }
 
     public bool CloseFile(string filePath) => CloseFile(filePath, isDeleted: false);
@@ -107,29 +131,31 @@ internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, fl
     });
 
     public bool ExistsFile(string filePath) =>
-        GetFullFilePath(filePath) is { } fullPath && (m_FileObjects.ContainsKey(fullPath) || fileFactory.ExistsFile(filePath));
+        GetFullFilePath(filePath) is { } fullPath && (m_FileObjects.ContainsKey(fullPath) || m_FileFactory.ExistsFile(filePath));
 
-    public string[]? ListFiles(string dirPath) => fileFactory.ListFiles(dirPath);
+    public string[]? ListFiles(string dirPath) => m_FileFactory.ListFiles(dirPath);
 
-    public string[]? ListDirectories(string dirPath) => fileFactory.ListDirectories(dirPath);
+    public string[]? ListDirectories(string dirPath) => m_FileFactory.ListDirectories(dirPath);
 
-    public string? GetFullFilePath(string filePath) => fileFactory.GetFullFilePath(filePath);
+    public string? GetFullFilePath(string filePath) => m_FileFactory.GetFullFilePath(filePath);
 
-    /// <summary>For the main thread alone.</summary>
-    public void Update(float elapseSeconds)
+    /// <summary>For the main thread alone. Only the scaled time counts, so a paused game closes nothing.</summary>
+    public void Update(float elapseSeconds, float realElapseSeconds)
     {
         m_CheckRecycleAccumulateSec += elapseSeconds;
-        if (m_CheckRecycleAccumulateSec < checkRecycleIntervalSec)
+        if (m_CheckRecycleAccumulateSec < m_FileObjectCheckRecycleIntervalSec)
             return;
 
         m_CheckRecycleAccumulateSec = 0;
-        CheckRecycleFileObjects(TimeUtil.TimeStamp());
+        CheckRecycleFileObjects();
     }
+
+    public void CheckRecycleFileObjects() => CheckRecycleFileObjects(TimeUtil.TimeStamp());
 
     /// <param name="now">In unix seconds.</param>
     public void CheckRecycleFileObjects(long now) => ForEachFileObject(file =>
     {
-        if (now - file.TouchTime >= recycleSec)
+        if (now - file.TouchTime >= m_FileObjectRecycleSec)
             TryClose(file);
     });
 
@@ -152,7 +178,7 @@ internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, fl
 
         lock (m_FileContainerLock)
         {
-            if (!m_FileObjects.TryGetValue(fullPath, out var file) && (file = fileFactory.CreateFile(filePath)) is not null)
+            if (!m_FileObjects.TryGetValue(fullPath, out var file) && (file = m_FileFactory.CreateFile(filePath)) is not null)
                 m_FileObjects[fullPath] = file;
             return file;
         }
@@ -172,7 +198,7 @@ internal sealed class FileManager(IFileFactory fileFactory, float recycleSec, fl
             {
                 // Under the lock, or another thread could open the file in between and write to one that is gone.
                 if (isDeleted)
-                    fileFactory.DeleteFile(filePath);
+                    m_FileFactory.DeleteFile(filePath);
                 return true;
             }
         }

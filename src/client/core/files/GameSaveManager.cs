@@ -1,15 +1,15 @@
 namespace Vurn.Client.Core;
 
-/// <summary>Keeps each save slot as one UTF-8 file, which a save replaces whole or not at all.</summary>
-internal sealed class GameSaveManager(FileManager fileManager)
+/// <summary>The game's save slots, whichever way they are stored.</summary>
+internal sealed class GameSaveManager
 {
-    private const string GameSaveRootDir = "SaveGames";
+    private readonly GameSaveSlotBase m_GameSaveSlot = new DefaultGameSaveSlot();
 
-    public void SaveGameToSlot(string slotName, string data) => fileManager.ReplaceFileString(SlotPath(slotName), data);
+    public void SetFileManager(FileManager fileManager) => m_GameSaveSlot.SetFileManager(fileManager);
 
-    public void DeleteGameInSlot(string slotName) => fileManager.DeleteFile(SlotPath(slotName));
+    public void SaveGameToSlot(string slotName, string data) => m_GameSaveSlot.SaveGameToSlot(slotName, data);
 
-    public string? GetGameSaveSlotData(string slotName) => fileManager.GetFileString(SlotPath(slotName));
+    public void DeleteGameInSlot(string slotName) => m_GameSaveSlot.DeleteGameInSlot(slotName);
 
-    private static string SlotPath(string slotName) => $"{GameSaveRootDir}/{slotName}.sav";
+    public string? GetGameSaveSlotData(string slotName) => m_GameSaveSlot.GetGameSaveSlotData(slotName);
 }

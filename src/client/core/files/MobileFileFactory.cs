@@ -5,14 +5,24 @@ namespace Vurn.Client.Core;
 /// <summary>The files in the persistent-data folder.</summary>
 internal sealed class MobileFileFactory : IFileFactory
 {
-    private const int DefaultBufferSize = 1024;
-
     // Ends in a separator, so that a sibling whose name only begins like the root's does not pass for it.
     private readonly string m_RootDirPath = Path.GetFullPath(Application.PersistentDataPath + '/');
     private readonly int m_BufferSize = ReadBufferSize();
 
-    public FileObjectBase? CreateFile(string filePath) =>
-        GetFullFilePath(filePath) is { } fullPath ? new MobileFileObject(fullPath, m_BufferSize) : null;
+    public FileObjectBase? CreateFile(string filePath)
+    {
+        if (GetFullFilePath(filePath) is not { } fullPath)
+            return null;
+
+        var file = new MobileFileObject(filePath, fullPath);
+        if (m_BufferSize > 0)
+        {
+            file.SetReadBufferSize(m_BufferSize);
+            file.SetWriteBufferSize(m_BufferSize);
+        }
+
+        return file;
+    }
 
     public void DeleteFile(string filePath)
     {
@@ -65,8 +75,7 @@ internal sealed class MobileFileFactory : IFileFactory
     private static int ReadBufferSize()
     {
         string? setting = GameEntry.GetComponent<ConfigComponent>()?.LoadGameConfig("Game.txt", "IO", "BufferSize");
-        int size = string.IsNullOrEmpty(setting) ? 0 : int.Parse(setting, CultureInfo.InvariantCulture);
-        return size > 0 ? size : DefaultBufferSize;
+        return string.IsNullOrEmpty(setting) ? 0 : int.Parse(setting, CultureInfo.InvariantCulture);
     }
 
     private string[]? List(string dirPath, Func<string, IEnumerable<string>> enumerate)

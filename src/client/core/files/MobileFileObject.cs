@@ -1,13 +1,24 @@
+using System.Text;
+
 namespace Vurn.Client.Core;
 
 /// <summary>A file on disk, opened or created by the first operation. If that fails, every operation does nothing.</summary>
-/// <param name="bufferSize">The bytes that one loop of a bounded read or append moves.</param>
-internal sealed class MobileFileObject(string fullFilePath, int bufferSize) : FileObjectBase(fullFilePath)
+internal sealed class MobileFileObject(string filePath, string fullFilePath) : FileObjectBase(filePath, fullFilePath)
 {
+    private const int DefaultBufferSize = 1024;
+
     private FileStream? m_FileStream;
     private bool m_IsInit;
+    private int m_ReadBufferSize = DefaultBufferSize;
+    private int m_WriteBufferSize = DefaultBufferSize;
 
-    public override byte[]? GetFileData()
+    /// <summary>The bytes that one loop of a bounded read moves.</summary>
+    public void SetReadBufferSize(int size) => m_ReadBufferSize = size;
+
+    /// <summary>The bytes that one loop of a bounded append moves.</summary>
+    public void SetWriteBufferSize(int size) => m_WriteBufferSize = size;
+
+    protected override byte[]? DoGetFileData()
     {
         if (GenFileStream() is not { } stream)
             return null;
@@ -18,12 +29,14 @@ internal sealed class MobileFileObject(string fullFilePath, int bufferSize) : Fi
         return data;
     }
 
-    public override int ReadFileBufferData(byte[] inData, int inOffset, long seek, int loopTimes)
+    protected override string? DoGetFileString() => DoGetFileData() is { } data ? Encoding.UTF8.GetString(data) : null;
+
+    protected override int DoReadFileBufferData(byte[] inData, int inOffset, long seek, int loopTimes)
     {
         if (GenFileStream() is not { } stream)
             return 0;
 
-        int count = Bound(Math.Min(stream.Length - seek, (long)inData.Length - inOffset), loopTimes);
+        int count = Bound(Math.Min(stream.Length - seek, (long)inData.Length - inOffset), loopTimes, m_ReadBufferSize);
         if (count == 0)
             return 0;
 
@@ -31,13 +44,15 @@ internal sealed class MobileFileObject(string fullFilePath, int bufferSize) : Fi
         return stream.ReadAtLeast(inData.AsSpan(inOffset, count), count, throwOnEndOfStream: false);
     }
 
-    public override void SetFileData(byte[] data)
+    protected override void DoSetFileData(byte[] data)
     {
         GenFileStream()?.SetLength(0);
-        AppendFileData(data);
+        DoAppendFileData(data);
     }
 
-    public override void ReplaceFileData(byte[] data)
+    protected override void DoSetFileString(string str) => DoSetFileData(Encoding.UTF8.GetBytes(str));
+
+    protected override void DoReplaceFileData(byte[] data)
     {
         if (GenFileStream() is null)
             return;
@@ -47,12 +62,12 @@ internal sealed class MobileFileObject(string fullFilePath, int bufferSize) : Fi
         AtomicFile.Write(FullFilePath, data);
     }
 
-    public override void AppendFileData(byte[] data) => Append(GenFileStream(), data);
+    protected override void DoAppendFileData(byte[] data) => Append(GenFileStream(), data);
 
-    public override int AppendFileBufferData(byte[] data, int offset, int loopTimes)
+    protected override int DoAppendFileBufferData(byte[] data, int offset, int loopTimes)
     {
         var stream = GenFileStream();
-        int count = Bound((long)data.Length - offset, loopTimes);
+        int count = Bound((long)data.Length - offset, loopTimes, m_WriteBufferSize);
         if (stream is null || count == 0)
             return 0;
 
@@ -60,7 +75,9 @@ internal sealed class MobileFileObject(string fullFilePath, int bufferSize) : Fi
         return count;
     }
 
-    public override long GetFileSize() => GenFileStream()?.Length ?? 0;
+    protected override void DoAppendFileString(string str) => DoAppendFileData(Encoding.UTF8.GetBytes(str));
+
+    protected override long DoGetFileSize() => GenFileStream()?.Length ?? 0;
 
     protected override void DoFlush() => m_FileStream?.Flush();
 
@@ -78,7 +95,8 @@ internal sealed class MobileFileObject(string fullFilePath, int bufferSize) : Fi
         stream?.Write(data);
     }
 
-    private int Bound(long available, int loopTimes) => (int)Math.Max(Math.Min(available, (long)loopTimes * bufferSize), 0);
+    private static int Bound(long available, int loopTimes, int bufferSize) =>
+        (int)Math.Max(Math.Min(available, (long)loopTimes * bufferSize), 0);
 
     private FileStream? GenFileStream()
     {

@@ -14,11 +14,7 @@ public sealed partial class BaseComponent
     public event EventHandler<NoParamEventArgs>? AudioConfigurationChanged;
 
     /// <summary>Only a web platform interrupts the sound, so here scripts may subscribe but are never called.</summary>
-    public event EventHandler<AudioInterruptEventArgs>? AudioInterrupt
-    {
-        add { }
-        remove { }
-    }
+    public event EventHandler<AudioInterruptEventArgs>? AudioInterrupt;
 
     private void InitAudio()
     {

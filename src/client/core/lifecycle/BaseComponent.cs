@@ -55,7 +55,7 @@ public sealed partial class BaseComponent : VurnComponentBase
         // Before registering, which may have an error to log.
         Log.InitLogger(new() { [WebLogHelper.LogCountPerFrameKey] = m_WebLogCountPerFrame });
         base.OnCreate();
-        EditorResourceMode = Game.Current.Options.IsEditor;
+        InitEditorResourceMode();
         SetInitPriority(100);
         m_LastScreenSize = ScreenSize;
     }
@@ -80,14 +80,42 @@ public sealed partial class BaseComponent : VurnComponentBase
             AfterEnterForegroundEventArgs.Create(showInfo: null).Raise(this, AfterEnterForeground);
     }
 
-    protected override void OnApplicationQuit()
+    protected override void OnApplicationQuit() => DoGameQuit();
+
+<<<<<<< HEAD
+    private static bool HasElapsed(ref float accumulatedSec, float intervalSec)
     {
-        if (QuitGame is not null)
-            NoParamEventArgs.Create().Raise(this, QuitGame);
+        accumulatedSec += Time.DeltaTime;
+        if (accumulatedSec < intervalSec)
+            return false;
+
+        accumulatedSec = 0;
+        return true;
+    }
+
+    private void InitEditorResourceMode() => EditorResourceMode = Game.Current.Options.IsEditor;
+
+    private void DoGameQuit()
+    {
+        NotifyGameQuitEvent();
         Log.Stop();
         GameEntry.GetComponent<FileComponent>()?.CloseAllFiles();
     }
 
+    private void NotifyGameQuitEvent()
+    {
+        if (QuitGame is not null)
+            NoParamEventArgs.Create().Raise(this, QuitGame);
+    }
+
+    private void NotifyScreenSizeChangeEvent(Vector2 size)
+    {
+        if (ScreenSizeChange is not null)
+            ScreenSizeChangeEventArgs.Create(size.X, size.Y).Raise(this, ScreenSizeChange);
+    }
+
+=======
+>>>>>>> bundles
     private void CheckScreenSize()
     {
         // A frame after the change was seen, so that subscribers find a layout that has already followed it.
@@ -95,7 +123,7 @@ public sealed partial class BaseComponent : VurnComponentBase
         {
             m_TriggerScreenSizeChangeNextFrame = false;
             m_LastScreenSize = ScreenSize;
-            ScreenSizeChangeEventArgs.Create(m_LastScreenSize.X, m_LastScreenSize.Y).Raise(this, ScreenSizeChange);
+            NotifyScreenSizeChangeEvent(m_LastScreenSize);
         }
         else if (m_CheckScreenSizeTimer.Advance(Time.DeltaTime, CheckScreenSizeIntervalSec))
         {

@@ -23,8 +23,11 @@ internal sealed class ReferenceCollection(Type referenceType)
         ReferenceType, UnusedReferenceCount, UsingReferenceCount,
         AcquireReferenceCount, ReleaseReferenceCount, AddReferenceCount, RemoveReferenceCount);
 
-    public T Acquire<T>() where T : class, IReference, new() =>
-        typeof(T) == ReferenceType ? (T?)TakeFree() ?? new T() : throw new VurnException("Type is invalid.");
+    public T Acquire<T>() where T : class, IReference, new()
+    {
+        CheckType(typeof(T));
+        return (T?)TakeFree() ?? new T();
+    }
 
     public IReference Acquire() => TakeFree() ?? CreateReference();
 
@@ -39,6 +42,12 @@ internal sealed class ReferenceCollection(Type referenceType)
             m_References.Enqueue(reference);
             ReleaseReferenceCount++;
         }
+    }
+
+    public void Add<T>(int count) where T : class, IReference, new()
+    {
+        CheckType(typeof(T));
+        Add(count);
     }
 
     public void Add(int count)
@@ -63,6 +72,12 @@ internal sealed class ReferenceCollection(Type referenceType)
     }
 
     public void RemoveAll() => Remove(int.MaxValue);
+
+    private void CheckType(Type type)
+    {
+        if (type != ReferenceType)
+            throw new VurnException("Type is invalid.");
+    }
 
     /// <summary>Counts an acquisition. Null leaves it to the caller to make an object, outside the lock.</summary>
     private IReference? TakeFree()

@@ -26,7 +26,7 @@ public static class ReferencePool
         CheckedCollectionOf(reference.GetType()).Release(reference);
     }
 
-    public static void Add<T>(int count) where T : class, IReference, new() => CollectionOf(typeof(T)).Add(count);
+    public static void Add<T>(int count) where T : class, IReference, new() => CollectionOf(typeof(T)).Add<T>(count);
 
     public static void Add(Type? referenceType, int count) => CheckedCollectionOf(referenceType).Add(count);
 

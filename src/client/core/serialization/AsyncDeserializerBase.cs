@@ -34,6 +34,8 @@ public abstract class AsyncDeserializerBase : IReference, IDisposable
 
     private protected int ReadLoopTimes => m_ReadLoopTimes;
 
+    internal static void Release(AsyncDeserializerBase reader) => ReferencePool.Release(reader);
+
     [Scriptable]
     public bool IsSuccess() => m_State == AsyncDeserializerState.Success;
 
@@ -71,7 +73,7 @@ public abstract class AsyncDeserializerBase : IReference, IDisposable
     {
         // A reader that was queued twice would serve two loads at once.
         if (m_Stream is not null)
-            ReferencePool.Release(this);
+            Release(this);
     }
 
     public virtual void Clear()

@@ -18,6 +18,8 @@ internal sealed class WebRequestCallbackInfo : IReference
         return info;
     }
 
+    public static void Release(WebRequestCallbackInfo callbackInfo) => ReferencePool.Release(callbackInfo);
+
     public void RecordStartTime() => m_StartTime = Time.UnscaledElapsed;
 
     /// <summary>In unscaled seconds.</summary>

@@ -35,8 +35,8 @@ internal sealed class WebRequestManager
         object? userData)
     {
         var task = WebRequestTask.Get(url);
-        task.Header = header;
-        task.TimeoutSec = TimeoutOrDefault(timeoutSec);
+        task.SetHeader(header);
+        task.SetTimeoutSec(TimeoutOrDefault(timeoutSec));
         task.WebRequestSuccessCallback = HttpGetSuccessCallback;
         task.WebRequestFailureCallback = HttpGetFailureCallback;
         Enqueue(task, webRequestCallbacks, userData);
@@ -47,9 +47,9 @@ internal sealed class WebRequestManager
         WebRequestCallbacks? webRequestCallbacks, object? userData)
     {
         var task = WebRequestTask.Post(url);
-        task.Header = header;
-        task.Form = form;
-        task.TimeoutSec = TimeoutOrDefault(timeoutSec);
+        task.SetHeader(header);
+        task.SetForm(form);
+        task.SetTimeoutSec(TimeoutOrDefault(timeoutSec));
         task.WebRequestSuccessCallback = HttpPostSuccessCallback;
         task.WebRequestFailureCallback = HttpPostFailureCallback;
         Enqueue(task, webRequestCallbacks, userData);
@@ -95,7 +95,7 @@ internal sealed class WebRequestManager
 
     private void Enqueue(WebRequestTask task, WebRequestCallbacks? webRequestCallbacks, object? userData)
     {
-        task.TaskCompleteCallback = m_WebRequestTaskCompleteCallback;
+        task.SetTaskCompleteCallback(m_WebRequestTaskCompleteCallback);
         task.AddWebRequestCallbackInfo(webRequestCallbacks, userData);
         m_WaitTasks.AddLast(task.Node);
         CheckRequestNextTask();
@@ -121,7 +121,7 @@ internal sealed class WebRequestManager
 
         bool wasSent = task.WasSent;
         task.RunWebRequestCallbacks();
-        ReferencePool.Release(task);
+        WebRequestTask.Release(task);
 
         // Otherwise this call is inside the starting loop, which goes on by itself rather than one level deeper a task.
         if (wasSent)

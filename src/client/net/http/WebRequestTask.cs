@@ -22,6 +22,11 @@ internal delegate void WebRequestTaskCompleteCallback(WebRequestTask webRequestT
 internal sealed class WebRequestTask : IReference
 {
     private readonly List<WebRequestCallbackInfo> m_WebRequestCallbackInfos = [];
+    private WebRequestMethod m_RequestMethod;
+    private Dictionary<string, string>? m_Header;
+    private string? m_Form;
+    private int m_TimeoutSec;
+    private WebRequestTaskCompleteCallback? m_WebRequestTaskCompleteCallback;
     private WebRequest? m_Request;
     private byte[]? m_ResultData;
 
@@ -30,20 +35,7 @@ internal sealed class WebRequestTask : IReference
     /// <summary>The task's place in its manager's lists, recycled with it.</summary>
     public LinkedListNode<WebRequestTask> Node { get; }
 
-    public WebRequestMethod Method { get; set; }
-
     public string? Url { get; private set; }
-
-    /// <summary>The caller's own dictionary, read when the task starts.</summary>
-    public Dictionary<string, string>? Header { get; set; }
-
-    public string? Form { get; set; }
-
-    /// <summary>0 is no time-out.</summary>
-    public int TimeoutSec { get; set; }
-
-    /// <summary>Told once that the task has ended. It may release the task.</summary>
-    public WebRequestTaskCompleteCallback? TaskCompleteCallback { get; set; }
 
     /// <summary>Runs after the caller's own success callback.</summary>
     public WebRequestSuccessCallback? WebRequestSuccessCallback { get; set; }
@@ -61,6 +53,23 @@ internal sealed class WebRequestTask : IReference
 
     public static WebRequestTask Post(string? url) => Create(WebRequestMethod.Post, url);
 
+    public static void Release(WebRequestTask task) => ReferencePool.Release(task);
+
+    public void SetMethod(WebRequestMethod method) => m_RequestMethod = method;
+
+    public void SetUrl(string? url) => Url = url;
+
+    /// <summary>The caller's own dictionary is kept, and read when the task starts.</summary>
+    public void SetHeader(Dictionary<string, string>? header) => m_Header = header;
+
+    public void SetForm(string? form) => m_Form = form;
+
+    /// <summary>0 is no time-out.</summary>
+    public void SetTimeoutSec(int timeoutSec) => m_TimeoutSec = timeoutSec;
+
+    /// <summary>The callback is told once that the task has ended. It may release the task.</summary>
+    public void SetTaskCompleteCallback(WebRequestTaskCompleteCallback? callback) => m_WebRequestTaskCompleteCallback = callback;
+
     public void AddWebRequestCallbackInfo(WebRequestCallbacks? webRequestCallbacks, object? userData) =>
         m_WebRequestCallbackInfos.Add(WebRequestCallbackInfo.Create(webRequestCallbacks, userData));
 
@@ -72,12 +81,12 @@ internal sealed class WebRequestTask : IReference
     {
         if (string.IsNullOrEmpty(Url))
             Refuse("Web Request Erorr: Url is null!");
-        else if (Method == WebRequestMethod.Get)
+        else if (m_RequestMethod == WebRequestMethod.Get)
             Send(WebRequest.Get(Url));
-        else if (Method == WebRequestMethod.Post)
+        else if (m_RequestMethod == WebRequestMethod.Post)
             Send(CreatePost(Url));
         else
-            Refuse(TextUtil.Format("Web Request Error: Error Method {0}", Method));
+            Refuse(TextUtil.Format("Web Request Error: Error Method {0}", m_RequestMethod));
     }
 
     public void Update()
@@ -89,7 +98,7 @@ internal sealed class WebRequestTask : IReference
         ErrorMessage = request.Error;
         request.Dispose();
         if (!request.IsSuccess)
-            Log.Error("[VurnPub] Web Request {0} {1} Error: {2}", Method, Url, ErrorMessage);
+            Log.Error("[VurnPub] Web Request {0} {1} Error: {2}", m_RequestMethod, Url, ErrorMessage);
 
         RunTaskCompleteCallback(request.IsSuccess ? WebRequestState.Success : WebRequestState.Failure);
     }
@@ -105,32 +114,38 @@ internal sealed class WebRequestTask : IReference
         }
     }
 
+    public void RunTaskCompleteCallback(WebRequestState state)
+    {
+        State = state;
+        m_WebRequestTaskCompleteCallback?.Invoke(this);
+    }
+
     public void Clear()
     {
         foreach (var info in m_WebRequestCallbackInfos)
-            ReferencePool.Release(info);
+            WebRequestCallbackInfo.Release(info);
 
         m_WebRequestCallbackInfos.Clear();
-        (Method, Url, Header, Form, TimeoutSec) = (WebRequestMethod.Get, null, null, null, 0);
-        (TaskCompleteCallback, WebRequestSuccessCallback, WebRequestFailureCallback) = (null, null, null);
+        (m_RequestMethod, Url, m_Header, m_Form, m_TimeoutSec) = (WebRequestMethod.Get, null, null, null, 0);
+        (m_WebRequestTaskCompleteCallback, WebRequestSuccessCallback, WebRequestFailureCallback) = (null, null, null);
         (State, m_Request, m_ResultData, ErrorMessage) = (WebRequestState.Idle, null, null, null);
     }
 
     private static WebRequestTask Create(WebRequestMethod method, string? url)
     {
         var task = ReferencePool.Acquire<WebRequestTask>();
-        task.Method = method;
-        task.Url = url;
+        task.SetMethod(method);
+        task.SetUrl(url);
         return task;
     }
 
     private WebRequest CreatePost(string url)
     {
-        string form = Form ?? "";
+        string form = m_Form ?? "";
         var request = WebRequest.PostForm(url, form);
 
         // Who gives headers names the content type there, and has encoded the body to match.
-        if (Header is not null)
+        if (m_Header is not null)
             request.SetRawBody(Encoding.UTF8.GetBytes(form));
 
         return request;
@@ -138,13 +153,13 @@ internal sealed class WebRequestTask : IReference
 
     private void Send(WebRequest request)
     {
-        if (Header is not null)
+        if (m_Header is not null)
         {
-            foreach (var (name, value) in Header)
+            foreach (var (name, value) in m_Header)
                 request.SetHeader(name, value);
         }
 
-        request.Timeout = TimeSpan.FromSeconds(TimeoutSec);
+        request.Timeout = TimeSpan.FromSeconds(m_TimeoutSec);
         m_Request = request;
         State = WebRequestState.Requesting;
         request.Send();
@@ -155,12 +170,6 @@ internal sealed class WebRequestTask : IReference
         ErrorMessage = errorMessage;
         Log.Error("[VurnPub] {0}", errorMessage);
         RunTaskCompleteCallback(WebRequestState.Failure);
-    }
-
-    private void RunTaskCompleteCallback(WebRequestState state)
-    {
-        State = state;
-        TaskCompleteCallback?.Invoke(this);
     }
 
     private void Notify(WebRequestCallbackInfo info, WebRequestSuccessCallback? onSuccess, WebRequestFailureCallback? onFailure)

@@ -46,7 +46,7 @@ internal sealed class AssetBatch(AssetLibrary library)
         return library.Convert(asset, type) ?? throw new AssetException(address.Path, $"It is {Mismatch(asset, type)}.");
     }
 
-    /// <summary>The files that a file of the bundle <paramref name="from"/>, or a built-in one, means by its references.</summary>
+    /// <summary>What the references mean to a file of the bundle <paramref name="from"/>, or to a built-in one.</summary>
     public IEnumerable<AssetAddress> Resolve(IEnumerable<AssetReference> references, BundlePayload? from) =>
         references.Select(reference => Resolve(reference.Path, from));
 

@@ -7,7 +7,9 @@ public sealed partial class Game
     // Replaced rather than changed, because a module may be first asked for in the middle of a step.
     private EngineModule[] m_Modules = [];
 
-    /// <summary>The running game's one <typeparamref name="T"/>, which is made, and joins the frame, when first asked for.</summary>
+    /// <summary>
+    /// The running game's one <typeparamref name="T"/>, which is made, and joins the frame, when first asked for.
+    /// </summary>
     public static T Module<T>() where T : EngineModule, new() => ModuleSlot<T>.Instance ?? Current.AddModule<T>();
 
     private T AddModule<T>() where T : EngineModule, new()

@@ -13,6 +13,7 @@ public static class Worker
     {
         if (Game.IsMainThread)
             Game.Current.InstallContext();
-        return Task.Run(work).ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
+        return Task.Run(work)
+            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
     }
 }

@@ -9,10 +9,14 @@ public abstract class Behaviour : Component
     /// <summary>The scheduler's lists that hold this behaviour now.</summary>
     internal FrameSteps Listed { get; set; }
 
-    /// <summary>Runs the routine up to its first wait at once. It ends early when its object is deactivated or destroyed.</summary>
+    /// <summary>
+    /// Runs the routine up to its first wait at once. It ends early when its object is deactivated or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Game.Module<RoutineScheduler>().Start(this, steps);
 
-    /// <summary>Runs once, before the first update and after the creation step of everything loaded with this behaviour.</summary>
+    /// <summary>
+    /// Runs once, before the first update and after the creation step of everything loaded with this behaviour.
+    /// </summary>
     protected internal virtual void OnStart()
     {
     }

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vurn.Engine;
 
-/// <summary>A part of a <see cref="Engine.GameObject"/>. An exception out of any callback is logged and goes no further.</summary>
+/// <summary>
+/// A part of a <see cref="Engine.GameObject"/>. An exception out of any callback is logged and goes no further.
+/// </summary>
 [Scriptable]
 public abstract class Component : EngineObject
 {

@@ -78,7 +78,9 @@ public sealed partial class GameObject
         return null;
     }
 
-    /// <summary>Appends every match to <paramref name="results"/>, in the order of <see cref="GetComponentInChildren{T}"/>.</summary>
+    /// <summary>
+    /// Appends every match to <paramref name="results"/>, in the order of <see cref="GetComponentInChildren{T}"/>.
+    /// </summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         foreach (var component in m_Components)

@@ -75,7 +75,9 @@ public sealed partial class GameObject : EngineObject
             Transform.Root.GameObject.MoveRootTo(Game.Current.PersistentScene);
     }
 
-    /// <summary>Makes an object outside any scene, to be filled before <see cref="Engine.Scene.Adopt"/> brings it to life.</summary>
+    /// <summary>
+    /// Makes an object outside any scene, to be filled before <see cref="Engine.Scene.Adopt"/> brings it to life.
+    /// </summary>
     internal static GameObject CreateTemplate(string? name) => new(name, scene: null);
 
     internal void MoveRootTo(Scene scene)

@@ -47,7 +47,9 @@ internal static class ObjectTable
     /// <summary>A copy, so that the caller may make and destroy objects while it walks them.</summary>
     public static List<T> Snapshot<T>() where T : EngineObject => [.. s_Slots.OfType<T>().OrderBy(found => found.InstanceId)];
 
-    /// <summary>Frees the assets that only this table refers to, by letting the collector judge them. Returns their number.</summary>
+    /// <summary>
+    /// Frees the assets that only this table refers to, by letting the collector judge them. Returns their number.
+    /// </summary>
     public static int Sweep()
     {
         var candidates = LetGoOfSweepables();

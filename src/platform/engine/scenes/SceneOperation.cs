@@ -52,8 +52,9 @@ internal sealed class SceneUnloadOperation(Scene scene) : SceneOperation
     {
         // First, so that what the closing callbacks make does not join the scene that is going.
         var game = Game.Current;
+        var newestOther = game.Scenes.FindLast(other => other != scene && other != game.PersistentScene);
         if (game.ActiveScene == scene)
-            game.ActiveScene = game.Scenes.FindLast(other => other != scene && other != game.PersistentScene) ?? game.PersistentScene;
+            game.ActiveScene = newestOther ?? game.PersistentScene;
 
         scene.DestroyObjects();
         game.Scenes.Remove(scene);

@@ -135,6 +135,7 @@ public sealed class FileComponentTests : IDisposable
         using var previous = File.OpenText(m_Game.PersistentFiles["SaveGames/a.sav"]);
         Files.SaveGameToSlot("a", "new");
         Assert.Throws<ArgumentNullException>(() => Files.SaveGameToSlot("a", null!));
+        Assert.Throws<ArgumentNullException>(() => Files.SetFileString("SaveGames/a.sav", null!));
         Assert.Throws<ArgumentNullException>(() => Files.SetFileData("SaveGames/a.sav", null!));
 
         Assert.Equal("old", previous.ReadToEnd());
@@ -182,7 +183,8 @@ public sealed class FileComponentTests : IDisposable
     [Fact]
     public void A_file_stays_open_until_it_has_been_idle_for_long_enough()
     {
-        var manager = new FileManager(new MobileFileFactory(), recycleSec: 60, checkRecycleIntervalSec: 60);
+        var manager = new FileManager();
+        manager.SetFileObjectRecycleSec(60);
         long before = TimeUtil.TimeStamp();
         manager.SetFileString("a", "x");
 

@@ -29,7 +29,6 @@ public sealed class BaseComponentTests : IDisposable
             assert(("%d %d %d %d"):format(app:GetScreenSafeArea()) == "0 0 1280 720")
             assert(app:GetDeviceInfo().processorCount == {Environment.ProcessorCount})
             for key in pairs(app:GetDeviceInfo()) do table.insert(seen, key) end
-            app.AudioInterrupt:Add(error)
             app:ExitGame()
             """);
 
@@ -87,6 +86,36 @@ public sealed class BaseComponentTests : IDisposable
         Assert.Equal("800x600", Seen);
         m_Game.Step(12, 0.25);
         Assert.Equal("800x600", Seen);
+    }
+
+    [Fact]
+    public void A_web_platforms_events_reach_scripts_and_their_arguments_stay_its_own()
+    {
+        m_Game.Run("""
+            local function record(event, describe)
+                event:Add(function(sender, args) table.insert(seen, sender == app and describe(args) or "stranger") end)
+            end
+            record(app.BeforeEnterBackground, function() return "background" end)
+            record(app.AfterEnterForeground, function(args) return args.ShowInfo.from end)
+            record(app.AudioInterrupt, function(args) return tostring(args.CanPlay) end)
+            record(app.ScreenSizeChange, function(args) return ("%d"):format(args.ScreenWidth) end)
+            record(app.QuitGame, function() return "quit" end)
+            """);
+        var app = GameEntry.Require<BaseComponent>();
+        var background = BeforeEnterBackgroundEventArgs.Create();
+        var foreground = AfterEnterForegroundEventArgs.Create(new() { ["from"] = "chat" });
+        var interrupt = AudioInterruptEventArgs.Create(canPlay: true);
+        GameEntry.Require<FileComponent>().SetFileString("buffered", "kept");
+
+        app.OnBeforeEnterBackground(this, background);
+        app.OnAfterEnterForeground(this, foreground);
+        app.OnAudioInterrupt(this, interrupt);
+        app.OnH5ScreenSizeChange(this, new NoParamEventArgs());
+        app.OnQuitGame(this, new NoParamEventArgs());
+
+        Assert.Equal("background, chat, true, 1280, quit", Seen);
+        Assert.Equal((true, true, true), (background.CurTimeStamp > 0, foreground.CurTimeStamp > 0, interrupt.CanPlay));
+        Assert.Equal("kept", File.ReadAllText(m_Game.PersistentFiles["buffered"]));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ namespace Vurn.Client.Tests;
 public sealed class AESEncryptionTests : IDisposable
 {
     private const string Prefix = "[VurnPub] AES Decrypt Error: ";
+    private const string ErrorPrefix = $"[Error] {Prefix}";
 
     private readonly ClientGame m_Game = new ClientGame().Start();
 
@@ -75,7 +76,7 @@ public sealed class AESEncryptionTests : IDisposable
 
         Assert.False(FormatSamples.Encryption().CheckHeadAndTail(Encoding.Latin1.GetBytes(frame), ref start, ref length));
         Assert.Equal((0, 0), (start, length));
-        Assert.Equal([Prefix + error], m_Game.Errors);
+        Assert.Equal([ErrorPrefix + error], m_Game.Errors);
         Assert.Equal(info is null ? [] : [Prefix + info], m_Game.Messages[..^1]);
     }
 
@@ -110,7 +111,7 @@ public sealed class AESEncryptionTests : IDisposable
             else if (error is not null)
                 Assert.IsType<InvalidDataException>(error);
             else if (payload is null)
-                Assert.StartsWith(Prefix, Assert.Single(m_Game.Errors));
+                Assert.StartsWith(ErrorPrefix, Assert.Single(m_Game.Errors));
         }
     }
 }

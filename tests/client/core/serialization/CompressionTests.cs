@@ -81,6 +81,6 @@ public sealed class CompressionTests
         }
 
         Assert.Equal("abc"u8, m_Manager.DecompressWithHead([.. "<d>abc"u8]));
-        Assert.Equal(["[VurnPub] Decompress Data Size Invalid: 3"], game.Warnings);
+        Assert.Equal(["[Warning] [VurnPub] Decompress Data Size Invalid: 3"], game.Warnings);
     }
 }

@@ -70,8 +70,10 @@ public sealed class SerializeComponentTests
         Assert.Null(FormatSamples.WithLittleMemory(() => ReadInSteps(container)).Payload);
 
         Assert.Equal(2, game.Errors.Length);
-        Assert.StartsWith($"[VurnPub] {oneCallError}", game.Errors[0]);
-        Assert.StartsWith($"[VurnPub] Async {(isEncrypted ? "Encrypt" : "Default")} Deserialize Error: ", game.Errors[1]);
+        Assert.StartsWith($"[Error] [VurnPub] {oneCallError}", game.Errors[0]);
+        Assert.StartsWith(
+            $"[Error] [VurnPub] Async {(isEncrypted ? "Encrypt" : "Default")} Deserialize Error: ",
+            game.Errors[1]);
         Assert.Contains(stepError, game.Errors[1]);
     }
 
@@ -137,7 +139,9 @@ public sealed class SerializeComponentTests
             .Start();
 
         Assert.Equal(FormatSamples.Text, ReadInSteps(Container(isEncrypted: false)).Payload);
-        Assert.Equal(["[VurnPub] Game.txt [Serialize] BufferSize is not an integer: \"1k\". The default is used."], game.Errors);
+        Assert.Equal(
+            ["[Error] [VurnPub] Game.txt [Serialize] BufferSize is not an integer: \"1k\". The default is used."],
+            game.Errors);
     }
 
     [Fact]
@@ -145,7 +149,7 @@ public sealed class SerializeComponentTests
     {
         using var game = new ClientGame().WithConfig("Crypto.txt", s_Crypto.Replace("abcdef", "")).Start();
 
-        Assert.Contains("[VurnPub] AES Encrypt Secrect Key Wrong!", game.Errors);
+        Assert.Contains("[Fatal] [VurnPub] AES Encrypt Secrect Key Wrong!", game.Errors);
         Assert.Null(Component.Deserialize(Container(isEncrypted: true)));
         Assert.Null(Component.GetAsyncDeserializer(Container(isEncrypted: true)));
     }

@@ -15,7 +15,7 @@ public sealed class RotationsTests
     }
 
     [Fact]
-    public void Euler_angles_read_back_in_range_as_the_same_rotation() => Gen.Select(s_Angle, s_Angle, s_Angle).Sample((x, y, z) =>
+    public void Euler_angles_read_back_in_range_as_one_rotation() => Gen.Select(s_Angle, s_Angle, s_Angle).Sample((x, y, z) =>
     {
         var rotation = Rotations.FromEuler(x, y, z);
         var angles = Rotations.ToEuler(rotation);
@@ -31,6 +31,7 @@ public sealed class RotationsTests
     public void FromTo_reaches_any_direction_including_the_opposite(float x, float y, float z)
     {
         var direction = new Vector3(x, y, z);
-        Assert.True(Vector3.Transform(Vector3.UnitY, Rotations.FromTo(Vector3.UnitY, direction)).Approximately(direction.Normalized()));
+        Assert.True(
+            Vector3.Transform(Vector3.UnitY, Rotations.FromTo(Vector3.UnitY, direction)).Approximately(direction.Normalized()));
     }
 }

@@ -32,7 +32,7 @@ public sealed class AssetBundle : EngineObject
         return request;
     }
 
-    /// <summary>Loads one of this bundle's files as what it is. While the asset lives, every load gives the same object.</summary>
+    /// <summary>Loads one of this bundle's files. While the asset lives, every load gives the same object.</summary>
     /// <param name="path">The full asset path.</param>
     public AssetRequest LoadAssetAsync(string path)
     {
@@ -43,7 +43,7 @@ public sealed class AssetBundle : EngineObject
         return request;
     }
 
-    /// <summary>Frees the bundle's bytes. The objects taken from it live on, and the loads that have begun are finished.</summary>
+    /// <summary>Frees the bundle's bytes. The objects taken from it live on, and loads that have begun are finished.</summary>
     public void Unload() => DestroyImmediate(this);
 
     private protected override void TearDown()

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Vurn.Engine;
 
-/// <summary>The signed form of a bundle's files (see docs/formats.md). It needs no running game and is safe on any thread.</summary>
+/// <summary>The signed form of a bundle's files (see docs/formats.md). It needs no game and is safe on any thread.</summary>
 public sealed class BundlePayload : IAssetSource
 {
     private const int SignatureLengthSize = sizeof(ushort);
