@@ -83,6 +83,7 @@ public sealed partial class BaseComponent : VurnComponentBase
     protected override void OnApplicationQuit() => DoGameQuit();
 
 <<<<<<< HEAD
+<<<<<<< HEAD
     private static bool HasElapsed(ref float accumulatedSec, float intervalSec)
     {
         accumulatedSec += Time.DeltaTime;
@@ -93,6 +94,8 @@ public sealed partial class BaseComponent : VurnComponentBase
         return true;
     }
 
+=======
+>>>>>>> main
     private void InitEditorResourceMode() => EditorResourceMode = Game.Current.Options.IsEditor;
 
     private void DoGameQuit()
@@ -114,8 +117,11 @@ public sealed partial class BaseComponent : VurnComponentBase
             ScreenSizeChangeEventArgs.Create(size.X, size.Y).Raise(this, ScreenSizeChange);
     }
 
+<<<<<<< HEAD
 =======
 >>>>>>> bundles
+=======
+>>>>>>> main
     private void CheckScreenSize()
     {
         // A frame after the change was seen, so that subscribers find a layout that has already followed it.
