@@ -65,7 +65,7 @@ public sealed class FirstLoadingViewTests : IDisposable
     [InlineData(null, 5)]
     [InlineData(1.0, 0.125)]
     [InlineData(10.0, 0)]
-    public void Without_auto_destroy_the_screen_waits_for_the_scripts_and_for_the_bar(double? allowedAfterSec, double goesAfterSec)
+    public void Without_auto_destroy_the_screen_waits_for_the_scripts_and_the_bar(double? allowedAfterSec, double goesAfterSec)
     {
         const string Allow = "Engine.GameObject.FindObjectOfType(Vurn.FirstLoadingView):TryDestroy()";
         Show(("\"m_IsAutoDestroy\": true", "\"m_IsAutoDestroy\": false"));
