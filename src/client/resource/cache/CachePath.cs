@@ -3,7 +3,7 @@ namespace Vurn.Client.Resource;
 /// <summary>A file's place in the download cache.</summary>
 /// <param name="FullPath">Below the persistent-data folder. Every version of a file has its own.</param>
 /// <param name="SubPath">What all versions of the file have in common.</param>
-/// <param name="MD5">The content hash that ends the path, which is only ever compared as text; null if it is not cacheable.</param>
+/// <param name="MD5">The content hash that ends the path, only ever compared as text; null if it is not cacheable.</param>
 internal readonly record struct CachePath(string AssetPath, string FullPath, string SubPath, string? MD5)
 {
     private const string CacheParentDirPath = "Download";

@@ -38,9 +38,11 @@ internal sealed class DefaultResourceCacheManager : IResourceCacheManager
             DefaultResourceCacheLoadTask.Create(assetPath, isStreamingAsset: false, m_Context, m_RemoteAssetTasks).Load();
     }
 
-    public void DiscardResource(string assetPath) => m_Context.CacheStreamAssetManager.Discard(CachePath.OfStreamAsset(assetPath));
+    public void DiscardResource(string assetPath) =>
+        m_Context.CacheStreamAssetManager.Discard(CachePath.OfStreamAsset(assetPath));
 
-    public void DiscardRemoteResource(string assetPath) => m_Context.CacheStreamAssetManager.Discard(CachePath.OfResource(assetPath));
+    public void DiscardRemoteResource(string assetPath) =>
+        m_Context.CacheStreamAssetManager.Discard(CachePath.OfResource(assetPath));
 
     public void Update() => m_Context.CacheStreamAssetManager.Update();
 

@@ -28,7 +28,7 @@ internal sealed class ResourceRequestInfo : IReference
     public void RunResourceRequestFailureCallbacks(string errorMessage)
     {
         foreach (var caller in m_ResourceRequestCallbackInfos)
-            EngineLog.Guard((caller, path: m_AssetPath, errorMessage), static call => call.caller.Fail(call.path, call.errorMessage));
+            EngineLog.Guard((caller, path: m_AssetPath, text: errorMessage), static call => call.caller.Fail(call.path, call.text));
     }
 
     public void Clear()

@@ -1,6 +1,6 @@
 namespace Vurn.Client.Resource;
 
-/// <summary>Which assets are loaded and how many hold each. A count of zero unloads nothing; the next recycle pass does.</summary>
+/// <summary>Which assets are loaded and how many hold each. One that nobody holds waits for a recycle pass.</summary>
 internal class ResourceReference
 {
     private readonly RefCountTable<object> m_Assets = new("Asset");

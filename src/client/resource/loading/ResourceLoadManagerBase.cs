@@ -55,7 +55,8 @@ internal abstract class ResourceLoadManagerBase(ResourceContext context)
         {
             // Taken first, because a loader that completes leaves the list.
             var next = node.Next;
-            node.Value.Update();
+            if (node.Value.State == ResourceLoaderState.Loading)
+                node.Value.Update();
             node = next;
         }
     }

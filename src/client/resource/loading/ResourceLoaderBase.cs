@@ -49,7 +49,7 @@ internal abstract class ResourceLoaderBase : IReference
     /// <summary>Starts the load, which may complete inside the call.</summary>
     public abstract void Load();
 
-    /// <summary>Polls the load, once a frame.</summary>
+    /// <summary>Polls the load, once a frame while the state is <see cref="ResourceLoaderState.Loading"/>.</summary>
     public abstract void Update();
 
     public virtual void Clear()

@@ -31,7 +31,7 @@ public static class ResListManifestParser
         return true;
     }
 
-    /// <summary>Packages and assets are sorted, so that the text does not depend on the order in which assets were added.</summary>
+    /// <summary>Sorted, so that the text does not depend on the order in which assets were added.</summary>
     public static string ToString(ResListManifestData resListManifestData)
     {
         var document = new ConfigData(ResListManifestManager.ResListManifestName);

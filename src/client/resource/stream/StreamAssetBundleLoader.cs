@@ -7,7 +7,8 @@ internal sealed class StreamAssetBundleLoader : ResourceLoaderBase
     private AsyncDeserializerBase? m_AsyncDeserializer;
     private AssetBundleCreateRequest? m_AssetBundleCreateRequest;
 
-    public StreamAssetBundleLoader() => m_ResourceRequestCallbacks = new(OnRequestAssetBundleSuccess, OnRequestAssetBundleFailure);
+    public StreamAssetBundleLoader() =>
+        m_ResourceRequestCallbacks = new(OnRequestAssetBundleSuccess, OnRequestAssetBundleFailure);
 
     private static ResourceCacheComponent Cache => GameEntry.Require<ResourceCacheComponent>();
 

@@ -7,7 +7,6 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
     private readonly ResourceLoadCompleteCallback m_StreamAssetBundleLoadCompleteCallback;
     private string? m_RelateAssetBundlePath;
     private bool m_IsLoadedRelateAssetBundle;
-    private bool m_IsRequestingAssetBundles;
 
     public StreamResourceLoadTask() => m_StreamAssetBundleLoadCompleteCallback = OnAssetBundleLoadComplete;
 
@@ -19,7 +18,6 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
         m_LoadingAssetBundlePaths.Clear();
         m_RelateAssetBundlePath = null;
         m_IsLoadedRelateAssetBundle = false;
-        m_IsRequestingAssetBundles = false;
     }
 
     protected override void Load()
@@ -48,15 +46,12 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
 
     private void LoadAssetBundles(string relatePath)
     {
-        State = ResourceLoadTaskState.Waiting;
-
-        // A bundle may fail inside its request, which must not complete the task before it has asked for the others.
-        m_IsRequestingAssetBundles = true;
         string[] dependPaths = Context.ResListManifestManager.GetAssetDependPackagePaths(AssetPath) ?? [];
         foreach (string path in dependPaths.Prepend(relatePath).Distinct())
             LoadAssetBundle(path);
-        m_IsRequestingAssetBundles = false;
 
+        // Only now: a bundle may fail inside its request, which must not complete the task in the middle of the loop.
+        State = ResourceLoadTaskState.Waiting;
         CheckAssetBundlesLoadDone();
     }
 
@@ -80,7 +75,7 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
 
     private void CheckAssetBundlesLoadDone()
     {
-        if (m_IsRequestingAssetBundles || m_LoadingAssetBundlePaths.Count > 0)
+        if (State != ResourceLoadTaskState.Waiting || m_LoadingAssetBundlePaths.Count > 0)
             return;
 
         if (m_IsLoadedRelateAssetBundle)
