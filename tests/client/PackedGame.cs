@@ -128,6 +128,17 @@ internal class PackedGame : ClientGame
 
     public string? InitResources() => Await(done => GameEntry.Require<ResourceComponent>().InitResources(done.Invoke));
 
+    /// <summary>Loads a text asset, and gives its text or else the error message.</summary>
+    public string LoadText(string assetPath)
+    {
+        List<string> answers = [];
+        var callbacks = new LoadAssetCallbacks(
+            (_, asset, _, _) => answers.Add(((TextAsset)asset).Text), (_, errorMessage, _) => answers.Add(errorMessage));
+        GameEntry.Require<ResourceComponent>().LoadAsset(assetPath, 0, null, callbacks, null);
+        StepUntil(() => answers.Count > 0);
+        return Assert.Single(answers);
+    }
+
     public override void Dispose()
     {
         base.Dispose();

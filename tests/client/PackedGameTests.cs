@@ -1,5 +1,3 @@
-using Vurn.Client.Resource;
-
 namespace Vurn.Client.Tests;
 
 /// <summary>The packer and the client agree, from the first install through a patch.</summary>
@@ -30,13 +28,5 @@ public sealed class PackedGameTests
         Assert.Empty(game.Errors);
     }
 
-    private static string[] LoadAll(PackedGame game) => Array.ConvertAll([Local, Remote, BuiltIn], path =>
-    {
-        string? result = null;
-        var callbacks = new LoadAssetCallbacks(
-            (_, asset, _, _) => result = ((TextAsset)asset).Text, (_, errorMessage, _) => result = errorMessage);
-        GameEntry.Require<ResourceComponent>().LoadAsset(path, 0, null, callbacks, null);
-        game.StepUntil(() => result is not null);
-        return result!;
-    });
+    private static string[] LoadAll(PackedGame game) => Array.ConvertAll([Local, Remote, BuiltIn], game.LoadText);
 }

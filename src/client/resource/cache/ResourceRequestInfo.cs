@@ -25,10 +25,10 @@ internal sealed class ResourceRequestInfo : IReference
             EngineLog.Guard((caller, path: m_AssetPath, result), static call => call.caller.Succeed(call.path, call.result));
     }
 
-    public void RunResourceRequestFailureCallbacks(string errorMessage)
+    public void RunResourceRequestFailureCallbacks(string message)
     {
         foreach (var caller in m_ResourceRequestCallbackInfos)
-            EngineLog.Guard((caller, path: m_AssetPath, text: errorMessage), static call => call.caller.Fail(call.path, call.text));
+            EngineLog.Guard((caller, path: m_AssetPath, message), static call => call.caller.Fail(call.path, call.message));
     }
 
     public void Clear()
