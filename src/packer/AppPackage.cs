@@ -7,7 +7,8 @@ namespace Vurn.Packer;
 /// <param name="PublicKey">In PEM form. Every bundle's signature is checked against it.</param>
 public sealed record AppPackage(string Name, string PublicKey)
 {
-    private static readonly JsonSerializerOptions s_Json = new(JsonSerializerDefaults.Web) { WriteIndented = true, NewLine = "\n" };
+    private static readonly JsonSerializerOptions s_Json =
+        new(JsonSerializerDefaults.Web) { WriteIndented = true, NewLine = "\n" };
 
     public static bool IsIn(string folder) => File.Exists(Path.Join(folder, PackageLayout.DescriptionFile));
 

@@ -84,7 +84,8 @@ internal class PackedGame : ClientGame
     public PackedGame Pack()
     {
         string keyFile = m_Output.Write("signing.key", s_PrivateKey);
-        m_Report = GamePacker.Pack(new PackOptions(Files.Root, m_Output.Root) { Patch = m_Report?.Patch + 1 ?? 1, KeyFile = keyFile });
+        int patch = m_Report?.Patch + 1 ?? 1;
+        m_Report = GamePacker.Pack(new PackOptions(Files.Root, m_Output.Root) { Patch = patch, KeyFile = keyFile });
         if (!Directory.Exists(PackageFolder))
             Directory.Move(m_Output["app"], PackageFolder);
         return this;

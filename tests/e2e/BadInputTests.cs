@@ -14,15 +14,22 @@ public sealed class BadInputTests : IDisposable
     [Theory]
     [InlineData("play", "'play'. See 'vurn --help'")]
     [InlineData("run", "'vurn run --help'")]
-    [InlineData("run nowhere", "nowhere is not a game")]
+    [InlineData("run nowhere", "nowhere is not an application package")]
+    [InlineData("run GAME", "unpacked with --editor")]
+    [InlineData("run --editor nowhere", "nowhere: This is not a game")]
     [InlineData("run GAME --colour", "--colour")]
     [InlineData("run GAME --size 800x0", "--size needs")]
     [InlineData("run GAME --frames 0", "--frames needs")]
     [InlineData("run GAME --frames", "--frames")]
     [InlineData("run GAME --fixed-step NaN", "--fixed-step needs")]
     [InlineData("run GAME --headless --screenshot a.png", "use --offscreen")]
-    [InlineData("run GAME --headless --data GAME/Assets/square.png", "another place with --data")]
-    [InlineData("run GAME --offscreen --frames 1 --screenshot GAME", "another place with --screenshot")]
+    [InlineData("run --editor GAME --headless --data GAME/Assets/square.png", "another place with --data")]
+    [InlineData("run --editor GAME --offscreen --frames 1 --screenshot GAME", "another place with --screenshot")]
+    [InlineData("pack GAME", "'vurn pack --help'")]
+    [InlineData("pack nowhere out", "nowhere: This is not a game")]
+    [InlineData("pack GAME out --patch -1", "--patch needs")]
+    [InlineData("pack GAME out --key GAME/Assets/square.png", "no private RSA key")]
+    [InlineData("pack GAME GAME/Assets/out", "overlap")]
     public void Bad_arguments_are_refused(string arguments, string expected)
     {
         string[] words = [.. arguments.Split(' ').Select(word => word.Replace("GAME", SmallGame.Folder))];
@@ -37,7 +44,29 @@ public sealed class BadInputTests : IDisposable
     {
         m_Machine.Environment["DISPLAY"] = display;
 
-        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "run", SmallGame.Folder), exitCode: 2, "DISPLAY", "--headless");
+        var vurn = m_Machine.Start(TestMachine.Vurn, "run", "--editor", SmallGame.Folder);
+
+        AssertSaysOnly(vurn, exitCode: 2, "DISPLAY", "--headless");
+    }
+
+    [Fact]
+    public void A_package_is_refused_under_the_editor_and_when_its_description_is_damaged()
+    {
+        SmallGame.Pack(m_Machine.Files);
+        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "run", "--editor", SmallGame.Package), exitCode: 2, "without --editor");
+
+        m_Machine.Files.Write($"{SmallGame.Package}/app.json", """{"name": "my game", "publ""");
+        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "run", SmallGame.Package), exitCode: 2, "app.json:1");
+    }
+
+    [Fact]
+    public void A_wrong_protocol_description_stops_a_pack_and_an_unpacked_run_alike()
+    {
+        m_Machine.Files.Write($"{SmallGame.Folder}/Assets/Proto/a.proto", "syntax = \"proto3\";\nmessage A { B b = 1; }");
+
+        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "pack", SmallGame.Folder, "out"), exitCode: 2, "Assets/Proto/a.proto:2");
+        Assert.False(Directory.Exists(m_Machine.Files["out"]));
+        AssertSaysOnly(PlayOffscreen(), exitCode: 2, "Assets/Proto/a.proto:2");
     }
 
     [Theory]
@@ -95,7 +124,7 @@ public sealed class BadInputTests : IDisposable
 
     private ChildProcess PlayOffscreen() => m_Machine.Start(
         TestMachine.Vurn,
-        "run", SmallGame.Folder, "--offscreen", "--size", "640x400", "--frames", "3", "--screenshot", "shot.png");
+        "run", "--editor", SmallGame.Folder, "--offscreen", "--size", "640x400", "--frames", "3", "--screenshot", "shot.png");
 
     private void AssertWasPlayed() => SmallGame.AssertDrawn(ImageData.Decode(File.ReadAllBytes(m_Machine.Files["shot.png"])));
 }

@@ -14,7 +14,9 @@ public sealed class PatchTests : IDisposable
     {
         m_Studio.Write("Assets/Lua/Main.lua", "return 1")
             .Write("Assets/Proto/a.proto", """syntax = "proto3"; message A {}""")
-            .Write($"{TestConfig.Folder}/Crypto.txt", "[Lua]\nIsEncrypt=true\nKey=k\n[Crypto]\nIsEncrypt=True\nSecrectKey=0123456789abcdef")
+            .Write(
+                $"{TestConfig.Folder}/Crypto.txt",
+                "[Lua]\nIsEncrypt=true\nKey=k\n[Crypto]\nIsEncrypt=True\nSecrectKey=0123456789abcdef")
             .Pack();
         FileUtil.CopyDirectory(m_Studio.Files["game"], m_Studio.Files["elsewhere/game"]);
 
@@ -34,7 +36,8 @@ public sealed class PatchTests : IDisposable
         var report = m_Studio.Pack(patch: 2);
 
         string[] written = [$"cdn/assets/{m_Studio.BundlesFor("Assets/b.txt")[0]}", m_Studio.ManifestPath, "cdn/update.ini"];
-        Assert.Equal(written, report.Files.Where(file => file.Path.StartsWith("cdn/") && !file.IsUnchanged).Select(file => file.Path));
+        var delivered = report.Files.Where(file => file.Path.StartsWith("cdn/") && !file.IsUnchanged);
+        Assert.Equal(written, delivered.Select(file => file.Path));
         Assert.Equal(["update.ini"], first.Except(m_Studio.Snapshot("out/cdn")).Select(file => file.Key));
         Assert.Equal("2", m_Studio.WebValue("PatchVersion"));
         Assert.Equal("new"u8, m_Studio.Download("Assets/b.txt"));

@@ -18,7 +18,9 @@ public sealed class SourcePackTests : IDisposable
             syntax = "proto3";
             import "common.proto";
             import "google/protobuf/timestamp.proto";
-            message Login { base.Id id = 1; map<string, int32> items = 2; google.protobuf.Timestamp at = 3; optional bool vip = 4; }
+            message Login {
+              base.Id id = 1; map<string, int32> items = 2; google.protobuf.Timestamp at = 3; optional bool vip = 4;
+            }
             """);
 
     public void Dispose() => m_Studio.Dispose();
@@ -41,7 +43,12 @@ public sealed class SourcePackTests : IDisposable
     {
         m_Studio.Write($"{TestConfig.Folder}/Crypto.txt", "[Lua]\nIsEncrypt=True\nKey=sesame").Pack();
 
-        byte[] blob = [2, 0, 0, 0, 4, 0, .. "Main"u8, 10, 0, 0, 0, .. "os.exit(1)"u8, 9, 0, .. "ui.商店"u8, 8, 0, 0, 0, .. "return 2"u8];
+        byte[] blob =
+        [
+            2, 0, 0, 0,
+            4, 0, .. "Main"u8, 10, 0, 0, 0, .. "os.exit(1)"u8,
+            9, 0, .. "ui.商店"u8, 8, 0, 0, 0, .. "return 2"u8,
+        ];
         Assert.Equal(LuaPackCipher.Encrypt("sesame", blob), m_Studio.Download(TestConfig.LuaPack));
     }
 

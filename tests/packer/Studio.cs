@@ -104,5 +104,6 @@ internal sealed class Studio : IDisposable
 
     public void Dispose() => Files.Dispose();
 
-    private static string Renderer(string picture) => $$"""{"components": [{"type": "SpriteRenderer", "Sprite": "{{picture}}"}]}""";
+    private static string Renderer(string picture) =>
+        $$"""{"components": [{"type": "SpriteRenderer", "Sprite": "{{picture}}"}]}""";
 }

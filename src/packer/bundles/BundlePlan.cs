@@ -19,10 +19,13 @@ internal sealed class BundlePlan
                 warn($"{rule.Place}: No asset is left that the rule \"{rule.Name}\" matches.");
         }
 
-        foreach (string asset in Untaken().Where(asset => packs.Contains(asset) || AssetPaths.IsScene(asset) || !IsResource(asset)))
-            Add(asset[AssetPaths.Root.Length..], isRemote: false, [asset]);
+        foreach (string asset in Untaken())
+        {
+            if (packs.Contains(asset) || AssetPaths.IsScene(asset) || !IsResource(asset))
+                Add(asset[AssetPaths.Root.Length..], isRemote: false, [asset]);
+        }
 
-        var unbundled = graph.Paths.Where(asset => !m_BundlesByAsset.ContainsKey(asset));
+        var unbundled = graph.Paths.Where(asset => !IsBundled(asset));
         BuiltIn = [.. graph.Reach(unbundled, isFollowed: _ => true).Order(StringComparer.Ordinal)];
         RequireDistinctResources();
     }
@@ -37,7 +40,9 @@ internal sealed class BundlePlan
     public IEnumerable<Bundle> DependenciesOf(string asset)
     {
         // All that a built-in asset needs is in the package, and a reference to a scene is only its name.
-        var needed = m_Graph.Reach([asset], isFollowed: other => m_BundlesByAsset.ContainsKey(other) && !AssetPaths.IsScene(other));
+        var needed = m_Graph.Reach([asset], isFollowed: other => IsBundled(other) && !AssetPaths.IsScene(other));
+
+        // The asset itself comes first, and so does its own bundle.
         return needed.Select(m_BundlesByAsset.GetValueOrDefault).OfType<Bundle>().Distinct().Skip(1);
     }
 
@@ -46,7 +51,9 @@ internal sealed class BundlePlan
     private static bool IsNeverBundled(string asset) =>
         asset is Game.StartupScenePath or AssetPaths.Settings || asset.StartsWith(GameConfig.Folder, StringComparison.Ordinal);
 
-    private string[] Untaken() => [.. m_Graph.Paths.Where(asset => !IsNeverBundled(asset) && !m_BundlesByAsset.ContainsKey(asset))];
+    private bool IsBundled(string asset) => m_BundlesByAsset.ContainsKey(asset);
+
+    private string[] Untaken() => [.. m_Graph.Paths.Where(asset => !IsNeverBundled(asset) && !IsBundled(asset))];
 
     private bool TryApply(BundleRule rule)
     {

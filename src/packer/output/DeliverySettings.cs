@@ -44,8 +44,11 @@ internal sealed class DeliverySettings
     {
         const string Meaning = "a file's path below the root URL that begins with '/', such as /update.ini";
         string path = setting.Require(Meaning);
-        bool isFile = path.StartsWith('/') && AssetPaths.IsValid(AssetPaths.Root + path[1..]) && !path.AsSpan().ContainsAny("?#%");
-        return isFile && path[1..] is not (PatchFolder or BundleFolder) ? path[1..] : throw setting.Expected(Meaning);
+        bool isFile = path.StartsWith('/') && AssetPaths.IsValid(AssetPaths.Root + path[1..]);
+        if (!isFile || path.AsSpan().ContainsAny("?#%") || path[1..] is PatchFolder or BundleFolder)
+            throw setting.Expected(Meaning);
+
+        return path[1..];
     }
 
     private static AESEncryption? ReadEncryption(GameConfig config) => AESEncryption.FromConfig(name =>

@@ -32,7 +32,8 @@ internal static class SigningKey
         catch (Exception exception) when (exception is ArgumentException or CryptographicException)
         {
             key.Dispose();
-            throw new AssetException(path, "The file holds no private RSA key in PEM form. Restore it, or name another with --key.");
+            throw new AssetException(
+                path, "The file holds no private RSA key in PEM form. Restore it, or name another with --key.");
         }
     }
 

@@ -20,8 +20,11 @@ internal sealed class GameConfig(GameFolder game)
     }
 
     /// <summary>A key of UpdateConfig.txt, in the section of the branch that ProjectEnv.txt names.</summary>
-    public Setting OfBranch(string key) =>
-        this["UpdateConfig.txt", this["ProjectEnv.txt", "Env", "Branch"].Require("the name of a section of UpdateConfig.txt"), key];
+    public Setting OfBranch(string key)
+    {
+        string branch = this["ProjectEnv.txt", "Env", "Branch"].Require("the name of a section of UpdateConfig.txt");
+        return this["UpdateConfig.txt", branch, key];
+    }
 
     private ConfigData DocumentAt(string path)
     {
@@ -46,7 +49,8 @@ internal readonly record struct Setting(AssetPlace Place, string? Value)
 {
     public bool IsTrue => string.Equals(Value, "true", StringComparison.OrdinalIgnoreCase);
 
-    public string Require(string meaning) => Value ?? throw new AssetException(Place, $"The key is missing. Set it to {meaning}.");
+    public string Require(string meaning) =>
+        Value ?? throw new AssetException(Place, $"The key is missing. Set it to {meaning}.");
 
     public AssetException Expected(string what) => new(Place, $"Expected {what}, not \"{Value}\".");
 

@@ -23,6 +23,8 @@ internal sealed class LiveWindow
 
     public ChildProcess Process { get; }
 
+    public string Title => string.Concat(m_Display.Ask("getwindowname", m_Id));
+
     public Vector2Int Size
     {
         get

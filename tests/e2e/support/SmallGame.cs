@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vurn.Engine;
+using Vurn.Packer;
 
 namespace Vurn.EndToEnd.Tests;
 
@@ -7,6 +8,7 @@ namespace Vurn.EndToEnd.Tests;
 internal static class SmallGame
 {
     public const string Folder = "my game";
+    public const string Package = "out/app";
     public const string Text = "你好，世界 Hello, Vurn!";
 
     private static readonly Color s_Background = new Color32(0x20, 0x28, 0x38);
@@ -14,6 +16,8 @@ internal static class SmallGame
     /// <param name="extraComponents">More components, as a scene file has them, on line 2 of the scene.</param>
     public static void Write(TempFolder files, string extraComponents = "", string text = Text)
     {
+        TestConfig.Write(files, "http://cdn.example.com", Folder);
+
         var square = new ImageData(100, 100);
         square.Pixels.Fill(Color.White);
         files.Write($"{Folder}/Assets/square.png", square.EncodeToPng());
@@ -32,6 +36,9 @@ internal static class SmallGame
             ]}
             """);
     }
+
+    /// <summary>Makes <see cref="Package"/> of what has been written.</summary>
+    public static void Pack(TempFolder files) => GamePacker.Pack(new PackOptions(files[Folder], files["out"]));
 
     /// <summary>The camera shows 4 units from bottom to top, whatever the size.</summary>
     public static void AssertDrawn(ImageData picture)
