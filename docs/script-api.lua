@@ -12,6 +12,7 @@ Engine = {}
 ---@field DataPath string # static, read-only
 ---@field PersistentDataPath string # static, read-only
 ---@field Quit fun()
+---@field StreamingAssetsPath string # static, read-only
 ---@field TargetFrameRate integer # static
 Engine.Application = {}
 
@@ -727,6 +728,7 @@ Vurn.AudioInterruptEventArgs = {}
 ---@field AudioConfigurationChanged Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
 ---@field AudioInterrupt Event<fun(sender: any, e: Vurn.AudioInterruptEventArgs)>
 ---@field BeforeEnterBackground Event<fun(sender: any, e: Vurn.BeforeEnterBackgroundEventArgs)>
+---@field DoGC fun(self: Vurn.BaseComponent)
 ---@field EditorResourceMode boolean # read-only
 ---@field ExitGame fun(self: Vurn.BaseComponent)
 ---@field GetDeviceInfo fun(self: Vurn.BaseComponent): table<string, any>
@@ -826,6 +828,39 @@ Vurn.FileUtil = {}
 ---@field GetComponent fun(typeName: string): Vurn.VurnComponentBase?
 Vurn.GameEntry = {}
 
+---@class Vurn.LoadAssetCallbacks
+---@field LoadAssetFailureCallback (fun(assetName: string, errorMessage: string, userData: any))? # read-only
+---@field LoadAssetSuccessCallback (fun(assetName: string, asset: any, duration: number, userData: any))? # read-only
+---@overload fun(loadAssetSuccessCallback: (fun(assetName: string, asset: any, duration: number, userData: any))?, loadAssetFailureCallback: (fun(assetName: string, errorMessage: string, userData: any))?): Vurn.LoadAssetCallbacks
+Vurn.LoadAssetCallbacks = {}
+
+---@class Vurn.LoadAssetFailureEventArgs: Vurn.VurnEventArgsBase
+---@field AssetName string? # read-only
+---@field ErrorMessage string? # read-only
+---@field UserData any # read-only
+Vurn.LoadAssetFailureEventArgs = {}
+
+---@class Vurn.LoadAssetSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field Asset any # read-only
+---@field AssetName string? # read-only
+---@field Duration number # read-only
+---@field UserData any # read-only
+Vurn.LoadAssetSuccessEventArgs = {}
+
+---@class Vurn.LoadSceneCallbacks
+---@field LoadSceneFailureCallback (fun(sceneAssetName: string?, errorMessage: string, userData: any))? # read-only
+---@field LoadSceneSuccessCallback (fun(sceneAssetName: string, duration: number, userData: any))? # read-only
+---@overload fun(success: (fun(sceneAssetName: string, duration: number, userData: any))?, failure: (fun(sceneAssetName: string?, errorMessage: string, userData: any))?): Vurn.LoadSceneCallbacks
+Vurn.LoadSceneCallbacks = {}
+
+---@class Vurn.LoadSceneFailureEventArgs: Vurn.SceneFailureEventArgsBase
+Vurn.LoadSceneFailureEventArgs = {}
+
+---@class Vurn.LoadSceneSuccessEventArgs: Vurn.SceneEventArgsBase
+---@field Duration number # read-only
+---@field UsetData any # read-only
+Vurn.LoadSceneSuccessEventArgs = {}
+
 ---@class Vurn.Log
 ---@field ClearOldLogFiles fun()
 ---@field Debug fun(format: string?, ...: any)
@@ -880,6 +915,86 @@ Vurn.NetComponent = {}
 
 ---@class Vurn.NoParamEventArgs: Vurn.VurnEventArgsBase
 Vurn.NoParamEventArgs = {}
+
+---@class Vurn.RecycleAssetBundleEventArgs: Vurn.VurnEventArgsBase
+---@field AssetBundleName string? # read-only
+Vurn.RecycleAssetBundleEventArgs = {}
+
+---@class Vurn.RecycleAssetEventArgs: Vurn.VurnEventArgsBase
+---@field AssetName string? # read-only
+Vurn.RecycleAssetEventArgs = {}
+
+---@class Vurn.ResourceComponent: Vurn.VurnComponentBase
+---@field AddLuaGameObject fun(self: Vurn.ResourceComponent, gameObject: Engine.GameObject): integer
+---@field EditorAssetLoaderCount integer # read-only
+---@field EnterWarningLoadAssetCount Event<fun(sender: any, e: Vurn.WarningLoadAssetCountEventArgs)>
+---@field GC fun(self: Vurn.ResourceComponent)
+---@field GameAssetLoaderCount integer # read-only
+---@field GetAllAssetBundleRefCnts fun(self: Vurn.ResourceComponent): table<string, integer>?
+---@field GetAllAssetRefCnts fun(self: Vurn.ResourceComponent): table<string, integer>
+---@field GetLuaGameObjectByInstanceID fun(self: Vurn.ResourceComponent, iGBID: integer, gameObject?: Engine.GameObject): Engine.GameObject?
+---@field InitResources fun(self: Vurn.ResourceComponent, initResourceCompleteCallback: (fun(isSuccess: boolean, errorMessage: string?))?)
+---@field LeaveWarningLoadAssetCount Event<fun(sender: any, e: Vurn.WarningLoadAssetCountEventArgs)>
+---@field LoadAsset fun(self: Vurn.ResourceComponent, assetName: string)
+---@field LoadAsset fun(self: Vurn.ResourceComponent, assetName: string, priority: integer)
+---@field LoadAsset fun(self: Vurn.ResourceComponent, assetName: string, priority: integer, assetType: Class?, loadAssetCallbacks: Vurn.LoadAssetCallbacks?, userData: any)
+---@field LoadAsset fun(self: Vurn.ResourceComponent, assetName: string, priority: integer, userData: any)
+---@field LoadAsset fun(self: Vurn.ResourceComponent, assetName: string, userData: any)
+---@field LoadAssetFailure Event<fun(sender: any, e: Vurn.LoadAssetFailureEventArgs)>
+---@field LoadAssetFromLua fun(self: Vurn.ResourceComponent, assetName: string)
+---@field LoadAssetFromLua fun(self: Vurn.ResourceComponent, assetName: string, priority: integer, userData: any)
+---@field LoadAssetFromLua fun(self: Vurn.ResourceComponent, assetName: string, userData: any)
+---@field LoadAssetFromLuaFailure Event<fun(sender: any, e: Vurn.LoadAssetFailureEventArgs)>
+---@field LoadAssetFromLuaSuccess Event<fun(sender: any, e: Vurn.LoadAssetSuccessEventArgs)>
+---@field LoadAssetSuccess Event<fun(sender: any, e: Vurn.LoadAssetSuccessEventArgs)>
+---@field LoadSharedMaterial fun(self: Vurn.ResourceComponent, material: Engine.Material, key: string): Engine.Material
+---@field LoadSharedMaterial fun(self: Vurn.ResourceComponent, shader: Engine.Shader, key: string): Engine.Material
+---@field LoadTextureSharedMaterial fun(self: Vurn.ResourceComponent, material: Engine.Material, texture: Engine.Texture): Engine.Material
+---@field LoadTextureSharedMaterial fun(self: Vurn.ResourceComponent, shader: Engine.Shader, texture: Engine.Texture): Engine.Material
+---@field RecycleAsset Event<fun(sender: any, e: Vurn.RecycleAssetEventArgs)>
+---@field RecycleAssetBundle Event<fun(sender: any, e: Vurn.RecycleAssetBundleEventArgs)>
+---@field RemoveLuaGameObject fun(self: Vurn.ResourceComponent, GBID: integer)
+---@field SetAssetLoaderCount fun(self: Vurn.ResourceComponent, assetLoaderCount: integer)
+---@field SetCheckRecycleMaterialIntervalSec fun(self: Vurn.ResourceComponent, checkRecycleMaterialIntervalSec: number)
+---@field SetCheckRecycleResourceIntervalSec fun(self: Vurn.ResourceComponent, checkRecycleResourceIntervalSec: number)
+---@field SetWarningLoadAssetCount fun(self: Vurn.ResourceComponent, warningLoadAssetCount: integer)
+---@field UnloadAsset fun(self: Vurn.ResourceComponent, assetName: string)
+---@field UnloadSharedMaterial fun(self: Vurn.ResourceComponent, material: Engine.Material, key: string)
+---@field UnloadSharedMaterial fun(self: Vurn.ResourceComponent, shader: Engine.Shader, key: string)
+---@field UnloadTextureSharedMaterial fun(self: Vurn.ResourceComponent, material: Engine.Material, texture: Engine.Texture)
+---@field UnloadTextureSharedMaterial fun(self: Vurn.ResourceComponent, shader: Engine.Shader, texture: Engine.Texture)
+---@field UpdateLoadAssetPriority fun(self: Vurn.ResourceComponent, assetName: string, priority: integer)
+---@field WarningLoadAssetCount integer # read-only
+Vurn.ResourceComponent = {}
+
+---@class Vurn.SceneComponent: Vurn.VurnComponentBase
+---@field ActiveSceneAssetName string? # read-only
+---@field GetSceneName fun(sceneAssetName: string?): string?
+---@field IsSceneLoaded fun(self: Vurn.SceneComponent, sceneAssetName: string?): boolean
+---@field IsSceneLoading fun(self: Vurn.SceneComponent, sceneAssetName: string?): boolean
+---@field IsSceneUnloading fun(self: Vurn.SceneComponent, sceneAssetName: string?): boolean
+---@field LoadScene fun(self: Vurn.SceneComponent, sceneAssetName: string?)
+---@field LoadScene fun(self: Vurn.SceneComponent, sceneAssetName: string?, priority: integer)
+---@field LoadScene fun(self: Vurn.SceneComponent, sceneAssetName: string?, priority: integer, loadSceneCallbacks: Vurn.LoadSceneCallbacks?, userData: any)
+---@field LoadScene fun(self: Vurn.SceneComponent, sceneAssetName: string?, priority: integer, userData: any)
+---@field LoadSceneFailure Event<fun(sender: any, e: Vurn.LoadSceneFailureEventArgs)>
+---@field LoadSceneSuccess Event<fun(sender: any, e: Vurn.LoadSceneSuccessEventArgs)>
+---@field MainCamera Engine.Camera? # read-only
+---@field UnloadScene fun(self: Vurn.SceneComponent, sceneAssetName: string?)
+---@field UnloadScene fun(self: Vurn.SceneComponent, sceneAssetName: string?, unloadSceneCallbacks: Vurn.UnloadSceneCallbacks?, userData: any)
+---@field UnloadScene fun(self: Vurn.SceneComponent, sceneAssetName: string?, userData: any)
+---@field UnloadSceneFailure Event<fun(sender: any, e: Vurn.UnloadSceneFailureEventArgs)>
+---@field UnloadSceneSuccess Event<fun(sender: any, e: Vurn.UnloadSceneSuccessEventArgs)>
+Vurn.SceneComponent = {}
+
+---@class Vurn.SceneEventArgsBase: Vurn.VurnEventArgsBase
+---@field SceneAssetName string? # read-only
+Vurn.SceneEventArgsBase = {}
+
+---@class Vurn.SceneFailureEventArgsBase: Vurn.SceneEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field UserData any # read-only
+Vurn.SceneFailureEventArgsBase = {}
 
 ---@class Vurn.ScreenSizeChangeEventArgs: Vurn.VurnEventArgsBase
 ---@field ScreenHeight number # read-only
@@ -1013,6 +1128,20 @@ Vurn.TimeUtil = {}
 ---@field VurnPub_GetOrAddComponentWithInitByInstanceIDReturnInstance fun(instanceID: integer, type: Class?, initMethodName: string?): integer
 Vurn.UnityUtil = {}
 
+---@class Vurn.UnloadSceneCallbacks
+---@field UnloadSceneFailureCallback (fun(sceneAssetName: string?, errorMessage: string, userData: any))? # read-only
+---@field UnloadSceneSuccessCallback (fun(sceneAssetName: string, duration: number, userData: any))? # read-only
+---@overload fun(success: (fun(sceneAssetName: string, duration: number, userData: any))?, failure: (fun(sceneAssetName: string?, errorMessage: string, userData: any))?): Vurn.UnloadSceneCallbacks
+Vurn.UnloadSceneCallbacks = {}
+
+---@class Vurn.UnloadSceneFailureEventArgs: Vurn.SceneFailureEventArgsBase
+Vurn.UnloadSceneFailureEventArgs = {}
+
+---@class Vurn.UnloadSceneSuccessEventArgs: Vurn.SceneEventArgsBase
+---@field Duration number # read-only
+---@field UserData any # read-only
+Vurn.UnloadSceneSuccessEventArgs = {}
+
 ---@class Vurn.VurnComponentBase: Engine.Behaviour
 ---@field AfterInit fun(self: Vurn.VurnComponentBase)
 ---@field InitComponent fun(self: Vurn.VurnComponentBase)
@@ -1020,6 +1149,10 @@ Vurn.VurnComponentBase = {}
 
 ---@class Vurn.VurnEventArgsBase
 Vurn.VurnEventArgsBase = {}
+
+---@class Vurn.WarningLoadAssetCountEventArgs: Vurn.VurnEventArgsBase
+---@field LoadingAssetCount integer # read-only
+Vurn.WarningLoadAssetCountEventArgs = {}
 
 ---@class Vurn.WebRequestCallbacks
 ---@field WebRequestFailureCallback (fun(url: string?, errorMessage: string, userData: any))? # read-only

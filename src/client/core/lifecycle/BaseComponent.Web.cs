@@ -8,7 +8,7 @@ public sealed partial class BaseComponent
 
     internal void OnBeforeEnterBackground(object? sender, BeforeEnterBackgroundEventArgs args) => DoBeforeEnterBackground(args);
 
-    internal void OnAudioInterrupt(object? sender, AudioInterruptEventArgs args) => args.Forward(this, AudioInterrupt);
+    internal void OnAudioInterrupt(object? sender, AudioInterruptEventArgs args) => args.Notify(this, AudioInterrupt);
 
     internal void OnH5ScreenSizeChange(object? sender, NoParamEventArgs args) => NotifyScreenSizeChangeEvent(ScreenSize);
 
@@ -18,8 +18,8 @@ public sealed partial class BaseComponent
 
     private void DoBeforeEnterBackground(BeforeEnterBackgroundEventArgs args) => NotifyBeforeEnterBackgroundEvent(args);
 
-    private void NotifyAfterEnterForegroundEvent(AfterEnterForegroundEventArgs args) => args.Forward(this, AfterEnterForeground);
+    private void NotifyAfterEnterForegroundEvent(AfterEnterForegroundEventArgs args) => args.Notify(this, AfterEnterForeground);
 
     private void NotifyBeforeEnterBackgroundEvent(BeforeEnterBackgroundEventArgs args) =>
-        args.Forward(this, BeforeEnterBackground);
+        args.Notify(this, BeforeEnterBackground);
 }

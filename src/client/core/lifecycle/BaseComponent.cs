@@ -82,17 +82,6 @@ public sealed partial class BaseComponent : VurnComponentBase
 
     protected override void OnApplicationQuit() => DoGameQuit();
 
-<<<<<<< HEAD
-    private static bool HasElapsed(ref float accumulatedSec, float intervalSec)
-    {
-        accumulatedSec += Time.DeltaTime;
-        if (accumulatedSec < intervalSec)
-            return false;
-
-        accumulatedSec = 0;
-        return true;
-    }
-
     private void InitEditorResourceMode() => EditorResourceMode = Game.Current.Options.IsEditor;
 
     private void DoGameQuit()
@@ -114,8 +103,6 @@ public sealed partial class BaseComponent : VurnComponentBase
             ScreenSizeChangeEventArgs.Create(size.X, size.Y).Raise(this, ScreenSizeChange);
     }
 
-=======
->>>>>>> bundles
     private void CheckScreenSize()
     {
         // A frame after the change was seen, so that subscribers find a layout that has already followed it.

@@ -29,21 +29,12 @@ internal static class EventArgsExtensions
     /// <summary>Calls every subscriber and releases the arguments. One that throws is logged and hinders nobody.</summary>
     public static void Raise<T>(this T args, object sender, EventHandler<T>? subscribers) where T : VurnEventArgsBase
     {
-<<<<<<< HEAD
-        args.Forward(sender, subscribers);
-        VurnEventArgsBase.Release(args);
-    }
-
-    /// <summary>Like <see cref="Raise"/>, for arguments that someone else made and will release.</summary>
-    public static void Forward<T>(this T args, object sender, EventHandler<T>? subscribers) where T : VurnEventArgsBase
-=======
         args.Notify(sender, subscribers);
         VurnEventArgsBase.Release(args);
     }
 
-    /// <summary>As <see cref="Raise"/>, but keeps the arguments for a further event.</summary>
+    /// <summary>As <see cref="Raise"/>, but leaves the arguments to whoever made them.</summary>
     public static void Notify<T>(this T args, object sender, EventHandler<T>? subscribers) where T : VurnEventArgsBase
->>>>>>> bundles
     {
         foreach (var subscriber in Delegate.EnumerateInvocationList(subscribers))
             EngineLog.Guard((subscriber, sender, args), static call => call.subscriber(call.sender, call.args));
