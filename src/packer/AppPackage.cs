@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Vurn.Packer;
@@ -17,10 +18,27 @@ public sealed record AppPackage(string Name, string PublicKey)
     {
         string path = Path.Join(folder, PackageLayout.DescriptionFile);
         var description = DataNode.Parse(path, Disk.Read(path));
-        return new AppPackage(Text("name"), Text("publicKey"));
+        var package = new AppPackage(Text("name"), Text("publicKey"));
+        return IsKey(package.PublicKey)
+            ? package
+            : throw description["publicKey"]!.Error("The key is damaged, so no bundle could be loaded; pack or install again.");
 
         string Text(string key) => description[key]?.AsString() ?? throw description.Error($"\"{key}\" is missing.");
     }
 
     internal byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, s_Json);
+
+    private static bool IsKey(string pem)
+    {
+        using var key = RSA.Create();
+        try
+        {
+            key.ImportFromPem(pem);
+            return true;
+        }
+        catch (Exception exception) when (exception is ArgumentException or CryptographicException)
+        {
+            return false;
+        }
+    }
 }

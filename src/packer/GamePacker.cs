@@ -23,7 +23,7 @@ public sealed class GamePacker
         m_Plan = new BundlePlan(new AssetGraph(m_Game), rules, packs, m_Warnings.Add);
 
         foreach (string path in m_Game.Shipped.Where(path => !AssetGraph.IsAsset(path)))
-            m_Warnings.Add($"{path}: Left out, since no kind of asset has its extension.");
+            m_Warnings.Add($"{path}: Left out, since {WhyLeftOut(path)}.");
     }
 
     /// <summary>
@@ -35,9 +35,18 @@ public sealed class GamePacker
     {
         var packer = new GamePacker(options);
         using var output = new OutputFolder(options.OutputFolder, packer.m_Game);
-        using var key = SigningKey.ReadOrMake(options.KeyFile ?? Path.Join(options.GameFolder, SigningKey.FileName), packer.Warn);
+        string keyFile = options.KeyFile ?? Path.Join(options.GameFolder, SigningKey.FileName);
+        output.RequireNotShipped(keyFile);
+        using var key = SigningKey.ReadOrMake(keyFile, packer.Warn);
         return packer.Write(output, key);
     }
+
+    private static string WhyLeftOut(string path) => Path.GetExtension(path) switch
+    {
+        ".lua" => "it lies outside the folder that Game.txt [Lua] LuaPath names",
+        ".proto" => "it lies outside the folder that Game.txt [Proto] ProtoPath names",
+        _ => "no kind of asset has its extension",
+    };
 
     private void Warn(string warning) => m_Warnings.Add(warning);
 

@@ -28,7 +28,8 @@ public sealed class BadInputTests : IDisposable
     [InlineData("pack GAME", "'vurn pack --help'")]
     [InlineData("pack nowhere out", "nowhere: This is not a game")]
     [InlineData("pack GAME out --patch -1", "--patch needs")]
-    [InlineData("pack GAME out --key GAME/Assets/square.png", "no private RSA key")]
+    [InlineData("pack GAME out --key GAME/Assets/square.png", "must stay secret")]
+    [InlineData("pack GAME GAME/Assets/square.png", "name a folder")]
     [InlineData("pack GAME GAME/Assets/out", "overlap")]
     public void Bad_arguments_are_refused(string arguments, string expected)
     {
@@ -57,6 +58,9 @@ public sealed class BadInputTests : IDisposable
 
         m_Machine.Files.Write($"{SmallGame.Package}/app.json", """{"name": "my game", "publ""");
         AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "run", SmallGame.Package), exitCode: 2, "app.json:1");
+
+        m_Machine.Files.Write($"{SmallGame.Package}/app.json", """{"name": "my game", "publicKey": "garbled"}""");
+        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "run", SmallGame.Package), exitCode: 2, "The key is damaged");
     }
 
     [Fact]

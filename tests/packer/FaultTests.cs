@@ -63,6 +63,32 @@ public sealed class FaultTests : IDisposable
         AssertRefused(m_Studio.Options, "Assets/Lua/a/b.lua: Another script is the module \"a.b\"");
     }
 
+    [Theory]
+    [InlineData("import")]
+    [InlineData("import public")]
+    public void Imports_cannot_lead_in_a_circle(string import)
+    {
+        m_Studio.Write("Assets/Proto/b.proto", $"""syntax = "proto3"; {import} "c.proto"; import "a.proto"; """)
+            .Write("Assets/Proto/c.proto", """syntax = "proto3"; /* import "b.proto"; */ // import "c.proto";""")
+            .Pack();
+
+        m_Studio.Write("Assets/Proto/c.proto", $"syntax = \"proto3\";\n{import} \"b.proto\"; message C {{ D d = 1; }}");
+
+        AssertRefused(m_Studio.Options, "Assets/Proto/c.proto:2: The imports lead in a circle (b.proto -> c.proto -> b.proto)");
+    }
+
+    [Theory]
+    [InlineData("game/Assets/key.txt")]
+    [InlineData("out/app/key.pem")]
+    [InlineData("out/cdn/key.pem")]
+    public void A_key_is_refused_where_it_would_be_shipped_or_lost(string path)
+    {
+        m_Studio.Pack();
+        string keyFile = m_Studio.Files.Write(path, TestBundles.Key.ExportPkcs8PrivateKeyPem());
+
+        AssertRefused(m_Studio.Options with { KeyFile = keyFile }, $"{keyFile}: The signing key must stay secret");
+    }
+
     [Fact]
     public void A_key_file_without_a_private_key_is_refused_and_kept()
     {

@@ -27,13 +27,15 @@ public sealed partial class ResourceComponent : VurnComponentBase
 
     private static bool IsEditorResourceMode => GameEntry.Require<BaseComponent>().EditorResourceMode;
 
+    private ResListManifestManager Manifest => m_ResListManifestManager ?? throw NotInitialised();
+
     private ResourceManagerBase ResourceManager => m_ResourceManager ?? throw NotInitialised();
 
     public override void InitComponent()
     {
         base.InitComponent();
-        m_ResListManifestManager = new ResListManifestManager();
-        InitResourceManager(m_ResListManifestManager);
+        InitResListManifestManager();
+        InitResourceManager();
         InitMaterialManager();
         InitLuaGameObjdectManage();
     }
@@ -43,7 +45,7 @@ public sealed partial class ResourceComponent : VurnComponentBase
     public void InitResources(InitResourceCompleteCallback? initResourceCompleteCallback)
     {
         m_InitResourceCompleteCallback = initResourceCompleteCallback;
-        (m_ResListManifestManager ?? throw NotInitialised()).InitResList(OnInitResListComplete);
+        Manifest.InitResList(OnInitResListComplete);
     }
 
     [Scriptable]
@@ -146,16 +148,23 @@ public sealed partial class ResourceComponent : VurnComponentBase
 
     private static VurnException NotInitialised() => new("The ResourceComponent has not been initialised yet.");
 
-    private void InitResourceManager(ResListManifestManager manifest)
+    private void InitResListManifestManager() => m_ResListManifestManager = new ResListManifestManager();
+
+    private void InitResourceManager()
     {
-        m_ResourceManager = IsEditorResourceMode
-            ? new LocalResourceManager()
-            : new StreamResourceManager(manifest) { RecycleAssetBundleCallback = OnRecycleAssetBundle };
+        m_ResourceManager = IsEditorResourceMode ? new LocalResourceManager() : CreateStreamResourceManager();
         m_ResourceManager.SetMaxLoaderCount(IsEditorResourceMode ? m_EditorAssetLoaderCount : m_GameAssetLoaderCount);
         m_ResourceManager.CheckRecycleResourceIntervalSec = m_CheckRecycleResourceIntervalSec;
         m_ResourceManager.LoadAssetSuccessCallback = OnLoadAssetSuccess;
         m_ResourceManager.LoadAssetFailureCallback = OnLoadAssetFailure;
         m_ResourceManager.RecycleAssetCallback = OnRecycleAsset;
+    }
+
+    private StreamResourceManager CreateStreamResourceManager()
+    {
+        var manager = new StreamResourceManager { RecycleAssetBundleCallback = OnRecycleAssetBundle };
+        manager.SetResListManifestManager(Manifest);
+        return manager;
     }
 
     private void OnInitResListComplete(bool isSuccess, string? errorMessage)

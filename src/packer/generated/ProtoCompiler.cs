@@ -21,9 +21,12 @@ internal static class ProtoCompiler
         if (FolderOf(game) is not { } folder)
             return;
 
+        var imports = new ProtoImports(game, folder);
         foreach (string path in game.FilesIn(folder).Where(path => Path.GetExtension(path) == ".proto"))
         {
-            game.Add(Path.ChangeExtension(path, ".pb"), Compile(game, folder, path[folder.Length..]), origin: path);
+            string name = path[folder.Length..];
+            imports.RequireNoCircle(name);
+            game.Add(Path.ChangeExtension(path, ".pb"), Compile(game, folder, name), origin: path);
             game.Consume(path);
         }
     }

@@ -10,6 +10,7 @@ internal sealed class OutputFolder : IDisposable
     private const string CdnName = "cdn";
 
     private readonly List<PackedFile> m_Files = [];
+    private readonly string m_GameAssets;
     private readonly string m_Root;
     private readonly string m_Package;
     private readonly string m_Staging;
@@ -18,11 +19,15 @@ internal sealed class OutputFolder : IDisposable
     /// <exception cref="AssetException">Packing there would harm files that no pack wrote.</exception>
     public OutputFolder(string root, GameFolder game)
     {
+        m_GameAssets = Path.Join(game.Root, AssetPaths.Root);
         m_Root = Path.GetFullPath(root);
         m_Package = Path.Join(m_Root, PackageName);
         m_Staging = Path.Join(m_Root, $".{PackageName}-{Random.Shared.GetHexString(8, lowercase: true)}");
 
-        if (IsWithin(m_Root, Path.Join(game.Root, AssetPaths.Root)) || IsWithin(game.Root, m_Package))
+        if (File.Exists(m_Root))
+            throw new AssetException(m_Root, "This is a file; name a folder for the output.");
+
+        if (IsWithin(m_Root, m_GameAssets) || IsWithin(game.Root, m_Package))
             throw new AssetException(m_Root, "The output would overlap the game's own files; name another folder.");
 
         if (AppPackage.IsIn(m_Package))
@@ -37,6 +42,14 @@ internal sealed class OutputFolder : IDisposable
     public IReadOnlyList<PackedFile> Files => m_Files;
 
     private string NewPackage => Path.Join(m_Staging, "new");
+
+    /// <exception cref="AssetException">The key would be packed, served, or deleted with the old package.</exception>
+    public void RequireNotShipped(string keyFile)
+    {
+        string[] shipped = [m_GameAssets, m_Package, Path.Join(m_Root, CdnName)];
+        if (shipped.FirstOrDefault(folder => IsWithin(Path.GetFullPath(keyFile), folder)) is { } place)
+            throw new AssetException(keyFile, $"The signing key must stay secret, and {place} is shipped; keep it elsewhere.");
+    }
 
     /// <summary>The file appears with <see cref="ReplacePackage"/>.</summary>
     public void AddToPackage(string path, byte[] bytes)

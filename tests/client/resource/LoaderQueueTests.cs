@@ -59,31 +59,45 @@ public sealed class LoaderQueueTests
         Assert.Equal(["a", "b"], m_Queue.Started.Select(loader => loader.AssetPath));
     }
 
-    private void Add(string path, int priority) => m_Queue.Load(path, priority, (loaded, _, _) => m_Answers.Add(loaded));
+    private void Add(string path, int priority) => m_Queue.Load(path, priority, m_Answers.Add);
 
-    private sealed class HandQueue() : ResourceLoadManagerBase(new ResourceContext())
+    private sealed class HandQueue : ResourceLoadManagerBase
     {
         public List<HandLoader> Started { get; } = [];
 
         public override bool RecycleAsset(string path) => false;
 
-        protected override ResourceLoaderBase CreateLoader() => new HandLoader(Started);
+        public void Load(string path, int priority, Action<string> callback) =>
+            JoinOrAdd(path, priority, callback, key => new HandLoader(key, Started), (loader, added) => loader.Waiters += added);
+
+        protected override void DoResourceLoaderComplete(ResourceLoaderBase loader) =>
+            ((HandLoader)loader).Waiters?.Invoke(loader.AssetPath);
     }
 
-    private sealed class HandLoader(List<HandLoader> started) : ResourceLoaderBase
+    private sealed class HandLoader : ResourceLoaderBase
     {
+        private readonly List<HandLoader> m_Started;
+
+        public HandLoader(string path, List<HandLoader> started)
+        {
+            AssetPath = path;
+            m_Started = started;
+        }
+
+        public Action<string>? Waiters { get; set; }
+
         public override void Load()
         {
             if (AssetPath.StartsWith("instant"))
                 Finish();
             else
-                started.Add(this);
+                m_Started.Add(this);
         }
 
         public override void Update()
         {
         }
 
-        public void Finish() => Complete(AssetPath);
+        public void Finish() => Complete(isSuccess: true);
     }
 }

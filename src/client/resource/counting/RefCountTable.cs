@@ -6,88 +6,100 @@ namespace Vurn.Client.Resource;
 /// The loaded records of one kind with their counts, and the references taken on paths that are not loaded.
 /// No count goes below zero: a mismatch is logged and changes nothing.
 /// </summary>
-/// <param name="kind">What the log calls the records.</param>
-internal sealed class RefCountTable<TRecord>(string kind) where TRecord : class
+internal sealed class RefCountTable<TRecord>(RefCountMessages messages) where TRecord : class
 {
-    private readonly Dictionary<string, (TRecord Record, int RefCnt)> m_Loaded = [];
+    // A path is in both of these or in neither.
+    private readonly Dictionary<string, TRecord> m_ObjCache = [];
+    private readonly Dictionary<string, int> m_RefCnt = [];
+
     private readonly Dictionary<string, int> m_LoadingRefCnt = [];
 
-    public Dictionary<string, (TRecord Record, int RefCnt)>.Enumerator GetEnumerator() => m_Loaded.GetEnumerator();
+    public Dictionary<string, TRecord>.Enumerator GetEnumerator() => m_ObjCache.GetEnumerator();
 
-    public TRecord? Find(string path) => m_Loaded.GetValueOrDefault(path).Record;
+    public TRecord? Find(string path) => m_ObjCache.GetValueOrDefault(path);
 
     /// <summary>The count of a loaded or loading path; null for one that is neither.</summary>
     public int? CountOf(string path) =>
-        m_Loaded.TryGetValue(path, out var entry) ? entry.RefCnt
-        : m_LoadingRefCnt.TryGetValue(path, out int count) ? count
-        : null;
+        m_RefCnt.TryGetValue(path, out int count) || m_LoadingRefCnt.TryGetValue(path, out count) ? count : null;
 
     public void AddRef(string path, int count = 1)
     {
-        if (m_Loaded.ContainsKey(path))
-            CollectionsMarshal.GetValueRefOrNullRef(m_Loaded, path).RefCnt += count;
-        else
+        if (!m_ObjCache.ContainsKey(path))
             CollectionsMarshal.GetValueRefOrAddDefault(m_LoadingRefCnt, path, out _) += count;
+        else if (m_RefCnt.TryGetValue(path, out int held))
+            m_RefCnt[path] = held + count;
+        else
+            Log.Error(messages.AddWithoutCount, path);
     }
 
     /// <summary>False, with nothing logged, for a path that is neither loaded nor loading.</summary>
     public bool SubRef(string path)
     {
-        if (CountOf(path) is not { } count)
-            return false;
+        bool isLoaded = m_ObjCache.ContainsKey(path);
+        var counts = isLoaded ? m_RefCnt : m_LoadingRefCnt;
+        if (!counts.TryGetValue(path, out int count))
+        {
+            if (isLoaded)
+                Log.Warning(messages.SubWithoutCount, path);
+            return isLoaded;
+        }
 
         if (count > 0)
-            AddRef(path, -1);
-        else if (m_Loaded.ContainsKey(path))
-            Log.Warning("[VurnPub] Sub {1} Reference Error: {0} Reference Count <= 0!", path, kind);
+            counts[path] = count - 1;
         else
-            Log.Warning("[VurnPub] Sub {1} Reference Error: {0} Loading Reference Count <= 0!", path, kind);
+            Log.Warning(isLoaded ? messages.SubAtZero : messages.SubLoadingAtZero, path);
         return true;
     }
 
     /// <summary>The references that were taken during the load become the record's count.</summary>
     public void LoadSuccess(string path, TRecord record)
     {
-        if (m_Loaded.ContainsKey(path))
-        {
-            Log.Error("[VurnPub] Add Success {1} Reference Error: {0} already in Cache!", path, kind);
+        if (!TryEndLoading(path, messages.SuccessWhenLoaded, messages.SuccessWhenCounted, out int count))
             return;
-        }
 
-        m_LoadingRefCnt.Remove(path, out int count);
-        m_Loaded.Add(path, (record, count));
+        m_ObjCache.Add(path, record);
+        m_RefCnt.Add(path, count);
     }
 
     /// <summary>Drops the references that were taken during the load, and returns their number.</summary>
-    public int LoadFailure(string path)
-    {
-        if (m_Loaded.ContainsKey(path))
-            Log.Error("[VurnPub] Add Failure {1} Reference Error: {0} already in Cache!", path, kind);
-
-        m_LoadingRefCnt.Remove(path, out int count);
-        return count;
-    }
+    public int LoadFailure(string path) =>
+        TryEndLoading(path, messages.FailureWhenLoaded, messages.FailureWhenCounted, out int count) ? count : 0;
 
     /// <summary>Takes a record out; null when it is not loaded or is still held.</summary>
     public TRecord? Unload(string path, bool evenIfHeld = false)
     {
-        if (!m_Loaded.TryGetValue(path, out var entry))
+        if (!m_ObjCache.TryGetValue(path, out var record))
         {
-            Log.Warning("[VurnPub] Unload {1} Reference Error: {0} not in Cache!", path, kind);
+            Log.Warning(messages.UnloadUnknown, path);
             return null;
         }
 
-        if (entry.RefCnt > 0 && !evenIfHeld)
+        int count = m_RefCnt.GetValueOrDefault(path);
+        if (count > 0 && !evenIfHeld)
         {
-            Log.Error("[VurnPub] Unload {2} Reference Error: {0} Reference Count {1} > 0!", path, entry.RefCnt, kind);
+            Log.Error(messages.UnloadHeld, path, count);
             return null;
         }
 
-        m_Loaded.Remove(path);
-        return entry.Record;
+        m_ObjCache.Remove(path);
+        m_RefCnt.Remove(path);
+        return record;
     }
 
     /// <summary>The loaded paths, then the loading ones.</summary>
-    public Dictionary<string, int> Snapshot() =>
-        new(m_Loaded.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.RefCnt)).Concat(m_LoadingRefCnt));
+    public Dictionary<string, int> Snapshot() => new(m_RefCnt.Concat(m_LoadingRefCnt));
+
+    private bool TryEndLoading(string path, string whenLoaded, string whenCounted, out int count)
+    {
+        string? mismatch = m_ObjCache.ContainsKey(path) ? whenLoaded : m_RefCnt.ContainsKey(path) ? whenCounted : null;
+        if (mismatch is not null)
+        {
+            Log.Error(mismatch, path);
+            count = 0;
+            return false;
+        }
+
+        m_LoadingRefCnt.Remove(path, out count);
+        return true;
+    }
 }

@@ -5,6 +5,8 @@ internal sealed class StreamAssetBundleObject : IReference
 {
     private int m_AssetCount;
 
+    public string AssetBundlePath { get; private set; } = "";
+
     public AssetBundle AssetBundle { get; private set; } = null!;
 
     public bool IsSceneAssetBundle { get; private set; }
@@ -14,9 +16,10 @@ internal sealed class StreamAssetBundleObject : IReference
     /// <summary>Lets the bundle be unloaded while it is counted, since its one asset lives on without it.</summary>
     public bool IsSingleAssetBundleDestroy { get; set; }
 
-    public static StreamAssetBundleObject Create(AssetBundle assetBundle)
+    public static StreamAssetBundleObject Create(string assetBundlePath, AssetBundle assetBundle)
     {
         var record = ReferencePool.Acquire<StreamAssetBundleObject>();
+        record.AssetBundlePath = assetBundlePath;
         record.AssetBundle = assetBundle;
         record.IsSceneAssetBundle = assetBundle.ScenePaths.Count > 0;
         record.m_AssetCount = assetBundle.ScenePaths.Count + assetBundle.AssetNames.Count;
@@ -29,6 +32,7 @@ internal sealed class StreamAssetBundleObject : IReference
 
     public void Clear()
     {
+        AssetBundlePath = "";
         AssetBundle = null!;
         IsSceneAssetBundle = false;
         IsSingleAssetLoadDone = false;

@@ -1,9 +1,9 @@
 namespace Vurn.Client.Resource;
 
 /// <summary>Counts bundles too: a reference on an asset is also one on its own bundle and on each that it depends on.</summary>
-internal sealed class StreamResourceReference(ResListManifestManager manifest) : ResourceReference
+internal sealed class StreamResourceReference : ResourceReference
 {
-    private readonly RefCountTable<StreamAssetBundleObject> m_AssetBundles = new("AssetBundle");
+    private readonly RefCountTable<StreamAssetBundleObject> m_AssetBundles = new(RefCountMessages.AssetBundle);
 
     // References on bundles that failed, or that were unloaded while held. Their holders will still give them back,
     // and without this record would take them from whoever has loaded the bundle since.
@@ -12,10 +12,17 @@ internal sealed class StreamResourceReference(ResListManifestManager manifest) :
     /// <summary>The result of the last <see cref="CheckRecycleResource"/>.</summary>
     public HashSet<string> CanRecycleAssetBundlePaths { get; } = [];
 
+    private ResListManifestManager Manifest => ((StreamResourceContext)ResourceContext).ResListManifestManager;
+
+    public void AddNewAsset(string assetPath, object asset) => AssetLoadSuccess(StreamAssetObject.Create(assetPath, asset));
+
+    public void AddNewAssetBundle(string assetBundlePath, AssetBundle assetBundle) =>
+        AssetBundleLoadSuccess(StreamAssetBundleObject.Create(assetBundlePath, assetBundle));
+
     public override void AddAssetRef(string assetPath)
     {
         base.AddAssetRef(assetPath);
-        ForEachBundleOf(assetPath, static (self, path) => self.m_AssetBundles.AddRef(path));
+        ForEachBundleOf(assetPath, static (self, path) => self.AddAssetBundleRef(path));
     }
 
     public override void SubAssetRef(string assetPath)
@@ -34,11 +41,11 @@ internal sealed class StreamResourceReference(ResListManifestManager manifest) :
 
     public AssetBundle? GetAssetBundle(string assetBundlePath) => m_AssetBundles.Find(assetBundlePath)?.AssetBundle;
 
-    public void AssetBundleLoadSuccess(string assetBundlePath, AssetBundle assetBundle)
+    public void AssetBundleLoadSuccess(StreamAssetBundleObject record)
     {
-        m_AssetBundles.LoadSuccess(assetBundlePath, StreamAssetBundleObject.Create(assetBundle));
-        if (m_DetachedRefCnt.Remove(assetBundlePath, out int count))
-            m_AssetBundles.AddRef(assetBundlePath, count);
+        m_AssetBundles.LoadSuccess(record.AssetBundlePath, record);
+        if (m_DetachedRefCnt.Remove(record.AssetBundlePath, out int count))
+            m_AssetBundles.AddRef(record.AssetBundlePath, count);
     }
 
     public void AssetBunleLoadFailure(string assetBundlePath) =>
@@ -50,8 +57,8 @@ internal sealed class StreamResourceReference(ResListManifestManager manifest) :
     public void NotifyAssetBundleUnloadSubAsset(string assetBundlePath) =>
         m_AssetBundles.Find(assetBundlePath)?.NotifyUnloadSubAsset();
 
-    /// <summary>Forgets a bundle that nobody holds, or whose single asset is loaded, and returns it; else null.</summary>
-    public AssetBundle? RemoveUnloadAssetBundle(string assetBundlePath)
+    /// <summary>Takes out the record of a bundle that nobody holds, or whose single asset is loaded; else null.</summary>
+    public StreamAssetBundleObject? AssetBundleUnload(string assetBundlePath)
     {
         bool evenIfHeld = m_AssetBundles.Find(assetBundlePath) is { IsSingleAssetBundleDestroy: true };
         int holders = m_AssetBundles.CountOf(assetBundlePath) ?? 0;
@@ -59,6 +66,15 @@ internal sealed class StreamResourceReference(ResListManifestManager manifest) :
             return null;
 
         AddDetached(assetBundlePath, holders);
+        return record;
+    }
+
+    /// <summary>Forgets a bundle that may be unloaded and returns it; else null.</summary>
+    public AssetBundle? RemoveUnloadAssetBundle(string assetBundlePath)
+    {
+        if (AssetBundleUnload(assetBundlePath) is not { } record)
+            return null;
+
         var assetBundle = record.AssetBundle;
         ReferencePool.Release(record);
         return assetBundle;
@@ -71,10 +87,10 @@ internal sealed class StreamResourceReference(ResListManifestManager manifest) :
         foreach (string assetPath in CanRecycleAssetPaths)
             ForEachBundleOf(assetPath, static (self, path) => self.ChooseIfUnheld(path));
 
-        foreach (var (path, (record, _)) in m_AssetBundles)
+        foreach (var (path, record) in m_AssetBundles)
         {
             bool isSpent = record is { IsSceneAssetBundle: false, IsSingleAssetLoadDone: true }
-                && manifest.GetPackagePathBeDependCount(path) == 0;
+                && Manifest.GetPackagePathBeDependCount(path) == 0;
             if (isSpent && CanRecycleAssetBundlePaths.Add(path))
                 record.IsSingleAssetBundleDestroy = true;
         }
@@ -84,11 +100,11 @@ internal sealed class StreamResourceReference(ResListManifestManager manifest) :
 
     private void ForEachBundleOf(string assetPath, Action<StreamResourceReference, string> action)
     {
-        if (manifest.GetAssetRelatePackagePath(assetPath) is not { Length: > 0 } relatePath)
+        if (Manifest.GetAssetRelatePackagePath(assetPath) is not { Length: > 0 } relatePath)
             return;
 
         action(this, relatePath);
-        foreach (string dependPath in manifest.GetAssetDependPackagePaths(assetPath) ?? [])
+        foreach (string dependPath in Manifest.GetAssetDependPackagePaths(assetPath) ?? [])
             action(this, dependPath);
     }
 
@@ -97,6 +113,8 @@ internal sealed class StreamResourceReference(ResListManifestManager manifest) :
         if (m_AssetBundles.Find(assetBundlePath) is not null && m_AssetBundles.CountOf(assetBundlePath) <= 0)
             CanRecycleAssetBundlePaths.Add(assetBundlePath);
     }
+
+    private void AddAssetBundleRef(string assetBundlePath) => m_AssetBundles.AddRef(assetBundlePath);
 
     private void SubAssetBundleRef(string assetBundlePath)
     {

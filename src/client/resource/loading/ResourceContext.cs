@@ -11,4 +11,7 @@ internal class ResourceContext
     public ResourceLoadTaskManagerBase TaskManager { get; set; } = null!;
 
     public ResourceReference ResourceReference { get; set; } = null!;
+
+    public void UpdateResourceLoaderPriority(string assetPath, int priority) =>
+        LoadManager.UpdateResourceLoaderPriority(assetPath, priority);
 }

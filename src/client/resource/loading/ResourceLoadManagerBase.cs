@@ -1,7 +1,7 @@
 namespace Vurn.Client.Resource;
 
 /// <summary>A queue with one loader for each path, which runs a limited number at once, the highest priority first.</summary>
-internal abstract class ResourceLoadManagerBase(ResourceContext context)
+internal abstract class ResourceLoadManagerBase
 {
     private static readonly Comparer<ResourceLoaderBase> s_StartOrder = Comparer<ResourceLoaderBase>.Create(
         static (a, b) => a.Priority != b.Priority ? b.Priority.CompareTo(a.Priority) : a.Sequence.CompareTo(b.Sequence));
@@ -9,29 +9,35 @@ internal abstract class ResourceLoadManagerBase(ResourceContext context)
     private readonly Dictionary<string, ResourceLoaderBase> m_ResourceLoaders = [];
     private readonly SortedSet<ResourceLoaderBase> m_WaitLoader = new(s_StartOrder);
     private readonly LinkedList<ResourceLoaderBase> m_RunningLoader = [];
+    private readonly ResourceLoaderCompleteCallback m_ResourceLoaderCompleteCallback;
     private int m_MaxLoaderCount = 10;
     private long m_AddedCount;
     private bool m_IsStarting;
 
-    public ResourceContext ResourceContext { get; } = context;
+    protected ResourceLoadManagerBase() => m_ResourceLoaderCompleteCallback = OnResourceLoaderComplete;
+
+    protected ResourceContext ResourceContext { get; private set; } = null!;
+
+    public void SetResourceContext(ResourceContext context) => ResourceContext = context;
 
     /// <summary>Starts nothing by itself: loaders start when one is added or completes.</summary>
     public void SetMaxLoaderCount(int maxLoaderCount) => m_MaxLoaderCount = maxLoaderCount;
 
-    /// <summary>Joins the path's loader or queues a new one. The callback may run inside the call.</summary>
-    public void Load(string path, int priority, ResourceLoadCompleteCallback callback)
+    /// <summary>The path's waiting or running loader.</summary>
+    public ResourceLoaderBase? GetResourceLoader(string path) => m_ResourceLoaders.GetValueOrDefault(path);
+
+    /// <summary>Queues a loader, which may start and even complete inside the call.</summary>
+    public void AddResourceLoader(ResourceLoaderBase loader)
     {
-        if (m_ResourceLoaders.TryGetValue(path, out var loader))
+        if (!m_ResourceLoaders.TryAdd(loader.AssetPath, loader))
         {
-            UpdateResourceLoaderPriority(path, priority);
-            loader.AddLoadCompleteCallback(callback);
+            Log.Error("[VurnPub] ResourceLoadManager Add Resource Loader Error: {0} is Already in Loading!", loader.AssetPath);
             return;
         }
 
-        loader = CreateLoader();
-        loader.Attach(this, path, priority, m_AddedCount++);
-        loader.AddLoadCompleteCallback(callback);
-        m_ResourceLoaders.Add(path, loader);
+        loader.SetResourceContext(ResourceContext);
+        loader.ResourceLoaderCompleteCallback = m_ResourceLoaderCompleteCallback;
+        loader.Sequence = m_AddedCount++;
         m_WaitLoader.Add(loader);
         CheckRunNextLoader();
     }
@@ -39,7 +45,7 @@ internal abstract class ResourceLoadManagerBase(ResourceContext context)
     /// <summary>Only ever raises it.</summary>
     public void UpdateResourceLoaderPriority(string path, int priority)
     {
-        if (!m_ResourceLoaders.TryGetValue(path, out var loader) || priority <= loader.Priority)
+        if (GetResourceLoader(path) is not { } loader || priority <= loader.Priority)
             return;
 
         bool isWaiting = m_WaitLoader.Remove(loader);
@@ -61,19 +67,37 @@ internal abstract class ResourceLoadManagerBase(ResourceContext context)
         }
     }
 
-    public void OnResourceLoaderComplete(ResourceLoaderBase loader, object? result, string? errorMessage)
-    {
-        m_RunningLoader.Remove(loader);
-        m_ResourceLoaders.Remove(loader.AssetPath);
-        loader.RunLoadCompleteCallbacks(result, errorMessage);
-        ReferencePool.Release(loader);
-        CheckRunNextLoader();
-    }
-
     /// <summary>Unloads one candidate of a recycle pass; false when the bookkeeping refuses.</summary>
     public abstract bool RecycleAsset(string path);
 
-    protected abstract ResourceLoaderBase CreateLoader();
+    /// <summary>Tells those who wait for the loader, and gives it back to the pool.</summary>
+    protected abstract void DoResourceLoaderComplete(ResourceLoaderBase loader);
+
+    /// <summary>Gives the callback to the path's loader, or to a new one. It may run inside the call.</summary>
+    protected void JoinOrAdd<TLoader, TCallback>(
+        string path, int priority, TCallback callback, Func<string, TLoader> create, Action<TLoader, TCallback> addCallback)
+        where TLoader : ResourceLoaderBase
+    {
+        if (GetResourceLoader(path) is TLoader loader)
+        {
+            UpdateResourceLoaderPriority(path, priority);
+            addCallback(loader, callback);
+            return;
+        }
+
+        loader = create(path);
+        loader.Priority = priority;
+        addCallback(loader, callback);
+        AddResourceLoader(loader);
+    }
+
+    private void OnResourceLoaderComplete(ResourceLoaderBase loader)
+    {
+        m_RunningLoader.Remove(loader);
+        m_ResourceLoaders.Remove(loader.AssetPath);
+        DoResourceLoaderComplete(loader);
+        CheckRunNextLoader();
+    }
 
     private void CheckRunNextLoader()
     {

@@ -1,5 +1,7 @@
 namespace Vurn.Client.Resource;
 
+internal delegate void ResourceLoadTaskCompleteCallback(ResourceLoadTaskBase resourceLoadTask);
+
 internal enum ResourceLoadTaskState : byte
 {
     Idle,
@@ -16,44 +18,48 @@ internal enum ResourceLoadTaskState : byte
 internal abstract class ResourceLoadTaskBase : IReference
 {
     private readonly List<ResourceLoadTaskCallbackInfo> m_ResourceLoadTaskCallbackInfos = [];
-    private readonly ResourceLoadCompleteCallback m_AssetLoadCompleteCallback;
     private object? m_ResultAsset;
     private string? m_ErrorMessage;
 
-    protected ResourceLoadTaskBase() => m_AssetLoadCompleteCallback = OnAssetLoadComplete;
+    public string AssetPath { get; protected set; } = "";
 
-    public string AssetPath { get; private set; } = "";
-
-    public int Priority { get; private set; }
+    public int Priority { get; set; }
 
     public ResourceLoadTaskState State { get; protected set; }
 
+    public ResourceLoadTaskCompleteCallback? ResourceLoadTaskCompleteCallback { get; set; }
+
+    public LoadAssetSuccessInnerCallback? LoadAssetSuccessCallback { get; set; }
+
+    public LoadAssetFailureInnerCallback? LoadAssetFailureCallback { get; set; }
+
     protected ResourceContext ResourceContext { get; private set; } = null!;
 
-    /// <summary>Loads for the first caller. An asset that is loaded already is delivered inside the call.</summary>
-    public void Start(ResourceContext context, string assetPath, int priority, ResourceLoadTaskCallbackInfo caller)
-    {
-        ResourceContext = context;
-        AssetPath = assetPath;
-        Priority = priority;
-        State = ResourceLoadTaskState.Running;
-        m_ResourceLoadTaskCallbackInfos.Add(caller);
+    public void SetResourceContext(ResourceContext context) => ResourceContext = context;
 
-        if (context.ResourceReference.AllotAsset(assetPath) is { } asset)
+    public void AddCallbackInfo(Type? assetType, LoadAssetCallbacks? loadAssetCallbacks, object? userData, bool isFromLua) =>
+        m_ResourceLoadTaskCallbackInfos.Add(
+            ResourceLoadTaskCallbackInfo.Create(assetType, loadAssetCallbacks, userData, isFromLua));
+
+    public void AddAssetRef() => ResourceContext.ResourceReference.AddAssetRef(AssetPath);
+
+    /// <summary>Loads for the first caller. An asset that is loaded already is delivered inside the call.</summary>
+    public void Start()
+    {
+        State = ResourceLoadTaskState.Running;
+        if (ResourceContext.ResourceReference.AllotAsset(AssetPath) is { } asset)
         {
             DoAssetLoadSuccess(asset);
             return;
         }
 
-        context.ResourceReference.AddAssetRef(assetPath);
+        AddAssetRef();
         Load();
     }
 
-    public void Join(int priority, ResourceLoadTaskCallbackInfo caller)
+    /// <summary>Once a frame while the task is unfinished. One that only waits for loaders has nothing to poll.</summary>
+    public virtual void Update()
     {
-        UpdatePriority(priority);
-        m_ResourceLoadTaskCallbackInfos.Add(caller);
-        ResourceContext.ResourceReference.AddAssetRef(AssetPath);
     }
 
     /// <summary>Only ever raises it.</summary>
@@ -69,23 +75,21 @@ internal abstract class ResourceLoadTaskBase : IReference
     /// <summary>Answers the callers in the order in which they asked. One whose callback throws hinders nobody.</summary>
     public void RunResourceLoadTaskCompleteCallbacks()
     {
-        foreach (var caller in m_ResourceLoadTaskCallbackInfos)
-        {
-            if (m_ResultAsset is not { } asset)
-                RunLoadAssetFailureCallback(caller, m_ErrorMessage!);
-            else if (caller.IsTypeValid(asset))
-                RunLoadAssetSuccessCallback(caller, asset);
-            else
-                RunLoadAssetFailureCallback(caller, DescribeMismatch(asset, caller.AssetType));
-        }
+        if (State == ResourceLoadTaskState.Success)
+            RunResourceLoadTaskSuccessCallbacks(m_ResultAsset!);
+        else if (State == ResourceLoadTaskState.Failure)
+            RunResourceLoadTaskFailureCallbacks(m_ErrorMessage!);
     }
 
     public virtual void Clear()
     {
         foreach (var caller in m_ResourceLoadTaskCallbackInfos)
-            ReferencePool.Release(caller);
+            ResourceLoadTaskCallbackInfo.Release(caller);
         m_ResourceLoadTaskCallbackInfos.Clear();
         ResourceContext = null!;
+        ResourceLoadTaskCompleteCallback = null;
+        LoadAssetSuccessCallback = null;
+        LoadAssetFailureCallback = null;
         AssetPath = "";
         Priority = 0;
         State = ResourceLoadTaskState.Idle;
@@ -95,23 +99,14 @@ internal abstract class ResourceLoadTaskBase : IReference
 
     protected abstract void Load();
 
-    protected abstract void OnAssetLoadComplete(string assetPath, object? asset, string? errorMessage);
-
-    protected virtual void RaiseLoaders() => ResourceContext.LoadManager.UpdateResourceLoaderPriority(AssetPath, Priority);
-
-    protected void QueueAssetLoader() => ResourceContext.LoadManager.Load(AssetPath, Priority, m_AssetLoadCompleteCallback);
+    protected virtual void RaiseLoaders() => ResourceContext.UpdateResourceLoaderPriority(AssetPath, Priority);
 
     protected void DoAssetLoadSuccess(object asset)
     {
         State = ResourceLoadTaskState.Success;
         m_ResultAsset = asset;
-        foreach (var caller in m_ResourceLoadTaskCallbackInfos)
-        {
-            if (!caller.IsTypeValid(asset))
-                ResourceContext.ResourceReference.SubAssetRef(AssetPath);
-        }
-
-        ResourceContext.TaskManager.OnResourceLoadTaskComplete(this);
+        CheckCallbackInfosTypeValid();
+        RunResourceLoadTaskCompleteCallback();
     }
 
     /// <summary>Gives back the references of all callers, whichever step it was that failed.</summary>
@@ -120,7 +115,40 @@ internal abstract class ResourceLoadTaskBase : IReference
         State = ResourceLoadTaskState.Failure;
         m_ErrorMessage = errorMessage;
         ResourceContext.ResourceReference.AssetLoadFailure(AssetPath);
-        ResourceContext.TaskManager.OnResourceLoadTaskComplete(this);
+        RunResourceLoadTaskCompleteCallback();
+    }
+
+    /// <summary>A caller whose type does not fit will get a failure, so its reference is taken back.</summary>
+    private void CheckCallbackInfosTypeValid()
+    {
+        foreach (var caller in m_ResourceLoadTaskCallbackInfos)
+        {
+            caller.IsTypeValid = CheckAssetTypeValid(caller);
+            if (!caller.IsTypeValid)
+                ResourceContext.ResourceReference.SubAssetRef(AssetPath);
+        }
+    }
+
+    private bool CheckAssetTypeValid(ResourceLoadTaskCallbackInfo caller) =>
+        caller.AssetType?.IsInstanceOfType(m_ResultAsset) ?? true;
+
+    private void RunResourceLoadTaskCompleteCallback() => ResourceLoadTaskCompleteCallback?.Invoke(this);
+
+    private void RunResourceLoadTaskSuccessCallbacks(object asset)
+    {
+        foreach (var caller in m_ResourceLoadTaskCallbackInfos)
+        {
+            if (caller.IsTypeValid)
+                RunLoadAssetSuccessCallback(caller, asset);
+            else
+                RunLoadAssetFailureCallback(caller, DescribeMismatch(asset, caller.AssetType));
+        }
+    }
+
+    private void RunResourceLoadTaskFailureCallbacks(string errorMessage)
+    {
+        foreach (var caller in m_ResourceLoadTaskCallbackInfos)
+            RunLoadAssetFailureCallback(caller, errorMessage);
     }
 
     private string DescribeMismatch(object asset, Type? assetType) =>
@@ -136,8 +164,7 @@ internal abstract class ResourceLoadTaskBase : IReference
                 static call => call.callback(call.AssetPath, call.asset, call.duration, call.UserData));
         }
 
-        ResourceContext.ResourceManager.LoadAssetSuccessCallback?.Invoke(
-            AssetPath, asset, duration, caller.UserData, caller.IsFromLua);
+        LoadAssetSuccessCallback?.Invoke(AssetPath, asset, duration, caller.UserData, caller.IsFromLua);
     }
 
     private void RunLoadAssetFailureCallback(ResourceLoadTaskCallbackInfo caller, string errorMessage)
@@ -149,7 +176,6 @@ internal abstract class ResourceLoadTaskBase : IReference
                 static call => call.callback(call.AssetPath, call.errorMessage, call.UserData));
         }
 
-        ResourceContext.ResourceManager.LoadAssetFailureCallback?.Invoke(
-            AssetPath, errorMessage, caller.UserData, caller.IsFromLua);
+        LoadAssetFailureCallback?.Invoke(AssetPath, errorMessage, caller.UserData, caller.IsFromLua);
     }
 }

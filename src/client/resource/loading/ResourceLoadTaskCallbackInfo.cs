@@ -14,6 +14,9 @@ internal sealed class ResourceLoadTaskCallbackInfo : IReference
 
     public bool IsFromLua { get; private set; }
 
+    /// <summary>Whether the asset suits <see cref="AssetType"/>; the task decides when it arrives.</summary>
+    public bool IsTypeValid { get; set; } = true;
+
     public static ResourceLoadTaskCallbackInfo Create(
         Type? assetType, LoadAssetCallbacks? loadAssetCallbacks, object? userData, bool isFromLua)
     {
@@ -22,11 +25,13 @@ internal sealed class ResourceLoadTaskCallbackInfo : IReference
         info.LoadAssetCallbacks = loadAssetCallbacks;
         info.UserData = userData;
         info.IsFromLua = isFromLua;
-        info.m_StartTime = Time.UnscaledElapsed;
+        info.RecordStartTime();
         return info;
     }
 
-    public bool IsTypeValid(object asset) => AssetType?.IsInstanceOfType(asset) ?? true;
+    public static void Release(ResourceLoadTaskCallbackInfo callbackInfo) => ReferencePool.Release(callbackInfo);
+
+    public void RecordStartTime() => m_StartTime = Time.UnscaledElapsed;
 
     /// <summary>Unscaled seconds since the request.</summary>
     public float GetDuration() => (float)(Time.UnscaledElapsed - m_StartTime);
@@ -37,6 +42,7 @@ internal sealed class ResourceLoadTaskCallbackInfo : IReference
         LoadAssetCallbacks = null;
         UserData = null;
         IsFromLua = false;
+        IsTypeValid = true;
         m_StartTime = 0;
     }
 }

@@ -19,6 +19,11 @@ internal abstract class ResourceManagerBase
     {
         m_ResourceContext = context;
         context.ResourceManager = this;
+        context.TaskManager.SetResourceContext(context);
+        context.LoadManager.SetResourceContext(context);
+        context.ResourceReference.SetResourceContext(context);
+        context.TaskManager.LoadAssetSuccessCallback = RunLoadAssetSuccessCallback;
+        context.TaskManager.LoadAssetFailureCallback = RunLoadAssetFailureCallback;
     }
 
     /// <summary>In scaled seconds.</summary>
@@ -50,10 +55,9 @@ internal abstract class ResourceManagerBase
 
     public void Update(float elapseSeconds)
     {
-        if (m_Timer.Advance(elapseSeconds, CheckRecycleResourceIntervalSec))
-            CheckRecycleResource();
-
+        UpdateRecycleResource(elapseSeconds);
         UpdateLoaders();
+        m_ResourceContext.TaskManager.Update();
         if (m_UnloadUnusedAssetsAsyncOperation is { IsDone: true })
             m_UnloadUnusedAssetsAsyncOperation = null;
     }
@@ -86,9 +90,23 @@ internal abstract class ResourceManagerBase
         foreach (string assetPath in m_ResourceContext.ResourceReference.CanRecycleAssetPaths)
         {
             if (m_ResourceContext.LoadManager.RecycleAsset(assetPath))
-                RecycleAssetCallback?.Invoke(assetPath);
+                RunRecycleAssetCallback(assetPath);
         }
     }
+
+    private void UpdateRecycleResource(float elapseSeconds)
+    {
+        if (m_Timer.Advance(elapseSeconds, CheckRecycleResourceIntervalSec))
+            CheckRecycleResource();
+    }
+
+    private void RunLoadAssetSuccessCallback(string assetPath, object asset, float duration, object? userData, bool isFromLua) =>
+        LoadAssetSuccessCallback?.Invoke(assetPath, asset, duration, userData, isFromLua);
+
+    private void RunLoadAssetFailureCallback(string assetPath, string errorMessage, object? userData, bool isFromLua) =>
+        LoadAssetFailureCallback?.Invoke(assetPath, errorMessage, userData, isFromLua);
+
+    private void RunRecycleAssetCallback(string assetPath) => RecycleAssetCallback?.Invoke(assetPath);
 
     private void StartSweepIfDue()
     {

@@ -1,8 +1,13 @@
 namespace Vurn.Client.Resource;
 
 /// <summary>The asset queue of editor resource mode.</summary>
-internal sealed class LocalResourceLoadManager(ResourceContext context) : ResourceLoadManagerBase(context)
+internal sealed class LocalResourceLoadManager : ResourceLoadManagerBase
 {
+    public void LoadAsset(string assetPath, int priority, LocalAssetLoadCompleteCallback callback) =>
+        JoinOrAdd(
+            assetPath, priority, callback, LocalResourceLoader.Create,
+            static (loader, added) => loader.AddAssetLoadCompleteCallback(added));
+
     public override bool RecycleAsset(string assetPath)
     {
         var reference = ResourceContext.ResourceReference;
@@ -13,5 +18,10 @@ internal sealed class LocalResourceLoadManager(ResourceContext context) : Resour
         return true;
     }
 
-    protected override ResourceLoaderBase CreateLoader() => ReferencePool.Acquire<LocalResourceLoader>();
+    protected override void DoResourceLoaderComplete(ResourceLoaderBase loader)
+    {
+        var completed = (LocalResourceLoader)loader;
+        completed.RunAssetLoadCompleteCallbacks();
+        LocalResourceLoader.Release(completed);
+    }
 }

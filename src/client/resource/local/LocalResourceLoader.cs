@@ -1,9 +1,32 @@
 namespace Vurn.Client.Resource;
 
+/// <summary>The asset is null when there is no such resource.</summary>
+internal delegate void LocalAssetLoadCompleteCallback(string assetPath, object? asset);
+
 /// <summary>Loads one asset from the game folder.</summary>
 internal sealed class LocalResourceLoader : ResourceLoaderBase
 {
+    private readonly List<LocalAssetLoadCompleteCallback> m_LocalAssetLoadCompleteCallbacks = [];
     private AssetRequest? m_ResourceRequest;
+    private object? m_ResultAsset;
+
+    public static LocalResourceLoader Create(string assetPath)
+    {
+        var loader = ReferencePool.Acquire<LocalResourceLoader>();
+        loader.AssetPath = assetPath;
+        return loader;
+    }
+
+    public static void Release(LocalResourceLoader loader) => ReferencePool.Release(loader);
+
+    public void AddAssetLoadCompleteCallback(LocalAssetLoadCompleteCallback callback) =>
+        m_LocalAssetLoadCompleteCallbacks.Add(callback);
+
+    public void RunAssetLoadCompleteCallbacks()
+    {
+        foreach (var callback in m_LocalAssetLoadCompleteCallbacks)
+            callback(AssetPath, m_ResultAsset);
+    }
 
     public override void Load()
     {
@@ -16,14 +39,17 @@ internal sealed class LocalResourceLoader : ResourceLoaderBase
         if (m_ResourceRequest is not { IsDone: true, Asset: var asset })
             return;
 
+        m_ResultAsset = asset;
         if (asset is not null)
-            ResourceContext.ResourceReference.AssetLoadSuccess(AssetPath, asset);
-        Complete(asset);
+            ((LocalResourceReference)ResourceContext.ResourceReference).AddNewAsset(AssetPath, asset);
+        Complete(asset is not null);
     }
 
     public override void Clear()
     {
         base.Clear();
+        m_LocalAssetLoadCompleteCallbacks.Clear();
+        m_ResultAsset = null;
         m_ResourceRequest = null;
     }
 }

@@ -3,11 +3,10 @@ namespace Vurn.Client.Resource;
 /// <summary>The manager of editor resource mode, which loads straight from the game folder and knows no bundles.</summary>
 internal sealed class LocalResourceManager() : ResourceManagerBase(CreateContext())
 {
-    private static ResourceContext CreateContext()
+    private static ResourceContext CreateContext() => new()
     {
-        var context = new ResourceContext { ResourceReference = new ResourceReference() };
-        context.TaskManager = new LocalResourceLoadTaskManager(context);
-        context.LoadManager = new LocalResourceLoadManager(context);
-        return context;
-    }
+        TaskManager = new LocalResourceLoadTaskManager(),
+        LoadManager = new LocalResourceLoadManager(),
+        ResourceReference = new LocalResourceReference(),
+    };
 }

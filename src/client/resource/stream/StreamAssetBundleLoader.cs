@@ -1,11 +1,18 @@
 namespace Vurn.Client.Resource;
 
+/// <summary>The bundle, or else null and the reason.</summary>
+internal delegate void StreamAssetBundleLoadCompleteCallback(
+    string assetBundlePath, AssetBundle? assetBundle, string? errorMessage);
+
 /// <summary>Loads one bundle: fetches its container, unwraps that a little each frame and has the engine open it.</summary>
 internal sealed class StreamAssetBundleLoader : ResourceLoaderBase
 {
+    private readonly List<StreamAssetBundleLoadCompleteCallback> m_StreamAssetBundleLoadCompleteCallbacks = [];
     private readonly ResourceRequestCallbacks m_ResourceRequestCallbacks;
     private AsyncDeserializerBase? m_AsyncDeserializer;
     private AssetBundleCreateRequest? m_AssetBundleCreateRequest;
+    private AssetBundle? m_ResultAssetBundle;
+    private string? m_ErrorMessage;
 
     public StreamAssetBundleLoader() =>
         m_ResourceRequestCallbacks = new(OnRequestAssetBundleSuccess, OnRequestAssetBundleFailure);
@@ -13,6 +20,24 @@ internal sealed class StreamAssetBundleLoader : ResourceLoaderBase
     private static ResourceCacheComponent Cache => GameEntry.Require<ResourceCacheComponent>();
 
     private StreamResourceReference Reference => ((StreamResourceContext)ResourceContext).StreamResourceReference;
+
+    public static StreamAssetBundleLoader Create(string assetBundlePath)
+    {
+        var loader = ReferencePool.Acquire<StreamAssetBundleLoader>();
+        loader.AssetPath = assetBundlePath;
+        return loader;
+    }
+
+    public static void Release(StreamAssetBundleLoader loader) => ReferencePool.Release(loader);
+
+    public void AddAssetBundleLoadCompleteCallback(StreamAssetBundleLoadCompleteCallback callback) =>
+        m_StreamAssetBundleLoadCompleteCallbacks.Add(callback);
+
+    public void RunAssetBundleLoadCompleteCallbacks()
+    {
+        foreach (var callback in m_StreamAssetBundleLoadCompleteCallbacks)
+            callback(AssetPath, m_ResultAssetBundle, m_ErrorMessage);
+    }
 
     public override void Load()
     {
@@ -31,6 +56,9 @@ internal sealed class StreamAssetBundleLoader : ResourceLoaderBase
     public override void Clear()
     {
         base.Clear();
+        m_StreamAssetBundleLoadCompleteCallbacks.Clear();
+        m_ResultAssetBundle = null;
+        m_ErrorMessage = null;
         DisposeDeserializer();
         m_AssetBundleCreateRequest = null;
     }
@@ -90,8 +118,9 @@ internal sealed class StreamAssetBundleLoader : ResourceLoaderBase
             return;
         }
 
-        Reference.AssetBundleLoadSuccess(AssetPath, assetBundle);
-        Complete(assetBundle);
+        m_ResultAssetBundle = assetBundle;
+        Reference.AddNewAssetBundle(AssetPath, assetBundle);
+        Complete(isSuccess: true);
     }
 
     private void RejectBytes(string format)
@@ -110,7 +139,8 @@ internal sealed class StreamAssetBundleLoader : ResourceLoaderBase
 
     private void Fail(string errorMessage)
     {
+        m_ErrorMessage = errorMessage;
         Reference.AssetBunleLoadFailure(AssetPath);
-        Complete(null, errorMessage);
+        Complete(isSuccess: false);
     }
 }

@@ -3,16 +3,15 @@ namespace Vurn.Client.Resource;
 /// <summary>The parts of the manager that loads from bundles.</summary>
 internal sealed class StreamResourceContext : ResourceContext
 {
-    public StreamResourceContext(ResListManifestManager manifest)
+    public StreamResourceContext()
     {
-        ResListManifestManager = manifest;
-        TaskManager = new StreamResourceLoadTaskManager(this);
-        AssetBundleLoadManager = new StreamAssetBundleLoadManager(this);
-        LoadManager = new StreamResourceLoadManager(this);
-        ResourceReference = StreamResourceReference = new StreamResourceReference(manifest);
+        TaskManager = new StreamResourceLoadTaskManager();
+        AssetBundleLoadManager = new StreamAssetBundleLoadManager();
+        LoadManager = new StreamResourceLoadManager();
+        ResourceReference = StreamResourceReference = new StreamResourceReference();
     }
 
-    public ResListManifestManager ResListManifestManager { get; }
+    public ResListManifestManager ResListManifestManager { get; set; } = null!;
 
     public StreamAssetBundleLoadManager AssetBundleLoadManager { get; }
 

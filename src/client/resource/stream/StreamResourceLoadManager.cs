@@ -1,15 +1,22 @@
 namespace Vurn.Client.Resource;
 
 /// <summary>The asset queue of a packed game.</summary>
-internal sealed class StreamResourceLoadManager(StreamResourceContext context) : ResourceLoadManagerBase(context)
+internal sealed class StreamResourceLoadManager : ResourceLoadManagerBase
 {
+    private StreamResourceContext Context => (StreamResourceContext)ResourceContext;
+
+    public void LoadAsset(string assetPath, int priority, StreamAssetLoadCompleteCallback callback) =>
+        JoinOrAdd(
+            assetPath, priority, callback, StreamResourceLoader.Create,
+            static (loader, added) => loader.AddAssetLoadCompleteCallback(added));
+
     public override bool RecycleAsset(string assetPath)
     {
-        var reference = context.StreamResourceReference;
+        var reference = Context.StreamResourceReference;
         if (reference.RemoveUnloadAsset(assetPath) is not { } asset)
             return false;
 
-        if (context.RelateAssetBundlePathOf(assetPath) is { } assetBundlePath)
+        if (Context.RelateAssetBundlePathOf(assetPath) is { } assetBundlePath)
         {
             reference.NotifyAssetBundleUnloadSubAsset(assetBundlePath);
             reference.IsUnloadResourcesGameObject = true;
@@ -22,5 +29,10 @@ internal sealed class StreamResourceLoadManager(StreamResourceContext context) :
         return true;
     }
 
-    protected override ResourceLoaderBase CreateLoader() => ReferencePool.Acquire<StreamResourceLoader>();
+    protected override void DoResourceLoaderComplete(ResourceLoaderBase loader)
+    {
+        var completed = (StreamResourceLoader)loader;
+        completed.RunAssetLoadCompleteCallbacks();
+        StreamResourceLoader.Release(completed);
+    }
 }

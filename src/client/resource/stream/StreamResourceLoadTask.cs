@@ -4,13 +4,25 @@ namespace Vurn.Client.Resource;
 internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
 {
     private readonly HashSet<string> m_LoadingAssetBundlePaths = [];
-    private readonly ResourceLoadCompleteCallback m_StreamAssetBundleLoadCompleteCallback;
+    private readonly StreamAssetBundleLoadCompleteCallback m_StreamAssetBundleLoadCompleteCallback;
+    private readonly StreamAssetLoadCompleteCallback m_StreamAssetLoadCompleteCallback;
     private string? m_RelateAssetBundlePath;
     private bool m_IsLoadedRelateAssetBundle;
 
-    public StreamResourceLoadTask() => m_StreamAssetBundleLoadCompleteCallback = OnAssetBundleLoadComplete;
+    public StreamResourceLoadTask()
+    {
+        m_StreamAssetBundleLoadCompleteCallback = OnAssetBundleLoadComplete;
+        m_StreamAssetLoadCompleteCallback = OnAssetLoadComplete;
+    }
 
     private StreamResourceContext Context => (StreamResourceContext)ResourceContext;
+
+    public static StreamResourceLoadTask Create(string assetPath)
+    {
+        var task = ReferencePool.Acquire<StreamResourceLoadTask>();
+        task.AssetPath = assetPath;
+        return task;
+    }
 
     public override void Clear()
     {
@@ -36,7 +48,10 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
             Context.AssetBundleLoadManager.UpdateResourceLoaderPriority(path, Priority);
     }
 
-    protected override void OnAssetLoadComplete(string assetPath, object? asset, string? errorMessage)
+    private void QueueAssetLoader() =>
+        ((StreamResourceLoadManager)Context.LoadManager).LoadAsset(AssetPath, Priority, m_StreamAssetLoadCompleteCallback);
+
+    private void OnAssetLoadComplete(string assetPath, object? asset, string? errorMessage)
     {
         if (asset is null)
             DoAssetLoadFailure(errorMessage!);
@@ -61,11 +76,11 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
         if (Context.StreamResourceReference.GetAssetBundle(path) is { } assetBundle)
             OnAssetBundleLoadComplete(path, assetBundle, null);
         else
-            Context.AssetBundleLoadManager.Load(path, Priority, m_StreamAssetBundleLoadCompleteCallback);
+            Context.AssetBundleLoadManager.LoadAssetBundle(path, Priority, m_StreamAssetBundleLoadCompleteCallback);
     }
 
     // Only the relate bundle decides: without a dependency the asset merely lacks what it refers to there.
-    private void OnAssetBundleLoadComplete(string assetBundlePath, object? assetBundle, string? errorMessage)
+    private void OnAssetBundleLoadComplete(string assetBundlePath, AssetBundle? assetBundle, string? errorMessage)
     {
         m_LoadingAssetBundlePaths.Remove(assetBundlePath);
         if (assetBundle is not null && assetBundlePath == m_RelateAssetBundlePath)
@@ -91,7 +106,7 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
     }
 }
 
-internal sealed class StreamResourceLoadTaskManager(ResourceContext context) : ResourceLoadTaskManagerBase(context)
+internal sealed class StreamResourceLoadTaskManager : ResourceLoadTaskManagerBase
 {
-    protected override ResourceLoadTaskBase CreateTask() => ReferencePool.Acquire<StreamResourceLoadTask>();
+    protected override ResourceLoadTaskBase CreateTask(string assetPath) => StreamResourceLoadTask.Create(assetPath);
 }

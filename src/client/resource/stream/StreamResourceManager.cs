@@ -7,8 +7,9 @@ internal sealed class StreamResourceManager : ResourceManagerBase
 {
     private readonly StreamAssetBundleLoadManager m_AssetBundleLoadManager;
     private readonly StreamResourceReference m_ResourceReference;
+    private readonly StreamResourceContext m_ResourceContext;
 
-    public StreamResourceManager(ResListManifestManager manifest) : this(new StreamResourceContext(manifest))
+    public StreamResourceManager() : this(new StreamResourceContext())
     {
     }
 
@@ -16,9 +17,15 @@ internal sealed class StreamResourceManager : ResourceManagerBase
     {
         m_AssetBundleLoadManager = context.AssetBundleLoadManager;
         m_ResourceReference = context.StreamResourceReference;
+        m_ResourceContext = context;
+        m_AssetBundleLoadManager.SetResourceContext(context);
     }
 
     public RecycleAssetBundleCallback? RecycleAssetBundleCallback { get; set; }
+
+    /// <summary>Must come before the first request.</summary>
+    public void SetResListManifestManager(ResListManifestManager resListManifestManager) =>
+        m_ResourceContext.ResListManifestManager = resListManifestManager;
 
     public Dictionary<string, int> GetAllAssetBundleRefCnts() => m_ResourceReference.GetAllAssetBundleRefCnts();
 
@@ -40,7 +47,9 @@ internal sealed class StreamResourceManager : ResourceManagerBase
         foreach (string assetBundlePath in m_ResourceReference.CanRecycleAssetBundlePaths)
         {
             if (m_AssetBundleLoadManager.RecycleAsset(assetBundlePath))
-                RecycleAssetBundleCallback?.Invoke(assetBundlePath);
+                RunRecycleAssetBundleCallback(assetBundlePath);
         }
     }
+
+    private void RunRecycleAssetBundleCallback(string assetBundlePath) => RecycleAssetBundleCallback?.Invoke(assetBundlePath);
 }
