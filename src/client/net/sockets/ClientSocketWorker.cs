@@ -16,8 +16,8 @@ internal delegate void ClientSocketMessageCallback(byte[] data);
 /// </summary>
 internal sealed class ClientSocketWorker(string address, ushort port)
 {
-    // A peer that has stopped reading must not keep the game from closing.
-    private static readonly TimeSpan s_LongestFlush = TimeSpan.FromMilliseconds(250);
+    // How long an ending connection lets one of its threads finish. A stuck peer must not hold the end up.
+    private static readonly TimeSpan s_Grace = TimeSpan.FromMilliseconds(250);
 
     private readonly ClientSocketMessagePacker m_MessagePacker = new();
     private readonly byte[] m_ReceiveBuffer = new byte[1024];
@@ -37,6 +37,8 @@ internal sealed class ClientSocketWorker(string address, ushort port)
     private Socket? m_Socket;
     private Thread? m_ReceiveThread;
     private Thread? m_SendThread;
+
+    private volatile Exception? m_SendFailure;
 
     public ClientSocketOpenCallback? ClientSocketOpenCallback { private get; init; }
 
@@ -89,7 +91,7 @@ internal sealed class ClientSocketWorker(string address, ushort port)
     /// <summary>Ends the connection with no report and no log, after a moment for a farewell that is still queued.</summary>
     public void Abort()
     {
-        SpinWait.SpinUntil(() => !m_IsSocketRun || m_SendManualResetEvent is not { IsSet: true }, s_LongestFlush);
+        SpinWait.SpinUntil(() => !m_IsSocketRun || m_SendManualResetEvent is not { IsSet: true }, s_Grace);
         ShutdownAndCloseSocket(isQuiet: true);
     }
 
@@ -114,7 +116,10 @@ internal sealed class ClientSocketWorker(string address, ushort port)
             while (m_IsSocketRun && (count = socket.Receive(m_ReceiveBuffer)) > 0)
                 HandleMessage(m_ReceiveBuffer.AsSpan(0, count));
 
-            HandleClose();
+            if (m_SendFailure is { } failure)
+                HandleError(failure);
+            else
+                HandleClose();
         }
         catch (Exception exception)
         {
@@ -151,6 +156,9 @@ internal sealed class ClientSocketWorker(string address, ushort port)
         }
         catch (Exception exception)
         {
+            // The peer's last messages may still be unread. The reader gets to the end by itself and reports after them.
+            m_SendFailure = exception;
+            m_ReceiveThread?.Join(s_Grace);
             HandleError(exception);
         }
     }
