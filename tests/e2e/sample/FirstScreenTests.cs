@@ -19,7 +19,7 @@ public sealed class FirstScreenTests : IDisposable
 
         deliverManifest();
         window.Process.WaitForLine("Use Encrypt Serializer!");
-        window.Process.WaitForLine(line => line.Contains("encrypted Lua pack", StringComparison.OrdinalIgnoreCase), "its scripts");
+        window.Process.WaitForLine("Use Encrypted Lua Pack.");
         window.Process.WaitForLine("This is visit 1.");
         window.Process.WaitForLine("The server says: Welcome to the frontier, Ranger.");
         var first = window.WaitForPicture("sample-title", TitlePicture.AssertDrawn);

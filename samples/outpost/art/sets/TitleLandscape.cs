@@ -62,9 +62,9 @@ internal sealed partial class TitleLandscape : IArtSet
 
     private static void DrawLand(SKCanvas canvas)
     {
-        DrawRange(canvas, seed: 3, Rose.Mix(Plum, 0.3f), Rose.Mix(Ember, 0.7f),
-            [new(90, 440), new(350, 470), new(540, 560), new(960, 540), new(1170, 440), new(1480, 385), new(1790, 450)]);
-        DrawRange(canvas, seed: 8, Plum.Mix(Rose, 0.15f), Rose.Mix(Ember, 0.2f),
+        DrawRange(canvas, seed: 3, Rose.Mix(Plum, 0.5f), Rose.Mix(Ember, 0.55f),
+            [new(90, 440), new(350, 470), new(540, 560), new(930, 560), new(1070, 490), new(1390, 400), new(1730, 440)]);
+        DrawRange(canvas, seed: 8, Plum.Mix(Rose, 0.1f), Rose.Mix(Plum, 0.25f),
             [new(-20, 500), new(230, 555), new(450, 630), new(1050, 615), new(1320, 560), new(1660, 510), new(1920, 540)]);
 
         DrawLake(canvas);
@@ -88,7 +88,7 @@ internal sealed partial class TitleLandscape : IArtSet
             SKPoint[] spine = Slope(peak, -reach * 0.15f, 24);
             canvas.Polygon(Brush.Vertical(peak.Y, Horizon, rock, rock.Mix(haze, 0.3f), haze), [.. sunny.Reverse(), .. shaded]);
 
-            var lit = rock.Mix(Ember, 0.38f);
+            var lit = rock.Mix(haze, 0.42f);
             canvas.Polygon(Brush.Vertical(peak.Y, Horizon, lit, lit.Mix(haze, 0.5f), haze), [.. sunny.Reverse(), .. spine]);
         }
 
@@ -130,8 +130,9 @@ internal sealed partial class TitleLandscape : IArtSet
     {
         float[] across = [.. Across().Where(x => land(x).Bottom >= land(x).Top)];
         var upper = across.Select(x => new SKPoint(x, land(x).Top));
-        var lower = across.Reverse().Select(x => new SKPoint(x, land(x).Bottom)).ToArray();
-        canvas.Polygon(color.Faded(0.3f), [.. upper, .. lower.Select(shore => shore + new SKPoint(0, height * 0.3f))]);
+        var lower = across.Reverse().Select(x => new SKPoint(x, land(x).Bottom));
+        var mirrored = across.Reverse().Select(x => new SKPoint(x, land(x).Bottom + 0.35f * (land(x).Bottom - land(x).Top)));
+        canvas.Polygon(color.Faded(0.3f), [.. upper, .. mirrored]);
         canvas.Polygon(color, [.. upper, .. lower]);
 
         var random = new Random(seed);
@@ -139,7 +140,7 @@ internal sealed partial class TitleLandscape : IArtSet
         {
             var (top, bottom) = land(x);
             float vigour = Math.Min(0.3f + (bottom - top) / height, 1) * (0.85f + 0.25f * Noise.Wave(x / 70, seed));
-            canvas.Conifer(color, x, top + height * 0.08f, height * vigour * random.Between(0.7f, 1.15f), random);
+            canvas.Conifer(color, x, top + height * vigour * 0.2f, height * vigour * random.Between(0.7f, 1.15f), random);
         }
     }
 
