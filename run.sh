@@ -20,7 +20,8 @@ case ${1:-} in
 esac
 
 echo "Building..." >&2
-if ! output=$(cd "$root" && dotnet build "$project" --configuration Release --verbosity quiet -p:RestoreLockedMode=true 2>&1); then
+build=(dotnet build "$project" --configuration Release --verbosity quiet -p:RestoreLockedMode=true)
+if ! output=$(cd "$root" && "${build[@]}" 2>&1); then
   echo "$output" >&2
   exit 1
 fi

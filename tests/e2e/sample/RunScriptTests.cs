@@ -24,8 +24,12 @@ public sealed class RunScriptTests : IDisposable
     [Fact]
     public void It_makes_packs_serves_and_plays_the_sample_and_stops_with_the_client()
     {
-        var window = new LiveWindow(m_Machine.ConnectDisplay(), m_Machine.Start(s_Script, "--size", "960x540"), SampleBuild.Name);
-        var script = window.Process;
+        var display = m_Machine.ConnectDisplay();
+        var script = m_Machine.Start(s_Script, "--size", "960x540");
+
+        // Unless the tests themselves are a release build, it has everything to compile first.
+        Patience.Until(() => script.HasExited || script.Lines.Any(IsServing), () => script.Log, TimeSpan.FromMinutes(4));
+        var window = new LiveWindow(display, script, SampleBuild.Name);
         script.WaitForLine("The server says: Welcome to the frontier");
         window.WaitForPicture("sample-run-script", TitlePicture.AssertDrawn);
 
@@ -34,6 +38,8 @@ public sealed class RunScriptTests : IDisposable
         script.AssertExits();
         script.WaitForLine("Goodbye.");
         Assert.DoesNotContain(script.ErrorLines, line => line.StartsWith("error:"));
+
+        static bool IsServing(string line) => line.StartsWith("Serving");
     }
 
     [Fact]

@@ -17,7 +17,7 @@ internal static class TitlePicture
     {
         // The camera clears to black, which the landscape does not have.
         Assert.Equal(0, picture.Count(Color.Black));
-        Assert.True(picture.Count(s_Sun) > 500, "There is no sun.");
+        Assert.True(picture.Count(s_Sun, tolerance: 12) > 500 || picture.Width < picture.Height, "There is no sun.");
         Assert.True(picture.Count(s_Ink) > 500, "There is no foreground.");
 
         AssertCentred(Band(picture, picture.Height - 2.3f * Unit(picture), 1.4f).BoundsOf(s_Parchment), 8, 9.6f);

@@ -18,7 +18,7 @@ internal sealed partial class TitleLandscape
     private static void DrawFortHill(SKCanvas canvas)
     {
         var random = new Random(21);
-        foreach (var (x, height) in new[] { (1612, 150), (1660, 195), (1712, 135), (1765, 170), (1830, 140), (1075, 84), (1035, 60) })
+        foreach (var (x, height) in new[] { (1612, 150), (1660, 195), (1712, 135), (1765, 170), (1830, 140), (1060, 80) })
             canvas.Conifer(Night, x, Hill(x) + 6, height, random);
 
         canvas.At(GateX, GateY, 1, () => DrawFort(canvas, random));
@@ -26,7 +26,7 @@ internal sealed partial class TitleLandscape
         DrawGround(canvas, Brush.Vertical(GateY, 960, Night.Mix(Plum, 0.4f), Night.Mix(Ink, 0.4f)), x => Hill(x) + 1);
         DrawRoad(canvas);
 
-        foreach (var (x, y, height) in new[] { (1545, 850, 92), (1600, 880, 125), (1665, 860, 100), (1010, 890, 70), (965, 915, 88) })
+        foreach (var (x, y, height) in new[] { (1545, 850, 92), (1600, 880, 125), (1665, 860, 100), (985, 915, 88) })
             canvas.Conifer(Night.Mix(Ink, 0.65f), x, y, height, random);
     }
 
@@ -50,7 +50,9 @@ internal sealed partial class TitleLandscape
         }
 
         static SKPoint Edge(float step, float side) =>
-            new(GateX + 75 * MathF.Sin(step * 6) * MathF.Sqrt(step) - 90 * step + side * (22 + 48 * step), GateY - 7 + 210 * step);
+            new(Middle(step) + side * (22 + 48 * step), GateY - 7 + 210 * step);
+
+        static float Middle(float step) => GateX + 75 * MathF.Sin(step * 6) * MathF.Sqrt(step) - 90 * step;
     }
 
     private static void DrawFort(SKCanvas canvas, Random random)
@@ -161,6 +163,7 @@ internal sealed partial class TitleLandscape
         canvas.Line(s_Shade, 3, new(0, 0), new(0, -58));
         canvas.Polygon(
             Brush.Linear(new(0, 0), new(60, 0), Banner.Mix(Ink, 0.2f), Banner.Mix(Ink, 0.5f)),
-            [new(1, -56), new(20, -58), new(38, -52), new(62, -53), new(48, -43), new(60, -32), new(37, -31), new(19, -36), new(1, -33)]);
+            new(1, -56), new(20, -58), new(38, -52), new(62, -53), new(48, -43),
+            new(60, -32), new(37, -31), new(19, -36), new(1, -33));
     }
 }

@@ -2,7 +2,7 @@ using static Outpost.Art.Palette;
 
 namespace Outpost.Art;
 
-/// <summary>The frontier at dusk, in layers that Title.scene stacks. All are drawn in the coordinates of the whole view.</summary>
+/// <summary>The frontier at dusk, in layers that Title.scene stacks. Coordinates are those of the whole view.</summary>
 internal sealed partial class TitleLandscape : IArtSet
 {
     private const string Folder = "Assets/Resources/Scene/Title";
@@ -17,14 +17,22 @@ internal sealed partial class TitleLandscape : IArtSet
     [
         ArtFile.Picture($"{Folder}/Sky.png", Width, 720, DrawSky),
         ArtFile.Picture($"{Folder}/Clouds.png", Width, 260, DrawClouds),
-        ArtFile.Picture($"{Folder}/Land.png", Width, Height - LandTop, canvas => canvas.At(0, -LandTop, 1, () => DrawLand(canvas))),
+        ArtFile.Picture($"{Folder}/Land.png", Width, Height - LandTop, DrawLand),
         ArtFile.Picture($"{Folder}/Firelight.png", 256, 256, canvas => canvas.Glow(Ember.Mix(Gold, 0.5f), 128, 128, 128)),
+        ArtFile.Picture($"{Folder}/Shade.png", 4, 200, DrawShade),
     ];
+
+    // White, to be tinted and stretched behind words: solid below, and gone at the top.
+    private static void DrawShade(SKCanvas canvas)
+    {
+        var fade = Enumerable.Range(0, 17).Select(step => SKColors.White.Faded(Noise.Ease(step / 14f)));
+        canvas.Box(Brush.Vertical(1, 200, [.. fade]), 0, 0, 4, 200);
+    }
 
     private static void DrawSky(SKCanvas canvas)
     {
-        var dusk = Brush.Vertical(0, 660, Night, Night.Mix(Plum, 0.5f), Plum.Mix(Rose, 0.15f), Rose, Ember, Ember.Mix(Gold, 0.7f));
-        canvas.Box(dusk, 0, 0, Width, Height);
+        SKColor[] dusk = [Night, Night.Mix(Plum, 0.5f), Plum.Mix(Rose, 0.15f), Rose, Ember, Ember.Mix(Gold, 0.7f)];
+        canvas.Box(Brush.Vertical(0, 660, dusk), 0, 0, Width, Height);
 
         var random = new Random(1);
         for (int star = 0; star < 230; star++)
@@ -62,6 +70,7 @@ internal sealed partial class TitleLandscape : IArtSet
 
     private static void DrawLand(SKCanvas canvas)
     {
+        canvas.Translate(0, -LandTop);
         DrawRange(canvas, seed: 3, Rose.Mix(Plum, 0.5f), Rose.Mix(Ember, 0.55f),
             [new(90, 440), new(350, 470), new(540, 560), new(930, 560), new(1070, 490), new(1390, 400), new(1730, 440)]);
         DrawRange(canvas, seed: 8, Plum.Mix(Rose, 0.1f), Rose.Mix(Plum, 0.25f),
@@ -126,7 +135,8 @@ internal sealed partial class TitleLandscape : IArtSet
     }
 
     /// <param name="land">The land's upper and lower edge at an x; there is water where they have crossed.</param>
-    private static void DrawWoods(SKCanvas canvas, int seed, Func<float, (float Top, float Bottom)> land, float height, SKColor color)
+    private static void DrawWoods(
+        SKCanvas canvas, int seed, Func<float, (float Top, float Bottom)> land, float height, SKColor color)
     {
         float[] across = [.. Across().Where(x => land(x).Bottom >= land(x).Top)];
         var upper = across.Select(x => new SKPoint(x, land(x).Top));

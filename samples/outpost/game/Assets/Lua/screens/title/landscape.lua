@@ -1,6 +1,6 @@
 -- Keeps the picture of Title.scene filling the window, its clouds drifting and its fire flickering.
 local WIDTH, HEIGHT = 19.2, 10.8    -- of the picture, in units
-local FOCUS_X, FOCUS_Y = 2.2, -0.9  -- what stays in view when the window's shape crops the picture
+local FOCUS_X, FOCUS_Y = 3.6, -0.6  -- what stays in view when the window's shape crops the picture
 local CLOUD_SPEED = 0.06            -- units a second
 
 local Landscape = {}
