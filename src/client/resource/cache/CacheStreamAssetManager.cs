@@ -1,11 +1,13 @@
 namespace Vurn.Client.Resource;
 
 /// <summary>The download cache as the main thread sees it. Its files are written by one thread and read by another.</summary>
-internal sealed class CacheStreamAssetManager : IDisposable
+internal sealed partial class CacheStreamAssetManager : IDisposable
 {
     private readonly FileComponent m_FileComponent = GameEntry.Require<FileComponent>();
-    private readonly ThreadCacheStreamAssetWriter m_CacheStreamAssetWriter;
-    private readonly ThreadCacheStreamAssetReader m_CacheStreamAssetReader;
+    private readonly CacheStreamAssetWriterBase m_CacheStreamAssetWriter;
+    private readonly CacheStreamAssetReaderBase m_CacheStreamAssetReader;
+    private readonly CacheResultQueue<CacheStreamAssetWriteResultData> m_CacheStreamAssetWriteResultDatas = new();
+    private readonly CacheResultQueue<CacheStreamAssetReadResultData> m_CacheStreamAssetReadResultDatas = new();
     private readonly ResourceRequestTable m_CacheRequestInfos = new();
 
     // The version last seen of each sub path. There is no index on disk: it is learnt one file at a time.
@@ -19,8 +21,16 @@ internal sealed class CacheStreamAssetManager : IDisposable
 
     public CacheStreamAssetManager()
     {
-        m_CacheStreamAssetWriter = new ThreadCacheStreamAssetWriter(m_FileComponent);
-        m_CacheStreamAssetReader = new ThreadCacheStreamAssetReader(m_FileComponent);
+        m_CacheStreamAssetWriter = new ThreadCacheStreamAssetWriter(m_FileComponent)
+        {
+            CacheStreamAssetWriteSuccessCallback = OnCacheStreamAssetWriteSuccess,
+            CacheStreamAssetWriteFailureCallback = OnCacheStreamAssetWriteFailure,
+        };
+        m_CacheStreamAssetReader = new ThreadCacheStreamAssetReader(m_FileComponent)
+        {
+            CacheStreamAssetReadSuccessCallback = OnCacheStreamAssetReadSuccess,
+            CacheStreamAssetReadFailureCallback = OnCacheStreamAssetReadFailure,
+        };
     }
 
     public void Init()
@@ -30,8 +40,49 @@ internal sealed class CacheStreamAssetManager : IDisposable
         GameEntry.Require<BaseComponent>().QuitGame += OnQuitGame;
     }
 
+    public bool HasStreamAsset(string assetPath) => Has(CachePath.OfStreamAsset(assetPath));
+
+    public bool HasResource(string assetPath) => Has(CachePath.OfResource(assetPath));
+
+    public void LoadCacheStreamAsset(string assetPath, ResourceRequestCallbacks? callbacks, object? userData) =>
+        LoadCache(CachePath.OfStreamAsset(assetPath), callbacks, userData);
+
+    public void LoadCacheResource(string assetPath, ResourceRequestCallbacks? callbacks, object? userData) =>
+        LoadCache(CachePath.OfResource(assetPath), callbacks, userData);
+
+    public void TryCacheStreamAsset(string assetPath, byte[] data) => TryCache(CachePath.OfStreamAsset(assetPath), data);
+
+    public void TryCacheResource(string assetPath, byte[] data) => TryCache(CachePath.OfResource(assetPath), data);
+
+    public void DiscardStreamAsset(string assetPath) => Discard(CachePath.OfStreamAsset(assetPath));
+
+    public void DiscardResource(string assetPath) => Discard(CachePath.OfResource(assetPath));
+
+    public void Update()
+    {
+        while (m_CacheStreamAssetWriteResultDatas.TryTake(out var write))
+        {
+            OnWriteResult(write);
+            m_CacheStreamAssetWriteResultDatas.Release(write);
+        }
+
+        // Counted first: a caller that asks again from its callback must not be able to keep the frame from ending.
+        int left = m_CacheStreamAssetReadResultDatas.Count;
+        while (left-- > 0 && m_CacheStreamAssetReadResultDatas.TryTake(out var read))
+        {
+            OnReadResult(read);
+            m_CacheStreamAssetReadResultDatas.Release(read);
+        }
+    }
+
+    public void Dispose()
+    {
+        m_CacheStreamAssetReader.Dispose();
+        m_CacheStreamAssetWriter.Dispose();
+    }
+
     /// <summary>Whether the file is to be read from the cache. Only the first question about a file goes to the disk.</summary>
-    public bool Has(CachePath path)
+    private bool Has(CachePath path)
     {
         if (path.MD5 is null)
             return false;
@@ -45,7 +96,7 @@ internal sealed class CacheStreamAssetManager : IDisposable
     }
 
     /// <summary>Serves a file that the cache <see cref="Has"/>; inside the call while it is still being written.</summary>
-    public void LoadCache(CachePath path, ResourceRequestCallbacks? callbacks, object? userData)
+    private void LoadCache(CachePath path, ResourceRequestCallbacks? callbacks, object? userData)
     {
         if (m_FullAssetsInCache.TryGetValue(path.FullPath, out byte[]? data))
             callbacks?.ResourceRequestSuccessCallback?.Invoke(path.AssetPath, data, 0, userData);
@@ -54,18 +105,18 @@ internal sealed class CacheStreamAssetManager : IDisposable
     }
 
     /// <summary>Keeps a download, unless it is not cacheable or that version is kept already.</summary>
-    public void TryCache(CachePath path, byte[] data)
+    private void TryCache(CachePath path, byte[] data)
     {
         if (path.MD5 is null || IsRecorded(path))
             return;
 
         m_SubAssetsMD5[path.SubPath] = path.MD5;
         m_FullAssetsInCache[path.FullPath] = data;
-        m_CacheStreamAssetWriter.WriteCache(path, data);
+        m_CacheStreamAssetWriter.WriteCache(path.FullPath, data);
     }
 
     /// <summary>Drops a file wherever it is: in memory, in the writer's hands or on disk.</summary>
-    public void Discard(CachePath path)
+    private void Discard(CachePath path)
     {
         if (path.MD5 is null)
             return;
@@ -76,21 +127,6 @@ internal sealed class CacheStreamAssetManager : IDisposable
         m_CacheStreamAssetWriter.DeleteCache(path.FullPath);
     }
 
-    public void Update()
-    {
-        // Counted first: a caller that asks again from its callback must not be able to keep the frame from ending.
-        for (int left = m_CacheStreamAssetWriter.ResultCount; left > 0; left--)
-            OnWriteResult(m_CacheStreamAssetWriter.TakeResult());
-        for (int left = m_CacheStreamAssetReader.ResultCount; left > 0; left--)
-            OnReadResult(m_CacheStreamAssetReader.TakeResult());
-    }
-
-    public void Dispose()
-    {
-        m_CacheStreamAssetReader.Dispose();
-        m_CacheStreamAssetWriter.Dispose();
-    }
-
     private bool IsRecorded(CachePath path) => m_SubAssetsMD5.GetValueOrDefault(path.SubPath) == path.MD5;
 
     private void Forget(CachePath path)
@@ -99,26 +135,38 @@ internal sealed class CacheStreamAssetManager : IDisposable
             m_SubAssetsMD5.Remove(path.SubPath);
     }
 
+    // These four run on the cache's threads, so they only post.
+    private void OnCacheStreamAssetWriteSuccess(string fullCachePath) =>
+        m_CacheStreamAssetWriteResultDatas.Post(result => result.SetSuccess(fullCachePath));
+
+    private void OnCacheStreamAssetWriteFailure(string fullCachePath, string errorMessage) =>
+        m_CacheStreamAssetWriteResultDatas.Post(result => result.SetFailure(fullCachePath, errorMessage));
+
+    private void OnCacheStreamAssetReadSuccess(string fullCachePath, byte[] data) =>
+        m_CacheStreamAssetReadResultDatas.Post(result => result.SetSuccess(fullCachePath, data));
+
+    private void OnCacheStreamAssetReadFailure(string fullCachePath, string errorMessage) =>
+        m_CacheStreamAssetReadResultDatas.Post(result => result.SetFailure(fullCachePath, errorMessage));
+
     private void OnWriteResult(CacheStreamAssetWriteResultData result)
     {
-        var (path, data) = result.WriteData;
-        if (result.ErrorMessage is null)
-            Log.Info("[VurnPub] {0} Cache Done!", path.FullPath);
+        if (result.IsSuccess)
+            Log.Info("[VurnPub] {0} Cache Done!", result.FullCachePath);
         else
             Log.Info("[VurnPub] {0}", result.ErrorMessage);
 
         // The file may have been downloaded again meanwhile, and then it is the later write that counts.
-        if (m_FullAssetsInCache.GetValueOrDefault(path.FullPath) != data)
+        if (m_CacheStreamAssetWriter.IsWriting(result.FullCachePath))
             return;
 
-        m_FullAssetsInCache.Remove(path.FullPath);
-        if (result.ErrorMessage is not null)
-            Forget(path);
+        m_FullAssetsInCache.Remove(result.FullCachePath);
+        if (!result.IsSuccess)
+            Forget(ParseFullPath(result.FullCachePath));
     }
 
     private void OnReadResult(CacheStreamAssetReadResultData result)
     {
-        if (result.Data is not null)
+        if (result.IsSuccess)
         {
             m_CacheRequestInfos.Succeed(result.FullCachePath, result.Data);
             return;

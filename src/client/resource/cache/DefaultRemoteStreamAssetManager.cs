@@ -1,7 +1,7 @@
 namespace Vurn.Client.Resource;
 
 /// <summary>The files on the content-delivery network.</summary>
-internal sealed class DefaultRemoteStreamAssetManager
+internal sealed class DefaultRemoteStreamAssetManager : IRemoteStreamAssetManager
 {
     public const string NoStreamingAssetsDir = "Web Update Config Has No Key: StreamingAssetsDir";
 
@@ -17,7 +17,6 @@ internal sealed class DefaultRemoteStreamAssetManager
         return joined.StartsWith('/') ? joined[1..] : joined;
     }
 
-    /// <exception cref="VurnException">The web update config names no folder for the stream assets.</exception>
     public void Init()
     {
         var config = GameEntry.Require<ConfigComponent>();

@@ -3,6 +3,8 @@ using Vurn.Client.Net;
 
 namespace Vurn.Client.Resource;
 
+internal delegate void InitLocalStreamAssetListCompleteCallback(bool isSuccess, string? errorMessage);
+
 /// <summary>The stream assets that ship in the application package, and the list that names them.</summary>
 internal sealed class LocalStreamAssetManager
 {
@@ -13,7 +15,7 @@ internal sealed class LocalStreamAssetManager
 
     public static string GetUrl(string assetPath) => FileUrl.FromPath($"{Application.StreamingAssetsPath}/{assetPath}");
 
-    public void InitLocalStreamAssetList(InitResourceCacheCompleteCallback? callback)
+    public void InitLocalStreamAssetList(InitLocalStreamAssetListCompleteCallback? callback)
     {
         Log.Info("[VurnPub] Start Load Local Stream Asset List File.");
         var config = GameEntry.Require<ConfigComponent>();
@@ -48,7 +50,7 @@ internal sealed class LocalStreamAssetManager
         return list.Parse(Encoding.UTF8.GetString(serializer.DecompressWithHead(block))) ? list : null;
     }
 
-    private async void ParseListAsync(byte[] container, InitResourceCacheCompleteCallback? callback)
+    private async void ParseListAsync(byte[] container, InitLocalStreamAssetListCompleteCallback? callback)
     {
         Log.Info("[VurnPub] Start Parse All Local Stream Asset List, Size: {0}", container.Length);
         try

@@ -51,7 +51,7 @@ internal sealed class ResourceRequestCallbackInfo : IReference
         var callbackInfo = ReferencePool.Acquire<ResourceRequestCallbackInfo>();
         callbackInfo.m_ResourceRequestCallbacks = callbacks;
         callbackInfo.m_UserData = userData;
-        callbackInfo.m_StartTime = Time.UnscaledElapsed;
+        callbackInfo.RecordStartTime();
         return callbackInfo;
     }
 
@@ -69,6 +69,8 @@ internal sealed class ResourceRequestCallbackInfo : IReference
         m_UserData = null;
         m_StartTime = 0;
     }
+
+    private void RecordStartTime() => m_StartTime = Time.UnscaledElapsed;
 
     private float GetDuration() => (float)(Time.UnscaledElapsed - m_StartTime);
 }

@@ -2,13 +2,12 @@ using System.Globalization;
 
 namespace Vurn.Client.Resource;
 
-/// <param name="Data">Null on failure.</param>
-internal readonly record struct CacheStreamAssetReadResultData(string FullCachePath, byte[]? Data, string ErrorMessage);
-
 /// <summary>Reads several cached files in turn, a buffer at a time, so that a large one does not hold back small ones.</summary>
-internal sealed class ThreadCacheStreamAssetReader(FileComponent files) : CacheThread<string, CacheStreamAssetReadResultData>
+internal sealed class ThreadCacheStreamAssetReader(FileComponent files) : CacheStreamAssetReaderBase
 {
     private const int DefaultMaxReadCacheCount = 10;
+
+    private readonly CacheThread<string> m_ReadCacheThread = new();
 
     // Only the thread touches it.
     private readonly List<CacheStreamAssetReadData> m_ReadingDatas = [];
@@ -19,54 +18,70 @@ internal sealed class ThreadCacheStreamAssetReader(FileComponent files) : CacheT
         string? setting = GameEntry.Require<ConfigComponent>().LoadGameConfig("Game.txt", "Cache", "MaxReadCacheCount");
         if (int.TryParse(setting, CultureInfo.InvariantCulture, out int count) && count > 0)
             m_MaxReadCacheCount = count;
-        base.Start();
+        if (!m_ReadCacheThread.TryStart(nameof(ThreadCacheStreamAssetReader), Run))
+            Log.Error("[VurnPub] ThreadCacheStreamAssetReader Thread Has Started!");
     }
 
-    public void ReadCache(string fullCachePath) => AddJob(fullCachePath);
+    public override void Stop() => m_ReadCacheThread.Stop();
 
-    protected override void Run()
+    public override void ReadCache(string fullCachePath) => m_ReadCacheThread.AddJob(fullCachePath);
+
+    public override void Dispose() => m_ReadCacheThread.Dispose();
+
+    private void Run()
     {
         Predicate<CacheStreamAssetReadData> visit = Visit;
-        while (IsRunning)
+        while (m_ReadCacheThread.IsRunning)
         {
-            while (m_ReadingDatas.Count < m_MaxReadCacheCount && TryTakeJob(m_ReadingDatas.Count == 0, out string? path))
-                m_ReadingDatas.Add(new CacheStreamAssetReadData(path));
+            TakeWaitingFiles();
             m_ReadingDatas.RemoveAll(visit);
         }
     }
 
-    /// <summary>Takes one step with a file; true when that was its last and its result is posted.</summary>
-    private bool Visit(CacheStreamAssetReadData file)
+    private void TakeWaitingFiles()
     {
-        if ((file.Data is null ? Open(file) : ReadChunk(file, file.Data)) is not { } result)
-            return false;
-
-        PostResult(result);
-        return true;
+        while (m_ReadingDatas.Count < m_MaxReadCacheCount
+            && m_ReadCacheThread.TryTakeJob(isWaiting: m_ReadingDatas.Count == 0, out string? path))
+        {
+            var file = AllocReadData();
+            file.FullCachePath = path;
+            m_ReadingDatas.Add(file);
+        }
     }
 
-    private CacheStreamAssetReadResultData? Open(CacheStreamAssetReadData file)
+    /// <summary>Takes one step with a file. True, here as from the steps, when that was its last and it is reported.</summary>
+    private bool Visit(CacheStreamAssetReadData file)
+    {
+        bool isOver = file.Data is null ? Open(file) : ReadChunk(file, file.Data);
+        if (isOver)
+            ReleaseReadData(file);
+        return isOver;
+    }
+
+    private bool Open(CacheStreamAssetReadData file)
     {
         string path = file.FullCachePath;
         try
         {
             if (!files.ExistsFile(path))
-                return Failure(path, "ThreadCacheStreamAssetReader Read File Error: {0} File Not Exists!");
+                return Fail(path, "ThreadCacheStreamAssetReader Read File Error: {0} File Not Exists!");
             if (files.IsLock(path))
-                return Failure(path, "ThreadCacheStreamAssetReader Read File Error: {0} File is Lock!");
+                return Fail(path, "ThreadCacheStreamAssetReader Read File Error: {0} File is Lock!");
 
             file.Data = new byte[files.GetFileSize(path)];
-            return null;
+            return false;
         }
         catch (Exception exception)
         {
-            var failure = Failure(path, "ThreadCacheStreamAssetReader Read Cache File {0} Size Error: {1}", exception);
-            Log.Error("[VurnPub] {0}", failure.ErrorMessage);
-            return failure;
+            string errorMessage = TextUtil.Format(
+                "ThreadCacheStreamAssetReader Read Cache File {0} Size Error: {1}", path, exception);
+            Log.Error("[VurnPub] {0}", errorMessage);
+            NotifyReadFailure(path, errorMessage);
+            return true;
         }
     }
 
-    private CacheStreamAssetReadResultData? ReadChunk(CacheStreamAssetReadData file, byte[] data)
+    private bool ReadChunk(CacheStreamAssetReadData file, byte[] data)
     {
         string path = file.FullCachePath;
         try
@@ -74,8 +89,8 @@ internal sealed class ThreadCacheStreamAssetReader(FileComponent files) : CacheT
             int count = file.ReadSize < data.Length ? files.ReadFileBufferData(path, data, file.ReadSize, file.ReadSize) : 0;
             if (count > 0)
             {
-                file.ReadSize += count;
-                return null;
+                file.AddReadSize(count);
+                return false;
             }
 
             files.CloseFile(path);
@@ -83,25 +98,19 @@ internal sealed class ThreadCacheStreamAssetReader(FileComponent files) : CacheT
             // The rest of the buffer is zeros, which must not pass for the file's content.
             if (file.ReadSize < data.Length)
                 throw new EndOfStreamException($"The file ended after {file.ReadSize} of its {data.Length} bytes.");
-            return new CacheStreamAssetReadResultData(path, data, "");
+            NotifyReadSuccess(path, data);
+            return true;
         }
         catch (Exception exception)
         {
             Log.Error("[VurnPub] ThreadCacheStreamAssetReader Read Cache File {0} Error: {1}", path, exception);
-            return Failure(path, "ThreadCacheStreamAssetReader Read File Error: {0} Read Error!");
+            return Fail(path, "ThreadCacheStreamAssetReader Read File Error: {0} Read Error!");
         }
     }
 
-    private static CacheStreamAssetReadResultData Failure(string path, string format, Exception? exception = null) =>
-        new(path, null, TextUtil.Format(format, path, exception));
-
-    private sealed class CacheStreamAssetReadData(string fullCachePath)
+    private bool Fail(string path, string format)
     {
-        public string FullCachePath => fullCachePath;
-
-        /// <summary>Null until the file's size is known.</summary>
-        public byte[]? Data { get; set; }
-
-        public int ReadSize { get; set; }
+        NotifyReadFailure(path, TextUtil.Format(format, path));
+        return true;
     }
 }

@@ -1,75 +1,85 @@
 namespace Vurn.Client.Resource;
 
-internal readonly record struct CacheStreamAssetWriteData(CachePath Path, byte[] Data);
-
-/// <param name="ErrorMessage">Null on success.</param>
-internal readonly record struct CacheStreamAssetWriteResultData(CacheStreamAssetWriteData WriteData, string? ErrorMessage);
-
 /// <summary>Writes downloads one by one through a temporary file, so that a file under its final name is always whole.</summary>
-internal sealed class ThreadCacheStreamAssetWriter(FileComponent files)
-    : CacheThread<CacheStreamAssetWriteData, CacheStreamAssetWriteResultData>
+internal sealed class ThreadCacheStreamAssetWriter(FileComponent files) : CacheStreamAssetWriterBase
 {
-    private const string WritingCacheExtendFileName = ".tmp";
+    private readonly CacheThread<CacheStreamAssetWriteData> m_WriteCacheThread = new();
+    private readonly Lock m_WantedLock = new();
 
-    // The bytes that each path is to hold, from their being queued until they are written. Guarded by the thread's lock.
-    private readonly Dictionary<string, byte[]> m_WantedDatas = [];
+    // The latest write of each path, from its being queued until it has reported.
+    private readonly Dictionary<string, CacheStreamAssetWriteData> m_WantedWrites = [];
 
-    public void WriteCache(CachePath path, byte[] data)
+    public override void Start()
     {
-        lock (ThreadLock)
-            m_WantedDatas[path.FullPath] = data;
-        AddJob(new CacheStreamAssetWriteData(path, data));
+        if (!m_WriteCacheThread.TryStart(nameof(ThreadCacheStreamAssetWriter), Run))
+            Log.Error("[VurnPub] ThreadCacheStreamAssetWriter Thread Has Started!");
     }
 
-    /// <summary>
-    /// Deletes a file, and calls off a write of it that is queued or under way. It is done on the spot rather than queued,
-    /// because a queue does not survive a quit and the next run would find the file.
-    /// </summary>
-    public void DeleteCache(string fullCachePath)
+    public override void Stop() => m_WriteCacheThread.Stop();
+
+    public override void WriteCache(string fullCachePath, byte[] data)
     {
-        lock (ThreadLock)
-            m_WantedDatas.Remove(fullCachePath);
+        var write = AllocWriteData();
+        write.Set(fullCachePath, data);
+        write.SetWritingFullCachePath(fullCachePath + WritingCacheExtendFileName);
+        lock (m_WantedLock)
+            m_WantedWrites[fullCachePath] = write;
+        m_WriteCacheThread.AddJob(write);
+    }
+
+    // Done on the spot rather than queued, because a queue does not survive a quit and the next run would find the file.
+    public override void DeleteCache(string fullCachePath)
+    {
+        lock (m_WantedLock)
+            m_WantedWrites.Remove(fullCachePath);
         TryDelete(fullCachePath);
     }
 
-    protected override void Run()
+    public override bool IsWriting(string fullCachePath)
     {
-        while (WriteNext())
+        lock (m_WantedLock)
+            return m_WantedWrites.ContainsKey(fullCachePath);
+    }
+
+    public override void Dispose() => m_WriteCacheThread.Dispose();
+
+    private void Run()
+    {
+        while (m_WriteCacheThread.TryTakeJob(isWaiting: true, out var write))
         {
+            if (IsWanted(write))
+                Report(write, Write(write));
+            ReleaseWriteData(write);
         }
     }
 
-    // A method of its own, so that the thread holds on to no download while it waits.
-    private bool WriteNext()
+    private void Report(CacheStreamAssetWriteData write, string? errorMessage)
     {
-        if (!TryTakeJob(isWaiting: true, out var write))
-            return false;
-        if (!IsWanted(write))
-            return true;
-
-        string? errorMessage = Write(write);
-        lock (ThreadLock)
+        // All under the lock, so that whoever finds the write over also finds its result.
+        lock (m_WantedLock)
         {
             if (!IsWanted(write))
-                return true;
-            m_WantedDatas.Remove(write.Path.FullPath);
-        }
+                return;
 
-        PostResult(new CacheStreamAssetWriteResultData(write, errorMessage));
-        return true;
+            m_WantedWrites.Remove(write.FullCachePath);
+            if (errorMessage is null)
+                NotifySuccessEvent(write.FullCachePath);
+            else
+                NotifyFailureEvent(write.FullCachePath, errorMessage);
+        }
     }
 
     private bool IsWanted(CacheStreamAssetWriteData write)
     {
-        lock (ThreadLock)
-            return m_WantedDatas.GetValueOrDefault(write.Path.FullPath) == write.Data;
+        lock (m_WantedLock)
+            return m_WantedWrites.GetValueOrDefault(write.FullCachePath) == write;
     }
 
     /// <returns>Null on success, else the error message.</returns>
     private string? Write(CacheStreamAssetWriteData write)
     {
-        string fullPath = write.Path.FullPath;
-        string writingPath = fullPath + WritingCacheExtendFileName;
+        string fullPath = write.FullCachePath;
+        string writingPath = write.WritingFullCachePath;
         try
         {
             if (files.IsLock(fullPath) || files.IsLock(writingPath))
@@ -82,7 +92,7 @@ internal sealed class ThreadCacheStreamAssetWriter(FileComponent files)
             files.CloseFile(writingPath);
 
             // Under the lock, so that the file cannot appear just after DeleteCache has looked for it.
-            lock (ThreadLock)
+            lock (m_WantedLock)
             {
                 if (IsWanted(write) && files.MoveFile(writingPath, fullPath))
                     return null;

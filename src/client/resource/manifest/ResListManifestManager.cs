@@ -20,13 +20,7 @@ public sealed class ResListManifestManager
         }
 
         var loader = new WebResListManifestLoader();
-        loader.Load((isSuccess, result) =>
-        {
-            string? errorMessage = isSuccess ? Parse(result) : result;
-            if (isSuccess && errorMessage is not null)
-                loader.Discard();
-            initResListCompleteCallback?.Invoke(errorMessage is null, errorMessage);
-        });
+        loader.Load((isSuccess, result) => OnLoadResListManifestComplete(isSuccess, result, loader, initResListCompleteCallback));
     }
 
     /// <summary>The bundle that holds the asset; null if it is in none.</summary>
@@ -37,6 +31,15 @@ public sealed class ResListManifestManager
 
     /// <summary>How often assets name the bundle as one that they need.</summary>
     public int GetPackagePathBeDependCount(string packagePath) => m_ResListManifestData.GetPackagePathBeDependCount(packagePath);
+
+    private void OnLoadResListManifestComplete(
+        bool isSuccess, string result, IResListManifestLoader loader, InitResListCompleteCallback? callback)
+    {
+        string? errorMessage = isSuccess ? Parse(result) : result;
+        if (isSuccess && errorMessage is not null)
+            loader.Discard();
+        callback?.Invoke(errorMessage is null, errorMessage);
+    }
 
     /// <returns>Null on success, else the error message.</returns>
     private string? Parse(string text)

@@ -2,11 +2,8 @@ using System.Text;
 
 namespace Vurn.Client.Resource;
 
-/// <param name="result">The manifest's text on success, else the error message.</param>
-internal delegate void LoadResListManifestCompleteCallback(bool isSuccess, string result);
-
 /// <summary>One attempt to get the text of the manifest that the web update config names.</summary>
-internal sealed class WebResListManifestLoader
+internal sealed class WebResListManifestLoader : IResListManifestLoader
 {
     private const string NoPatchVersion = "Load Web ResList Manifest Error: Web Update Config Patch Version is null!";
 
@@ -33,7 +30,6 @@ internal sealed class WebResListManifestLoader
         m_ResourceCache.RequestRemoteResource(m_AssetPath, new ResourceRequestCallbacks(OnSuccess, OnFailure), null);
     }
 
-    /// <summary>Says that what was loaded is no manifest, so that the next attempt downloads it anew.</summary>
     public void Discard() => m_ResourceCache.DiscardRemoteResource(m_AssetPath);
 
     private static byte[] Decode(byte[] container)

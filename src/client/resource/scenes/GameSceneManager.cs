@@ -10,8 +10,8 @@ internal sealed class GameSceneManager
     /// <summary>The two records hear every caller's result, after that caller.</summary>
     public GameSceneManager(LoadSceneCallbacks outerLoadCallbacks, UnloadSceneCallbacks outerUnloadCallbacks)
     {
-        m_LoadingSceneTasks = new(outerLoadCallbacks, path => m_LoadedSceneAssetPaths.Add(path));
-        m_UnloadingSceneTasks = new(outerUnloadCallbacks, path => m_LoadedSceneAssetPaths.Remove(path));
+        m_LoadingSceneTasks = new(outerLoadCallbacks);
+        m_UnloadingSceneTasks = new(outerUnloadCallbacks);
     }
 
     public void SetDefaultScene(string path) => m_LoadedSceneAssetPaths.Add(path);
@@ -31,7 +31,7 @@ internal sealed class GameSceneManager
         }
         else if (IsSceneLoaded(path))
         {
-            m_LoadingSceneTasks.ReportSuccess(path, callbacks, duration: 0, userData);
+            m_LoadingSceneTasks.Grant(path, callbacks, userData);
         }
         else if (m_LoadingSceneTasks.Find(path) is { } running)
         {
@@ -40,8 +40,10 @@ internal sealed class GameSceneManager
         }
         else
         {
-            var task = m_LoadingSceneTasks.Add(path, callbacks, userData);
+            var task = SceneLoadTask.Create(path, OnSceneLoadTaskComplete);
             task.Priority = priority;
+            task.AddCallbackInfo(callbacks, userData);
+            m_LoadingSceneTasks.Add(task);
             task.Start();
         }
     }
@@ -59,17 +61,46 @@ internal sealed class GameSceneManager
         }
         else if (IsSceneLoaded(path))
         {
-            m_UnloadingSceneTasks.Add(path, callbacks, userData).Start();
+            var task = SceneUnloadTask.Create(path, OnSceneUnloadTaskComplete);
+            task.AddCallbackInfo(callbacks, userData);
+            m_UnloadingSceneTasks.Add(task);
+            task.Start();
         }
         else
         {
-            m_UnloadingSceneTasks.ReportSuccess(path, callbacks, duration: 0, userData);
+            m_UnloadingSceneTasks.Grant(path, callbacks, userData);
         }
     }
 
     public void Update()
     {
-        m_LoadingSceneTasks.Update();
-        m_UnloadingSceneTasks.Update();
+        UpdateSceneLoadTasks();
+        UpdateSceneUnloadTasks();
+    }
+
+    private void UpdateSceneLoadTasks() => m_LoadingSceneTasks.Update();
+
+    private void UpdateSceneUnloadTasks() => m_UnloadingSceneTasks.Update();
+
+    private void OnSceneLoadTaskComplete(SceneLoadTask task)
+    {
+        if (!m_LoadingSceneTasks.Remove(task))
+            return;
+
+        if (task.State == SceneTaskState.Success)
+            m_LoadedSceneAssetPaths.Add(task.SceneAssetPath);
+        task.RunSceneLoadCompleteCallbacks();
+        SceneTaskBase.Release(task);
+    }
+
+    private void OnSceneUnloadTaskComplete(SceneUnloadTask task)
+    {
+        if (!m_UnloadingSceneTasks.Remove(task))
+            return;
+
+        if (task.State == SceneTaskState.Success)
+            m_LoadedSceneAssetPaths.Remove(task.SceneAssetPath);
+        task.RunSceneUnloadCompleteCallbacks();
+        SceneTaskBase.Release(task);
     }
 }

@@ -59,25 +59,3 @@ internal static class SceneCallbacksExtensions
             (callbacks, path, message, userData),
             static call => call.callbacks?.OnFailure(call.path, call.message, call.userData));
 }
-
-/// <summary>One caller that waits for a load or an unload.</summary>
-internal sealed class SceneCallbackInfo : IReference
-{
-    private double m_StartTime;
-
-    public ISceneCallbacks? Callbacks { get; private set; }
-
-    public object? UserData { get; private set; }
-
-    public static SceneCallbackInfo Create(ISceneCallbacks? callbacks, object? userData)
-    {
-        var info = ReferencePool.Acquire<SceneCallbackInfo>();
-        (info.Callbacks, info.UserData, info.m_StartTime) = (callbacks, userData, Time.UnscaledElapsed);
-        return info;
-    }
-
-    /// <summary>In unscaled seconds since the caller asked.</summary>
-    public float GetDuration() => (float)(Time.UnscaledElapsed - m_StartTime);
-
-    public void Clear() => (Callbacks, UserData, m_StartTime) = (null, null, 0);
-}

@@ -8,6 +8,12 @@ public sealed class SceneComponent : VurnComponentBase
 {
     private const int DefaultPriority = 0;
 
+    private static readonly PathErrors s_LoadPathErrors = new(
+        "Load Scene Error: Scene Path is null!", "Load Scene Error: Scene Path {0} is Invalid!");
+
+    private static readonly PathErrors s_UnloadPathErrors = new(
+        "Unload Scene Error: Scene Path is null!", "Unload Scene Error: Scene Path {0} is Invalid!");
+
     private GameSceneManager? m_GameSceneManager;
 
     [Scriptable]
@@ -75,7 +81,7 @@ public sealed class SceneComponent : VurnComponentBase
     [Scriptable]
     public void LoadScene(string? sceneAssetName, int priority, LoadSceneCallbacks? loadSceneCallbacks, object? userData)
     {
-        if (CheckPath(sceneAssetName, "Load Scene Error", loadSceneCallbacks, userData))
+        if (CheckPath(sceneAssetName, s_LoadPathErrors, loadSceneCallbacks, userData))
             Manager.LoadScene(sceneAssetName, priority, loadSceneCallbacks, userData);
     }
 
@@ -89,7 +95,7 @@ public sealed class SceneComponent : VurnComponentBase
     [Scriptable]
     public void UnloadScene(string? sceneAssetName, UnloadSceneCallbacks? unloadSceneCallbacks, object? userData)
     {
-        if (CheckPath(sceneAssetName, "Unload Scene Error", unloadSceneCallbacks, userData))
+        if (CheckPath(sceneAssetName, s_UnloadPathErrors, unloadSceneCallbacks, userData))
             Manager.UnloadScene(sceneAssetName, unloadSceneCallbacks, userData);
     }
 
@@ -107,14 +113,13 @@ public sealed class SceneComponent : VurnComponentBase
     protected override void OnUpdate() => m_GameSceneManager?.Update();
 
     /// <summary>A path that is refused here is reported to the caller alone, without an event.</summary>
-    private static bool CheckPath([NotNullWhen(true)] string? path, string heading, ISceneCallbacks? callbacks, object? userData)
+    private static bool CheckPath(
+        [NotNullWhen(true)] string? path, PathErrors errors, ISceneCallbacks? callbacks, object? userData)
     {
         if (path is not null && path.StartsWith(AssetPaths.Root, StringComparison.Ordinal))
             return true;
 
-        string errorMessage = string.IsNullOrEmpty(path)
-            ? $"{heading}: Scene Path is null!"
-            : $"{heading}: Scene Path {path} is Invalid!";
+        string errorMessage = string.IsNullOrEmpty(path) ? errors.Missing : TextUtil.Format(errors.InvalidFormat, path);
         Log.Error("[VurnPub] {0}", errorMessage);
         callbacks.ReportFailure(path, errorMessage, userData);
         return false;
@@ -152,4 +157,6 @@ public sealed class SceneComponent : VurnComponentBase
 
     private void OnUnloadSceneFailure(string? sceneAssetName, string errorMessage, object? userData) =>
         UnloadSceneFailureEventArgs.Create(sceneAssetName, errorMessage, userData).Raise(this, UnloadSceneFailure);
+
+    private sealed record PathErrors(string Missing, string InvalidFormat);
 }

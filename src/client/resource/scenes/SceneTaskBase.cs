@@ -13,42 +13,29 @@ internal enum SceneTaskState : byte
 internal abstract class SceneTaskBase : IReference
 {
     private readonly List<SceneCallbackInfo> m_CallbackInfos = [];
-    private Action<SceneTaskBase>? m_CompleteCallback;
+    private string m_ErrorMessage = "";
     private SceneOperation? m_AsyncOperation;
 
     public string SceneAssetPath { get; private set; } = "";
 
     public SceneTaskState State { get; protected set; }
 
-    public string ErrorMessage { get; private set; } = "";
-
-    /// <summary>In the order in which the callers asked.</summary>
-    public IReadOnlyList<SceneCallbackInfo> CallbackInfos => m_CallbackInfos;
+    /// <summary>Hears every caller's result, after that caller.</summary>
+    public ISceneCallbacks? OuterCallbacks { private get; set; }
 
     protected static ResourceComponent ResourceComponent => GameEntry.Require<ResourceComponent>();
 
-    /// <param name="completeCallback">Called once; it releases the task.</param>
-    public static T Create<T>(string sceneAssetPath, Action<SceneTaskBase> completeCallback) where T : SceneTaskBase, new()
-    {
-        var task = ReferencePool.Acquire<T>();
-        task.SceneAssetPath = sceneAssetPath;
-        task.m_CompleteCallback = completeCallback;
-        return task;
-    }
-
-    public void AddCallbackInfo(ISceneCallbacks? callbacks, object? userData) =>
-        m_CallbackInfos.Add(SceneCallbackInfo.Create(callbacks, userData));
+    public static void Release(SceneTaskBase task) => ReferencePool.Release(task);
 
     public virtual void Clear()
     {
-        foreach (var info in m_CallbackInfos)
-            ReferencePool.Release(info);
+        m_CallbackInfos.ForEach(SceneCallbackInfo.Release);
         m_CallbackInfos.Clear();
-        m_CompleteCallback = null;
+        OuterCallbacks = null;
         m_AsyncOperation = null;
         SceneAssetPath = "";
         State = SceneTaskState.Idle;
-        ErrorMessage = "";
+        m_ErrorMessage = "";
     }
 
     /// <summary>The task may be complete, and back in the pool, when this returns.</summary>
@@ -71,22 +58,39 @@ internal abstract class SceneTaskBase : IReference
 
     protected abstract void OnOperationDone(bool isSuccess);
 
-    protected void Succeed()
+    protected static T Create<T>(string sceneAssetPath) where T : SceneTaskBase, new()
     {
-        State = SceneTaskState.Success;
-        m_CompleteCallback?.Invoke(this);
+        var task = ReferencePool.Acquire<T>();
+        task.SceneAssetPath = sceneAssetPath;
+        return task;
     }
 
-    protected void Fail(string errorMessage)
-    {
-        ErrorMessage = errorMessage;
-        State = SceneTaskState.Failure;
-        m_CompleteCallback?.Invoke(this);
-    }
-
-    protected void LogAndFail(string errorMessage)
+    protected static string LogError(string errorMessage)
     {
         Log.Error("[VurnPub] {0}", errorMessage);
-        Fail(errorMessage);
+        return errorMessage;
+    }
+
+    protected void AddCallbackInfo(SceneCallbackInfo info) => m_CallbackInfos.Add(info);
+
+    protected void SetFailure(string errorMessage) => (State, m_ErrorMessage) = (SceneTaskState.Failure, errorMessage);
+
+    protected void RunSuccessCallbacks()
+    {
+        foreach (var info in m_CallbackInfos)
+        {
+            float duration = info.GetDuration();
+            info.Callbacks.ReportSuccess(SceneAssetPath, duration, info.UserData);
+            OuterCallbacks.ReportSuccess(SceneAssetPath, duration, info.UserData);
+        }
+    }
+
+    protected void RunFailureCallbacks()
+    {
+        foreach (var info in m_CallbackInfos)
+        {
+            info.Callbacks.ReportFailure(SceneAssetPath, m_ErrorMessage, info.UserData);
+            OuterCallbacks.ReportFailure(SceneAssetPath, m_ErrorMessage, info.UserData);
+        }
     }
 }

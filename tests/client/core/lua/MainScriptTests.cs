@@ -49,7 +49,8 @@ public sealed class MainScriptTests : IDisposable
         m_Game.Game.Dispose();
 
         Assert.Equal(
-            ["1 function", "init main", "tick main 0.125 0.25", "pause main true", "resume main integer nil", "quit main"], Notes);
+            ["1 function", "init main", "tick main 0.125 0.25", "pause main true", "resume main integer nil", "quit main"],
+            Notes);
         Assert.Empty(m_Game.Errors);
     }
 

@@ -3,7 +3,7 @@ using Vurn.Client.Resource;
 
 namespace Vurn.Client.Tests;
 
-/// <summary>Both stream loaders on packs that the packer would never write, which editor resource mode reads as they are.</summary>
+/// <summary>Both stream loaders on packs that the packer never writes, which editor resource mode reads as they are.</summary>
 public sealed class StreamPackTests
 {
     private const string PackPath = "Assets/Resources/pack.bytes";

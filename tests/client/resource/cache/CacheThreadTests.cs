@@ -9,27 +9,20 @@ public sealed class CacheThreadTests
     {
         for (int i = 0; i < 100; i++)
         {
-            var idler = new Idler();
-            idler.Start();
+            using var thread = new CacheThread<int>();
+            var hasEnded = new ManualResetEventSlim();
+            bool wasBackground = false;
+            thread.TryStart("Idler", () =>
+            {
+                wasBackground = Thread.CurrentThread.IsBackground;
+                thread.TryTakeJob(isWaiting: true, out _);
+                hasEnded.Set();
+            });
             Thread.SpinWait(i * 20);
-            idler.Stop();
+            thread.Stop();
 
-            Assert.True(idler.HasEnded.Wait(TimeSpan.FromSeconds(30)));
-            Assert.True(idler.WasBackground);
-        }
-    }
-
-    private sealed class Idler : CacheThread<int, int>
-    {
-        public ManualResetEventSlim HasEnded { get; } = new();
-
-        public bool WasBackground { get; private set; }
-
-        protected override void Run()
-        {
-            WasBackground = Thread.CurrentThread.IsBackground;
-            TryTakeJob(isWaiting: true, out _);
-            HasEnded.Set();
+            Assert.True(hasEnded.Wait(TimeSpan.FromSeconds(30)));
+            Assert.True(wasBackground);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vurn.Client.Resource;
 using static Vurn.Client.Tests.CacheRig;
 
@@ -40,10 +41,10 @@ public sealed class DownloadCacheTests : IDisposable
     {
         var path = CachePath.OfResource(assetPath);
         string file = m_Rig.Data.Write(Path.GetFullPath(m_Rig.Data[path.FullPath]), "old");
-        Assert.Equal(isCacheable, m_Cache.Has(path));
+        Assert.Equal(isCacheable, m_Cache.HasResource(path.AssetPath));
 
-        m_Cache.Discard(path);
-        m_Cache.TryCache(path, [.. "new"u8]);
+        m_Cache.DiscardResource(path.AssetPath);
+        m_Cache.TryCacheResource(path.AssetPath, [.. "new"u8]);
         FinishWrites();
 
         Assert.Equal(isCacheable ? "new" : "old", File.ReadAllText(file));
@@ -56,11 +57,11 @@ public sealed class DownloadCacheTests : IDisposable
         m_Rig.Data.Write(s_Second.FullPath + ".tmp", "what a killed run had begun to write");
         var answers = new Answers();
 
-        m_Cache.TryCache(s_Second, [.. "memory"u8]);
-        m_Cache.TryCache(s_Second, [.. "ignored"u8]);
-        m_Cache.LoadCache(s_Second, answers.Callbacks, 7);
+        m_Cache.TryCacheResource(s_Second.AssetPath, [.. "memory"u8]);
+        m_Cache.TryCacheResource(s_Second.AssetPath, [.. "ignored"u8]);
+        m_Cache.LoadCacheResource(s_Second.AssetPath, answers.Callbacks, 7);
         Assert.Equal([(s_Second.AssetPath, "memory", 0, 7)], answers);
-        Assert.Equal((false, true), (m_Cache.Has(s_First), m_Cache.Has(s_Second)));
+        Assert.Equal((false, true), (m_Cache.HasResource(s_First.AssetPath), m_Cache.HasResource(s_Second.AssetPath)));
 
         FinishWrites();
         Assert.Equal("memory", File.ReadAllText(m_Rig.Data[s_Second.FullPath]));
@@ -76,11 +77,11 @@ public sealed class DownloadCacheTests : IDisposable
         for (int i = 0; i < 200; i++)
         {
             var path = CachePath.OfResource(i + V1);
-            m_Cache.TryCache(path, data);
+            m_Cache.TryCacheResource(path.AssetPath, data);
             Thread.SpinWait(i * 100);
-            m_Cache.Discard(path);
+            m_Cache.DiscardResource(path.AssetPath);
 
-            Assert.False(m_Cache.Has(path));
+            Assert.False(m_Cache.HasResource(path.AssetPath));
             if (i == 0)
                 m_Cache.Init();
         }
@@ -93,13 +94,13 @@ public sealed class DownloadCacheTests : IDisposable
     public void The_late_report_of_a_discarded_write_does_not_count_for_the_next_download()
     {
         m_Cache.Init();
-        m_Cache.TryCache(s_First, [.. "bad"u8]);
-        m_Cache.TryCache(CachePath.OfResource("b" + V1), []);
+        m_Cache.TryCacheResource(s_First.AssetPath, [.. "bad"u8]);
+        m_Cache.TryCacheResource("b" + V1, []);
         m_Rig.Game.StepUntil(() => File.Exists(m_Rig.Data["Download/b" + V1]));
         m_Cache.Dispose();
 
-        m_Cache.Discard(s_First);
-        m_Cache.TryCache(s_First, [.. "good"u8]);
+        m_Cache.DiscardResource(s_First.AssetPath);
+        m_Cache.TryCacheResource(s_First.AssetPath, [.. "good"u8]);
         m_Cache.Update();
 
         Assert.Equal("good", Load(s_First).Single().Text);
@@ -111,16 +112,16 @@ public sealed class DownloadCacheTests : IDisposable
         Files.SetFileString(s_First.FullPath, "bad");
         Files.SetIsLock(s_First.FullPath, true);
         m_Cache.Init();
-        Assert.True(m_Cache.Has(s_First));
+        Assert.True(m_Cache.HasResource(s_First.AssetPath));
         Assert.EndsWith($"{s_First.FullPath} File is Lock!", Load(s_First).Single().Text);
 
-        m_Cache.Discard(s_First);
-        m_Cache.TryCache(s_First, [.. "good"u8]);
+        m_Cache.DiscardResource(s_First.AssetPath);
+        m_Cache.TryCacheResource(s_First.AssetPath, [.. "good"u8]);
         FinishWrites();
 
         Assert.Contains(
             $"[VurnPub] ThreadCacheStreamAssetWriter Write Cache Error: {s_First.FullPath} is Locked!", m_Rig.Game.Messages);
-        Assert.False(m_Cache.Has(s_First));
+        Assert.False(m_Cache.HasResource(s_First.AssetPath));
     }
 
     [Fact]
@@ -128,14 +129,14 @@ public sealed class DownloadCacheTests : IDisposable
     {
         Directory.CreateDirectory(m_Rig.Data[s_First.FullPath]);
 
-        m_Cache.TryCache(s_First, [1]);
-        m_Cache.TryCache(s_Second, [2]);
+        m_Cache.TryCacheResource(s_First.AssetPath, [1]);
+        m_Cache.TryCacheResource(s_Second.AssetPath, [2]);
         FinishWrites();
         File.Delete(m_Rig.Data[s_Second.FullPath]);
 
         Assert.Contains($"[VurnPub] ThreadCacheStreamAssetWriter Write Cache Failed: {s_First.FullPath}", m_Rig.Game.Messages);
         Assert.Empty(m_Rig.CachedFiles);
-        Assert.True(m_Cache.Has(s_Second));
+        Assert.True(m_Cache.HasResource(s_Second.AssetPath));
         Assert.Equal(
             $"failed: ThreadCacheStreamAssetReader Read File Error: {s_Second.FullPath} File Not Exists!",
             Load(s_Second).Single().Text);
@@ -148,7 +149,7 @@ public sealed class DownloadCacheTests : IDisposable
         var file = new FileInfo(m_Rig.Data[s_First.FullPath]);
         m_Cache.Init();
 
-        m_Cache.TryCache(s_First, data);
+        m_Cache.TryCacheResource(s_First.AssetPath, data);
         Assert.True(SpinWait.SpinUntil(() => File.Exists(file.FullName), TimeSpan.FromSeconds(30)));
 
         Assert.Equal(data.Length, file.Length);
@@ -163,7 +164,9 @@ public sealed class DownloadCacheTests : IDisposable
     {
         m_Rig.Configure("Game.txt", $"[Cache]\nMaxReadCacheCount={setting}");
         m_Rig.Launch();
+        var results = new ConcurrentQueue<(string FullCachePath, byte[] Data)>();
         using var reader = new ThreadCacheStreamAssetReader(Files);
+        reader.CacheStreamAssetReadSuccessCallback = (path, data) => results.Enqueue((path, data));
         byte[][] contents = [.. Enumerable.Range(0, 12).Select(i => new byte[(11 - i) * 2500])];
         foreach (var (index, content) in contents.Index())
         {
@@ -173,17 +176,16 @@ public sealed class DownloadCacheTests : IDisposable
         }
 
         reader.Start();
-        m_Rig.Game.StepUntil(() => reader.ResultCount == contents.Length);
+        m_Rig.Game.StepUntil(() => results.Count == contents.Length);
 
-        var results = Array.ConvertAll(contents, _ => reader.TakeResult());
-        Assert.Equal($"{expected - 1}", results[0].FullCachePath);
+        Assert.Equal($"{expected - 1}", results.First().FullCachePath);
         Assert.All(results, result => Assert.Equal(contents[int.Parse(result.FullCachePath)], result.Data));
     }
 
     private Answers Load(CachePath path)
     {
         var answers = new Answers();
-        m_Cache.LoadCache(path, answers.Callbacks, null);
+        m_Cache.LoadCacheResource(path.AssetPath, answers.Callbacks, null);
         UpdateUntil(() => answers.Count > 0);
         return answers;
     }
@@ -193,9 +195,9 @@ public sealed class DownloadCacheTests : IDisposable
     {
         var last = CachePath.OfResource("last" + V1);
         m_Cache.Init();
-        m_Cache.TryCache(last, []);
+        m_Cache.TryCacheResource(last.AssetPath, []);
         UpdateUntil(() => m_Rig.Game.Messages.Contains($"[VurnPub] {last.FullPath} Cache Done!"));
-        m_Cache.Discard(last);
+        m_Cache.DiscardResource(last.AssetPath);
     }
 
     private void UpdateUntil(Func<bool> isDone) => m_Rig.Game.StepUntil(() =>
