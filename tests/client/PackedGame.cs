@@ -114,6 +114,25 @@ internal class PackedGame : ClientGame
         return this;
     }
 
+    /// <summary>Packs if that has not been done, and starts the client as the command does. No frame has run yet.</summary>
+    public PackedGame Launch()
+    {
+        if (m_Report is null)
+            Pack();
+        GameClient.Start();
+        return this;
+    }
+
+    /// <summary>Launches, and steps until the whole start-up chain has run, the main script's Init included.</summary>
+    public PackedGame BootToScripts() => Launch().FinishBoot();
+
+    /// <summary>Steps a launched game until its start-up chain is complete.</summary>
+    public PackedGame FinishBoot()
+    {
+        StepUntil(() => Messages.Contains("[VurnPub] All Procedure Groups Complete."));
+        return this;
+    }
+
     /// <summary>Quits, and boots again on the same package and persistent folder.</summary>
     public PackedGame Restart()
     {

@@ -5,7 +5,11 @@ namespace Vurn.Client.Net;
 public sealed partial class NetComponent : VurnComponentBase
 {
     [Scriptable]
-    public override void InitComponent() => InitWebRequestManager();
+    public override void InitComponent()
+    {
+        InitWebRequestManager();
+        InitProtoManager();
+    }
 
     protected override void OnUpdate() => m_WebRequestManager?.Update();
 }
