@@ -7,7 +7,6 @@ public abstract partial class Tween
 
     /// <summary>Seconds played, the delay included.</summary>
     private double m_Time;
-    private long m_LoopsDone;
     private bool m_HasBegun;
     private bool m_IsAnnounced;
 
@@ -22,6 +21,9 @@ public abstract partial class Tween
 
     [Scriptable]
     public bool IsPaused { get; private set; }
+
+    [Scriptable]
+    public long CompletedLoops { get; private set; }
 
     /// <summary>True while it waits out its delay, too.</summary>
     [Scriptable]
@@ -151,7 +153,7 @@ public abstract partial class Tween
         bool hasMoved = HasMoved;
         m_Version++;
         m_Time = 0;
-        m_LoopsDone = 0;
+        CompletedLoops = 0;
         m_IsAnnounced = false;
         IsComplete = false;
         if (m_HasBegun && hasMoved)
@@ -195,8 +197,8 @@ public abstract partial class Tween
     {
         bool isAtEnd = m_Time >= TotalSeconds;
         var (loop, share) = isAtEnd ? (Loops - 1, 1) : Locate(m_Time - Delay);
-        long loopsBefore = m_LoopsDone;
-        m_LoopsDone = isAtEnd ? Loops : loop;
+        long loopsBefore = CompletedLoops;
+        CompletedLoops = isAtEnd ? Loops : loop;
         IsComplete = isAtEnd;
 
         if (loop > loopsBefore)
@@ -206,7 +208,7 @@ public abstract partial class Tween
         if (version == m_Version)
             Raise(m_OnUpdate);
 
-        long steps = Math.Min(m_LoopsDone - loopsBefore, MostStepsAnUpdate);
+        long steps = Math.Min(CompletedLoops - loopsBefore, MostStepsAnUpdate);
         for (; steps > 0 && version == m_Version; steps--)
             Raise(m_OnStepComplete);
 
@@ -220,7 +222,7 @@ public abstract partial class Tween
     private (long Loop, float Share) Locate(double time)
     {
         if (LoopSeconds == 0)
-            return (m_LoopsDone + 1, 1);
+            return (CompletedLoops + 1, 1);
 
         double loops = time / LoopSeconds;
         long loop = Loops == Forever ? (long)loops : Math.Min((long)loops, Loops - 1);

@@ -43,13 +43,7 @@ public abstract partial class Tween
 
     /// <summary>Multiplies the game's time for this tween alone; 0 holds it still.</summary>
     [Scriptable]
-    public float TimeScale
-    {
-        get;
-        set => field = float.IsFinite(value) && value >= 0
-            ? value
-            : throw new ArgumentOutOfRangeException(null, $"Expected a finite time scale that is not negative, not {value}.");
-    } = 1;
+    public float TimeScale { get; set => field = CheckTimeScale(value); } = 1;
 
     /// <summary>Whether the game's time scale is ignored.</summary>
     [Scriptable]
@@ -61,6 +55,11 @@ public abstract partial class Tween
     private protected double LoopSeconds { get; set; }
 
     private bool IsTargetGone => m_ObjectTarget is { IsDestroyed: true } || m_OtherTarget is { IsDisposed: true };
+
+    /// <summary>Returns the value if it can be a time scale, for those who keep one for tweens that are yet to come.</summary>
+    public static float CheckTimeScale(float value) => float.IsFinite(value) && value >= 0
+        ? value
+        : throw new ArgumentOutOfRangeException(null, $"Expected a finite time scale that is not negative, not {value}.");
 
     /// <summary>The default is <see cref="Ease.OutQuad"/>.</summary>
     [Scriptable]
@@ -180,5 +179,5 @@ public abstract partial class Tween
         return this;
     }
 
-    private float Eased(float t) => m_Curve is { } curve ? curve.Evaluate(t * curve.EndTime) : m_Ease.Evaluate(t);
+    private float Eased(float t) => m_Curve?.EvaluateShare(t) ?? m_Ease.Evaluate(t);
 }

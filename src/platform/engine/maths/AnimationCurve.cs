@@ -61,6 +61,9 @@ public sealed class AnimationCurve
         return keys[^1].Value;
     }
 
+    /// <summary>The value after that share of the time from 0 to the last key.</summary>
+    public float EvaluateShare(float share) => Evaluate(share * EndTime);
+
     private static float Interpolate(in Keyframe from, in Keyframe to, float time)
     {
         float span = to.Time - from.Time;
