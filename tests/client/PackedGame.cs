@@ -74,6 +74,13 @@ internal class PackedGame : ClientGame
         return this;
     }
 
+    /// <summary>Gives the game the built-in start-up scene with one text replaced.</summary>
+    public PackedGame WithStartupScene(string oldText, string newText)
+    {
+        Assert.Contains(oldText, GameClient.BuiltInStartupScene);
+        return With(Game.StartupScenePath, GameClient.BuiltInStartupScene.Replace(oldText, newText));
+    }
+
     /// <summary>Makes the containers encrypted ones.</summary>
     public PackedGame WithEncryption() => WithSetting("Crypto.txt", "Crypto", "IsEncrypt", "True")
         .WithSetting("Crypto.txt", "Crypto", "SecrectKey", "0123456789abcdef")

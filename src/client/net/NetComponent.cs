@@ -8,8 +8,15 @@ public sealed partial class NetComponent : VurnComponentBase
     public override void InitComponent()
     {
         InitWebRequestManager();
+        InitSocketManager();
         InitProtoManager();
     }
 
-    protected override void OnUpdate() => m_WebRequestManager?.Update();
+    protected override void OnUpdate()
+    {
+        m_WebRequestManager?.Update();
+        m_SocketManager?.Update();
+    }
+
+    protected override void OnDestroy() => m_SocketManager?.Shutdown();
 }

@@ -3,7 +3,7 @@ using Vurn.Scripting;
 namespace Vurn.Client.Core;
 
 // The shapes in which LuaEnv.GetFunction hands out a script's function. Where a name and its signature disagree, trust
-// the signature.
+// the signature. "MoreObject" is one argument, the array itself: the function does not get its values as "...".
 
 [Scriptable] public delegate void LuaFuncReturnVoid();
 [Scriptable] public delegate void LuaFuncObjectReturnVoid(object? value);
@@ -25,7 +25,8 @@ namespace Vurn.Client.Core;
 [Scriptable] public delegate void LuaFuncTableStringReturnVoid(LuaTable? self, string? text);
 [Scriptable] public delegate void LuaFuncTableUlongReturnVoid(LuaTable? self, ulong number);
 [Scriptable] public delegate void LuaFuncTableLongReturnVoid(LuaTable? self, long number);
-[Scriptable] public delegate void LuaFuncTableLongDictionaryReturnVoid(
+[Scriptable]
+public delegate void LuaFuncTableLongDictionaryReturnVoid(
     LuaTable? self, long number, Dictionary<string, object>? map);
 [Scriptable] public delegate void LuaFuncTableDoubleReturnVoid(LuaTable? self, double number);
 [Scriptable] public delegate void LuaFuncTableDoubleDoubleReturnVoid(LuaTable? self, double number1, double number2);
@@ -66,6 +67,7 @@ namespace Vurn.Client.Core;
 [Scriptable] public delegate LuaTable? LuaFuncTableReturnTable(LuaTable? self);
 [Scriptable] public delegate void LuaPushErrorCodeMsgFunc(LuaTable? self, uint messageId, uint errorCode);
 [Scriptable] public delegate int LuaFuncProtocolHandle(LuaTable? self, byte[]? bytes, int number1, int number2, int number3);
-[Scriptable] public delegate bool LuaFuncTableObjectObjectObjectReturnBool(
+[Scriptable]
+public delegate bool LuaFuncTableObjectObjectObjectReturnBool(
     LuaTable? self, object? value1, object? value2, object? value3);
 [Scriptable] public delegate void LuaFunBoolStrReturnBool(bool flag, string? text);

@@ -3,7 +3,7 @@ namespace Vurn.Engine;
 /// <summary>Fills its rectangle with a stretched sprite or, without one, with a shaded and rounded shape.</summary>
 public sealed class CanvasImage : CanvasElement
 {
-    private const int PointsPerCorner = 17;
+    private const int MostStepsPerCorner = 24;
 
     [Stored]
     public Sprite? Sprite { get; set; }
@@ -46,16 +46,18 @@ public sealed class CanvasImage : CanvasElement
     /// <summary>A fan of the outline, and around it a rim one pixel wide that fades out, which smooths the edge.</summary>
     private void DrawShape(Batcher batcher, Rect rect)
     {
-        float halfPixel = 0.5f / Transform.LocalToWorld.X.Length();
+        float halfPixel = 0.5f / Math.Min(Transform.LocalToWorld.X.Length(), Transform.LocalToWorld.Y.Length());
         float radius = Math.Min(Math.Max(CornerRadius, halfPixel), Math.Min(rect.Width, rect.Height) / 2);
         var reach = rect.Size / 2 - new Vector2(radius);
-        Span<(Vertex Inner, Vertex Outer)> outline = stackalloc (Vertex, Vertex)[4 * PointsPerCorner];
+
+        // This many keep the outline within a small fraction of a pixel of the true arc.
+        int steps = Math.Clamp((int)MathF.Sqrt(radius / halfPixel), 1, MostStepsPerCorner);
+        Span<(Vertex Inner, Vertex Outer)> outline = stackalloc (Vertex, Vertex)[4 * (steps + 1)];
         for (int i = 0; i < outline.Length; i++)
         {
-            var (corner, step) = Math.DivRem(i, PointsPerCorner);
-            var (sin, cos) = float.SinCosPi((corner + step / (PointsPerCorner - 1f)) / 2);
+            var (corner, step) = Math.DivRem(i, steps + 1);
+            var (sin, cos) = float.SinCosPi((corner + (float)step / steps) / 2);
             var center = rect.Center + reach * new Vector2(corner is 0 or 3 ? 1 : -1, corner < 2 ? 1 : -1);
-
             var outward = new Vector2(cos, sin);
             var inner = center + outward * Math.Max(0, radius - halfPixel);
             outline[i] = (ShapeVertex(rect, inner, 1), ShapeVertex(rect, center + outward * (radius + halfPixel), 0));
@@ -73,7 +75,11 @@ public sealed class CanvasImage : CanvasElement
 
     private Vertex ShapeVertex(Rect rect, Vector2 point, float coverage)
     {
-        var color = Color.Lerp(BottomFill, TopFill, Math.Clamp((point.Y - rect.Y) / rect.Height, 0, 1)) * Color;
+        // Weighted by alpha, as the device blends between vertices, or a fill that fades out would show the fan.
+        float height = Math.Clamp((point.Y - rect.Y) / rect.Height, 0, 1);
+        float alpha = float.Lerp(BottomFill.A, TopFill.A, height);
+        var fill = Color.Lerp(BottomFill, TopFill, alpha > 0 ? height * TopFill.A / alpha : height) with { A = alpha };
+        var color = fill * Color;
         return new Vertex(Transform.TransformPoint(new Vector3(point, 0)), color with { A = color.A * coverage }, Vector2.Zero);
     }
 }

@@ -16,7 +16,7 @@ public sealed class CanvasScrollView : CanvasElement
     [Stored]
     public RectTransform? Content { get; set; }
 
-    /// <summary>From 0 at the bottom to 1 at the top. After a change of rows, call <see cref="Canvas.UpdateLayout"/> first.</summary>
+    /// <summary>From 0 at the bottom to 1 at the top. New rows count from the next <see cref="Canvas.UpdateLayout"/>.</summary>
     public float VerticalPosition
     {
         get => m_Overflow > 0 ? 1 - m_Scrolled / m_Overflow : 1;
