@@ -9,7 +9,9 @@ public abstract partial class Tween
     [Scriptable]
     public const int Forever = -1;
 
-    private Ease m_Ease = Ease.OutQuad;
+    public const Ease DefaultEase = Ease.OutQuad;
+
+    private Ease m_Ease = DefaultEase;
     private AnimationCurve? m_Curve;
     private EngineObject? m_ObjectTarget;
     private ITweenTarget? m_OtherTarget;
@@ -61,7 +63,6 @@ public abstract partial class Tween
         ? value
         : throw new ArgumentOutOfRangeException(null, $"Expected a finite time scale that is not negative, not {value}.");
 
-    /// <summary>The default is <see cref="Ease.OutQuad"/>.</summary>
     [Scriptable]
     public Tween SetEase(Ease ease)
     {
