@@ -148,6 +148,9 @@ public abstract partial class Tween
         return !IsKilled;
     }
 
+    /// <summary>False once a callback has killed, rewound or completed the tween, or has done away with its target.</summary>
+    private bool IsUndisturbed(int version) => version == m_Version && IsUsable();
+
     private void ReturnToStart()
     {
         bool hasMoved = HasMoved;
@@ -190,7 +193,7 @@ public abstract partial class Tween
 
         m_IsAnnounced = true;
         Raise(m_OnPlay);
-        return version == m_Version && IsUsable();
+        return IsUndisturbed(version);
     }
 
     private void Update(int version)
@@ -203,18 +206,18 @@ public abstract partial class Tween
 
         if (loop > loopsBefore)
             TurnLoop(ProgressAt(loopsBefore, 1), LoopType == LoopType.Restart);
-        if (version == m_Version)
+        if (IsUndisturbed(version))
             Apply(ProgressAt(loop, share));
-        if (version == m_Version)
+        if (IsUndisturbed(version))
             Raise(m_OnUpdate);
 
         long steps = Math.Min(CompletedLoops - loopsBefore, MostStepsAnUpdate);
-        for (; steps > 0 && version == m_Version; steps--)
+        for (; steps > 0 && IsUndisturbed(version); steps--)
             Raise(m_OnStepComplete);
 
-        if (isAtEnd && version == m_Version)
+        if (isAtEnd && IsUndisturbed(version))
             Raise(m_OnComplete);
-        if (isAtEnd && version == m_Version && AutoKill && !IsPart)
+        if (isAtEnd && IsUndisturbed(version) && AutoKill && !IsPart)
             Kill();
     }
 
