@@ -833,6 +833,10 @@ Vurn.FileComponent = {}
 ---@field WriteFile fun(filePath: string, data: string)
 Vurn.FileUtil = {}
 
+---@class Vurn.FirstLoadingView: Engine.Behaviour
+---@field TryDestroy fun(self: Vurn.FirstLoadingView)
+Vurn.FirstLoadingView = {}
+
 ---@class Vurn.GameEntry
 ---@field GetComponent fun(type: Class): Vurn.VurnComponentBase?
 ---@field GetComponent fun(typeName: string): Vurn.VurnComponentBase?
@@ -870,6 +874,15 @@ Vurn.LoadSceneFailureEventArgs = {}
 ---@field Duration number # read-only
 ---@field UsetData any # read-only
 Vurn.LoadSceneSuccessEventArgs = {}
+
+---@class Vurn.LocalizeComponent: Vurn.VurnComponentBase
+---@field GetRegion fun(self: Vurn.LocalizeComponent): string?
+---@field InitLocalization fun(self: Vurn.LocalizeComponent, setLocalizeCompleteCallback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetLocalization fun(self: Vurn.LocalizeComponent, region: string?)
+---@field SetLocalization fun(self: Vurn.LocalizeComponent, region: string?, setLocalizeCompleteCallback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetLocalizeResult Event<fun(sender: any, e: Vurn.SetLocalizeResultEventArgs)>
+---@field SetUILocalizeRootPath fun(self: Vurn.LocalizeComponent, uiLocalizeRootPath: string)
+Vurn.LocalizeComponent = {}
 
 ---@class Vurn.Log
 ---@field ClearOldLogFiles fun()
@@ -1054,6 +1067,12 @@ Vurn.ScreenSizeChangeEventArgs = {}
 ---@field Deserialize fun(self: Vurn.SerializeComponent, data: string): string?
 ---@field GetAsyncDeserializer fun(self: Vurn.SerializeComponent, data: string): Vurn.AsyncDeserializerBase?
 Vurn.SerializeComponent = {}
+
+---@class Vurn.SetLocalizeResultEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+---@field Region string? # read-only
+Vurn.SetLocalizeResultEventArgs = {}
 
 ---@class Vurn.SocketCloseEventArgs: Vurn.SocketEndEventArgs
 Vurn.SocketCloseEventArgs = {}
