@@ -3,7 +3,7 @@ using Vurn.Scripting;
 namespace Vurn.Client.Core;
 
 // The shapes in which LuaEnv.GetFunction hands out a script's function. Where a name and its signature disagree, trust
-// the signature.
+// the signature. "MoreObject" is one argument, the array itself: the function does not get its values as "...".
 
 [Scriptable] public delegate void LuaFuncReturnVoid();
 [Scriptable] public delegate void LuaFuncObjectReturnVoid(object? value);

@@ -37,7 +37,7 @@ internal sealed class ProtoManager
 
     private void OnInitProtoLoaderComplete(bool isSuccess, string? errorMessage)
     {
-        // Forgotten first: the main script may start inside this callback, and ask again.
+        // Forgotten first, so that the callback may ask again.
         var callback = m_InitProtoCompleteCallback;
         (m_InitProtoCompleteCallback, m_InitProtoProgressCallback) = (null, null);
         callback?.Invoke(isSuccess, errorMessage);

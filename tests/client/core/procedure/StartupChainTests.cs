@@ -109,6 +109,39 @@ public sealed class StartupChainTests : IDisposable
         Assert.Equal((1, 1), (Count("[VurnPub] Can't Find LocalizeComponent!"), Count("Init Web Config Procedure Complete.")));
     }
 
+    [Theory]
+    [InlineData("fail('chunk')", "", "chunk", "Require Main Error")]
+    [InlineData("function GameMain:Init() fail('init') end", "report init", "init", "Init Main Func GameMain.Init Error")]
+    [InlineData("function GameMain:Tick() fail('tick') end", "init,report tick,report tick,quit", "tick tick", "LuaException")]
+    [InlineData(
+        "function GameMain:Tick() fail('tick') end function GameMain:ReportError() note('report') fail('nested') end",
+        "init,report,report,quit", "tick nested tick nested", "LuaException: fault tick")]
+    [InlineData("function GameMain:QuitGame() fail('quit') end", "init,tick,tick,report quit", "quit", "LuaException")]
+    public void A_scripts_error_stops_neither_the_chain_nor_the_game(string fault, string calls, string logged, string lastError)
+    {
+        m_Game.With("Assets/Lua/main.lua", $$"""
+            local function note(text) Engine.EngineLog.Info("note " .. text) end
+            local function fail(place) error("fault " .. place, 0) end
+            GameMain = {}
+            function GameMain:Init() note("init") end
+            function GameMain:Tick() note("tick") end
+            function GameMain:ReportError(message) note("report " .. message:match("fault (%a+)")) end
+            function GameMain:QuitGame() note("quit") end
+            {{fault}}
+            """);
+
+        m_Game.BootToScripts().Step(2);
+        m_Game.Game.Dispose();
+
+        Assert.Equal(calls, string.Join(',', Captures(m_Game.Messages, "^note (.*)")));
+        Assert.Equal(logged, string.Join(' ', Captures(m_Game.Errors, @"^\[Error\] fault (\w+)")));
+        Assert.Contains(lastError, m_Game.Errors[^1]);
+        Assert.Equal(1, Count("Init Lua Main!"));
+    }
+
+    private static IEnumerable<string> Captures(string[] lines, string pattern) =>
+        lines.Select(line => Regex.Match(line, pattern)).Where(match => match.Success).Select(match => match.Groups[1].Value);
+
     private PackedGame Launch()
     {
         m_Game.Launch();
