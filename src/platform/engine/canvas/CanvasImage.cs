@@ -48,7 +48,10 @@ public sealed class CanvasImage : CanvasElement
     {
         float halfPixel = 0.5f / Math.Min(Transform.LocalToWorld.X.Length(), Transform.LocalToWorld.Y.Length());
         float radius = Math.Min(Math.Max(CornerRadius, halfPixel), Math.Min(rect.Width, rect.Height) / 2);
-        var edge = new RoundedOutline(rect, new Vector2(radius), StepsPerCorner);
+
+        // This many keep the outline within a small fraction of a pixel of the true arc.
+        int steps = Math.Clamp((int)MathF.Sqrt(radius / halfPixel), 1, MostStepsPerCorner);
+        var edge = new RoundedOutline(rect, new Vector2(radius), steps);
         var (inner, outer) = (edge.Inset(halfPixel), edge.Inset(-halfPixel));
         Span<(Vertex Inner, Vertex Outer)> outline = stackalloc (Vertex, Vertex)[edge.Count];
         for (int i = 0; i < outline.Length; i++)

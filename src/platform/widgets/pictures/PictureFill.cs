@@ -1,5 +1,3 @@
-using Vurn.Engine;
-
 namespace Vurn.Widgets;
 
 /// <summary>The way in which a picture is uncovered as its fill amount grows.</summary>
@@ -21,39 +19,38 @@ public enum FillMethod
 /// <summary>Cuts a picture's quads down to the share that is filled. It works on any quads, so on slices and tiles too.</summary>
 internal readonly record struct PictureFill(FillMethod Method, float Amount, bool IsReversed)
 {
-    // A quad gains at most one corner with each of two cuts.
-    private const int MaxCorners = 6;
+    // A quad gains a corner with each of two cuts, and rounding may add more where a cut runs along an edge.
+    private const int MaxCorners = 12;
 
-    /// <summary>Appends what is left of <paramref name="quad"/>, a part of a picture that covers <paramref name="area"/>.</summary>
-    public void Add(List<Vertex> quads, ReadOnlySpan<Vertex> quad, Rect area)
+    /// <summary>Adds what is left of one quad of a picture that covers <paramref name="area"/>.</summary>
+    public void Add(WidgetMesh mesh, ReadOnlySpan<Vertex> quad, Rect area, Texture texture)
     {
         if (Method == FillMethod.None || Amount >= 1)
-        {
-            quads.AddRange(quad);
-        }
-        else if (Amount <= 0)
-        {
-            return;
-        }
-        else if (Method == FillMethod.Radial)
-        {
-            // Two straight cuts can only keep a wedge of up to half a turn.
-            AddWedge(quads, quad, area, 0, Math.Min(Amount, 0.5f));
-            if (Amount > 0.5f)
-                AddWedge(quads, quad, area, 0.5f, Amount);
-        }
-        else
-        {
-            var growth = (Method == FillMethod.Horizontal ? Vector2.UnitX : -Vector2.UnitY) * (IsReversed ? -1 : 1);
-            var front = area.Center + growth * area.Size * (Amount - 0.5f);
-            AddPolygon(quads, Cut(quad, front, -growth, stackalloc Vertex[MaxCorners]));
-        }
+            AddPolygon(mesh, quad, texture);
+        else if (Amount > 0 && Method == FillMethod.Radial)
+            AddSector(mesh, quad, area, texture);
+        else if (Amount > 0)
+            AddStrip(mesh, quad, area, texture);
     }
 
-    private void AddWedge(List<Vertex> quads, ReadOnlySpan<Vertex> quad, Rect area, float fromTurn, float toTurn)
+    private void AddStrip(WidgetMesh mesh, ReadOnlySpan<Vertex> quad, Rect area, Texture texture)
     {
-        var afterStart = Cut(quad, area.Center, Ahead(fromTurn, area), stackalloc Vertex[MaxCorners]);
-        AddPolygon(quads, Cut(afterStart, area.Center, -Ahead(toTurn, area), stackalloc Vertex[MaxCorners]));
+        var growth = (Method == FillMethod.Horizontal ? Vector2.UnitX : -Vector2.UnitY) * (IsReversed ? -1 : 1);
+        var front = area.Center + growth * area.Size * (Amount - 0.5f);
+        AddPolygon(mesh, Cut(quad, front, -growth, stackalloc Vertex[MaxCorners]), texture);
+    }
+
+    private void AddSector(WidgetMesh mesh, ReadOnlySpan<Vertex> quad, Rect area, Texture texture)
+    {
+        Span<Vertex> first = stackalloc Vertex[MaxCorners];
+        Span<Vertex> second = stackalloc Vertex[MaxCorners];
+
+        // Two straight cuts can only keep a wedge of up to half a turn.
+        for (float start = 0; start < Amount; start += 0.5f)
+        {
+            var afterStart = Cut(quad, area.Center, Ahead(start, area), first);
+            AddPolygon(mesh, Cut(afterStart, area.Center, -Ahead(Math.Min(Amount, start + 0.5f), area), second), texture);
+        }
     }
 
     /// <summary>Where the hand is heading. It is stretched with the area, so that an eighth of a turn meets the corner.</summary>
@@ -63,7 +60,7 @@ internal readonly record struct PictureFill(FillMethod Method, float Amount, boo
         return new Vector2(IsReversed ? -cos : cos, sin) / area.Size;
     }
 
-    /// <summary>The part of a convex polygon on the side of the line through a point that <paramref name="keep"/> points to.</summary>
+    /// <summary>The part of a convex polygon that lies beyond a point in the direction <paramref name="keep"/>.</summary>
     private static Span<Vertex> Cut(ReadOnlySpan<Vertex> polygon, Vector2 point, Vector2 keep, Span<Vertex> result)
     {
         int count = 0;
@@ -86,9 +83,12 @@ internal readonly record struct PictureFill(FillMethod Method, float Amount, boo
     }
 
     /// <summary>As a fan of quads, of which the last may be a triangle with a doubled corner.</summary>
-    private static void AddPolygon(List<Vertex> quads, ReadOnlySpan<Vertex> polygon)
+    private static void AddPolygon(WidgetMesh mesh, ReadOnlySpan<Vertex> polygon, Texture texture)
     {
         for (int i = 1; i + 1 < polygon.Length; i += 2)
-            quads.AddRange(polygon[0], polygon[i], polygon[i + 1], polygon[Math.Min(i + 2, polygon.Length - 1)]);
+        {
+            ReadOnlySpan<Vertex> quad = [polygon[0], polygon[i], polygon[i + 1], polygon[Math.Min(i + 2, polygon.Length - 1)]];
+            quad.CopyTo(mesh.AddQuads(1, texture));
+        }
     }
 }
