@@ -12,6 +12,7 @@ public sealed class WidgetPainter
     private readonly List<int> m_Layers = [];
     private float m_PixelsPerWorldUnit;
     private Look m_Look;
+    private Material? m_Material;
 
     /// <summary>None on the screen.</summary>
     public Camera? Camera { get; private set; }
@@ -97,6 +98,7 @@ public sealed class WidgetPainter
         if (display.SortingLayer.Value == layer)
         {
             m_Look = look;
+            m_Material = display.Material;
             DrawMesh(display);
             EngineLog.Guard((display, painter: this), static call => call.display.Draw(call.painter));
         }
@@ -146,7 +148,7 @@ public sealed class WidgetPainter
         if (texture is { IsDestroyed: true })
             return;
 
-        m_Batch.Select(texture, m_Look.IsGrayed, m_Look.MayMix);
+        m_Batch.Select(texture, m_Look.IsGrayed, m_Look.MayMix, m_Material);
         Span<Vertex> quad = stackalloc Vertex[4];
         for (int i = 0; i < vertices.Length; i += 4)
         {
