@@ -147,6 +147,21 @@ Engine.EngineLog = {}
 ---@field Name string
 Engine.EngineObject = {}
 
+---@class Engine.EventContext
+---@field Button Engine.MouseButton # read-only
+---@field CaptureTouch fun(self: Engine.EventContext)
+---@field Data any # read-only
+---@field DataUid string # read-only
+---@field InitiatorUid string # read-only
+---@field IsDoubleClick boolean # read-only
+---@field Key Engine.KeyCode # read-only
+---@field Position Engine.Vector2 # read-only
+---@field PreventDefault fun(self: Engine.EventContext)
+---@field SenderUid string # read-only
+---@field StopPropagation fun(self: Engine.EventContext)
+---@field TouchId integer # read-only
+Engine.EventContext = {}
+
 ---@enum Engine.FilterMode
 Engine.FilterMode = {
     Point = 0,
@@ -481,6 +496,10 @@ Engine.SpriteDrawMode = {
 ---@field Size Engine.Vector2
 ---@field Sprite Engine.Sprite?
 Engine.SpriteRenderer = {}
+
+---@class Engine.Stage
+---@field IsPointerOverInterface boolean # static, read-only
+Engine.Stage = {}
 
 ---@enum Engine.TextAlignment
 Engine.TextAlignment = {
