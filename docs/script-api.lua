@@ -773,6 +773,16 @@ Vurn.CompressionType = {
 ---@field LoadWebUpdateConfig fun(self: Vurn.ConfigComponent, keyName: string?): string?
 Vurn.ConfigComponent = {}
 
+---@enum Vurn.CustomSocketCloseErrorCode
+Vurn.CustomSocketCloseErrorCode = {
+    NoSuitSocketType = 1,
+    AddressError = 2,
+    PortInvalid = 3,
+    UnknowError = 4,
+    DeadLink = 5,
+    HeartbeatTimeout = 6,
+}
+
 ---@class Vurn.FileComponent: Vurn.VurnComponentBase
 ---@field AppendFileBufferData fun(self: Vurn.FileComponent, filePath: string, data: string, offset: integer, loopTimes?: integer): integer
 ---@field AppendFileData fun(self: Vurn.FileComponent, filePath: string, data: string)
@@ -823,6 +833,10 @@ Vurn.FileComponent = {}
 ---@field WriteFile fun(filePath: string, data: string)
 Vurn.FileUtil = {}
 
+---@class Vurn.FirstLoadingView: Engine.Behaviour
+---@field TryDestroy fun(self: Vurn.FirstLoadingView)
+Vurn.FirstLoadingView = {}
+
 ---@class Vurn.GameEntry
 ---@field GetComponent fun(type: Class): Vurn.VurnComponentBase?
 ---@field GetComponent fun(typeName: string): Vurn.VurnComponentBase?
@@ -861,6 +875,15 @@ Vurn.LoadSceneFailureEventArgs = {}
 ---@field UsetData any # read-only
 Vurn.LoadSceneSuccessEventArgs = {}
 
+---@class Vurn.LocalizeComponent: Vurn.VurnComponentBase
+---@field GetRegion fun(self: Vurn.LocalizeComponent): string?
+---@field InitLocalization fun(self: Vurn.LocalizeComponent, setLocalizeCompleteCallback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetLocalization fun(self: Vurn.LocalizeComponent, region: string?)
+---@field SetLocalization fun(self: Vurn.LocalizeComponent, region: string?, setLocalizeCompleteCallback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetLocalizeResult Event<fun(sender: any, e: Vurn.SetLocalizeResultEventArgs)>
+---@field SetUILocalizeRootPath fun(self: Vurn.LocalizeComponent, uiLocalizeRootPath: string)
+Vurn.LocalizeComponent = {}
+
 ---@class Vurn.Log
 ---@field ClearOldLogFiles fun()
 ---@field Debug fun(format: string?, ...: any)
@@ -889,6 +912,18 @@ Vurn.Log = {}
 ---@field GetStacksInfo fun(skipFrame: integer): string
 Vurn.LogUtil = {}
 
+---@class Vurn.LuaComponent: Vurn.VurnComponentBase
+---@field FullGC fun(self: Vurn.LuaComponent)
+---@field GetEditorLuaRootPath fun(self: Vurn.LuaComponent): string?
+---@field InitComponent fun(self: Vurn.LuaComponent)
+---@field InitLua fun(self: Vurn.LuaComponent, initLuaCompleteCallback: (fun(isSuccess: boolean, errorMessage: string?))?, initLuaProgressCallback: (fun(progress: number))?)
+---@field InitLuaMain fun(self: Vurn.LuaComponent)
+---@field IsLuaCompress fun(self: Vurn.LuaComponent): boolean
+---@field IsLuaCompressCompatMode fun(self: Vurn.LuaComponent): boolean
+---@field IsLuaEncrypt fun(self: Vurn.LuaComponent): boolean
+---@field IsLuaEncryptCompatMode fun(self: Vurn.LuaComponent): boolean
+Vurn.LuaComponent = {}
+
 ---@class Vurn.MathUtil
 ---@field GetLine2DInterectPoint fun(x1: number, y1: number, x2: number, y2: number, x3: number, y3: number, x4: number, y4: number, x?: number, y?: number): boolean, number, number
 ---@field IsRectAndCircleInterect fun(rectCenterPos: Engine.Vector2, rectSize: Engine.Vector2, circleCenterPos: Engine.Vector2, circleRadius: number): boolean
@@ -896,6 +931,12 @@ Vurn.LogUtil = {}
 Vurn.MathUtil = {}
 
 ---@class Vurn.NetComponent: Vurn.VurnComponentBase
+---@field AddSocketCloseEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer, errorCode: integer, errorMessage: string?))?): boolean
+---@field AddSocketErrorEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer, errorCode: integer, errorMessage: string?))?): boolean
+---@field AddSocketOpenEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer))?): boolean
+---@field AddSocketReceiveEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer, messages: string[]))?): boolean
+---@field ClearAllProto fun(self: Vurn.NetComponent)
+---@field CreateTcpSocket fun(self: Vurn.NetComponent): integer
 ---@field HttpGet fun(self: Vurn.NetComponent, url: string?)
 ---@field HttpGet fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, timeoutSec: integer, userData: any)
 ---@field HttpGet fun(self: Vurn.NetComponent, url: string?, header: table<string, string>?, timeoutSec: integer, webRequestCallbacks: Vurn.WebRequestCallbacks?)
@@ -909,8 +950,24 @@ Vurn.MathUtil = {}
 ---@field HttpPostFailure Event<fun(sender: any, e: Vurn.WebRequestFailureEventArgs)>
 ---@field HttpPostSuccess Event<fun(sender: any, e: Vurn.WebRequestSuccessEventArgs)>
 ---@field InitComponent fun(self: Vurn.NetComponent)
+---@field InitProto fun(self: Vurn.NetComponent, initProtoCompleteCallback: (fun(isSuccess: boolean, errorMessage: string?))?, initProtoProgressCallback: (fun(progress: number))?)
+---@field IsSupportMultiSocket fun(self: Vurn.NetComponent): boolean
+---@field LoadProtoData fun(self: Vurn.NetComponent, fileName: string): string?
+---@field RemoveSocketCloseEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer, errorCode: integer, errorMessage: string?))?): boolean
+---@field RemoveSocketErrorEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer, errorCode: integer, errorMessage: string?))?): boolean
+---@field RemoveSocketOpenEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer))?): boolean
+---@field RemoveSocketReceiveEvent fun(self: Vurn.NetComponent, socketID: integer, callback: (fun(socketID: integer, messages: string[]))?): boolean
 ---@field RequestResource fun(self: Vurn.NetComponent, url: string?, webRequestCallbacks: Vurn.WebRequestCallbacks?, userData: any)
 ---@field SetMaxWebRequestCount fun(self: Vurn.NetComponent, maxWebRequestCount: integer)
+---@field SetSocketPacketPerFrame fun(self: Vurn.NetComponent, socketPacketPerFrame: integer)
+---@field SocketClose fun(self: Vurn.NetComponent, socketID: integer)
+---@field SocketConnect fun(self: Vurn.NetComponent, socketID: integer, address: string?, port: integer)
+---@field SocketDestroy fun(self: Vurn.NetComponent, socketID: integer)
+---@field SocketReceveMessages Event<fun(sender: any, e: Vurn.SocketReceiveEventArgs)>
+---@field SocketSend fun(self: Vurn.NetComponent, socketID: integer, message: string?)
+---@field SocketStateClose Event<fun(sender: any, e: Vurn.SocketCloseEventArgs)>
+---@field SocketStateError Event<fun(sender: any, e: Vurn.SocketErrorEventArgs)>
+---@field SocketStateOpen Event<fun(sender: any, e: Vurn.SocketOpenEventArgs)>
 Vurn.NetComponent = {}
 
 ---@class Vurn.NoParamEventArgs: Vurn.VurnEventArgsBase
@@ -1010,6 +1067,33 @@ Vurn.ScreenSizeChangeEventArgs = {}
 ---@field Deserialize fun(self: Vurn.SerializeComponent, data: string): string?
 ---@field GetAsyncDeserializer fun(self: Vurn.SerializeComponent, data: string): Vurn.AsyncDeserializerBase?
 Vurn.SerializeComponent = {}
+
+---@class Vurn.SetLocalizeResultEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+---@field Region string? # read-only
+Vurn.SetLocalizeResultEventArgs = {}
+
+---@class Vurn.SocketCloseEventArgs: Vurn.SocketEndEventArgs
+Vurn.SocketCloseEventArgs = {}
+
+---@class Vurn.SocketEndEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorCode integer # read-only
+---@field ErrorMessage string? # read-only
+---@field SocketID integer # read-only
+Vurn.SocketEndEventArgs = {}
+
+---@class Vurn.SocketErrorEventArgs: Vurn.SocketEndEventArgs
+Vurn.SocketErrorEventArgs = {}
+
+---@class Vurn.SocketOpenEventArgs: Vurn.VurnEventArgsBase
+---@field SocketID integer # read-only
+Vurn.SocketOpenEventArgs = {}
+
+---@class Vurn.SocketReceiveEventArgs: Vurn.VurnEventArgsBase
+---@field Messages string[]? # read-only
+---@field SocketID integer # read-only
+Vurn.SocketReceiveEventArgs = {}
 
 ---@class Vurn.TextUtil
 ---@field Format fun(format: string?, ...: any): string

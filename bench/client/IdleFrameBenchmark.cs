@@ -1,49 +1,80 @@
-using Vurn.Packer;
-using Vurn.Testing;
+using Vurn.Client;
+using Vurn.Client.Core;
+using Vurn.Engine;
 
 namespace Vurn.Bench;
 
-/// <summary>Loaded assets must cost a frame nothing. The timed recycle passes are part of the average.</summary>
+/// <summary>A frame of the whole client in which nothing happens but the main script's Tick.</summary>
 internal sealed class IdleFrameBenchmark : Benchmark
 {
-    private const int Few = 100;
-    private const int Many = 10_000;
-    private const int Rounds = 3;
+    private const int FrameRate = 60;
+    private const double FrameSeconds = 1.0 / FrameRate;
+    private const int Minutes = 10;
 
-    public override string Name => "resources: idle frame";
+    public override string Name => "idle frame";
 
     public override IEnumerable<Figure> Run()
     {
-        using var folder = new TempFolder();
-        TestConfig.Write(folder, new Uri(folder["out/cdn"]).AbsoluteUri, "game");
-        string[] paths = [.. Enumerable.Range(0, Many).Select(i => $"Assets/Texts/{i}.txt")];
-        foreach (string path in paths)
-            folder.Write($"game/{path}", path);
-        folder.Write("game/pack.json", """{ "bundles": [{ "name": "texts", "assets": ["Assets/Texts/**"] }] }""");
-        GamePacker.Pack(new PackOptions(folder["game"], folder["out"]));
-
-        using var game = new BenchGame(folder["out/app"], folder["data"]);
-        game.Resource.SetAssetLoaderCount(256);
-        game.Load(paths[..Few]);
-
-        // The two take turns and the best round of each counts, since noise only ever adds.
-        double few = double.MaxValue, many = double.MaxValue, pass = double.MaxValue;
-        for (int round = 0; round < Rounds; round++)
+        var folder = Directory.CreateTempSubdirectory("vurn-");
+        try
         {
-            few = Math.Min(few, Measure.Seconds(game.RunFrame));
-            game.Load(paths[Few..]);
-            many = Math.Min(many, Measure.Seconds(game.RunFrame));
-            pass = Math.Min(pass, Measure.Seconds(game.Resource.GC));
-            foreach (string path in paths[Few..])
-                game.Resource.UnloadAsset(path);
-            game.Resource.GC();
+            return MeasureIn(folder.FullName);
         }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
+    private static Figure[] MeasureIn(string folder)
+    {
+        Write(folder, "Assets/Resources/Config/Game.txt", "[Lua]\nLuaPath=Assets/Lua");
+        Write(folder, "Assets/Lua/main.lua", "GameMain = { time = 0 } function GameMain:Tick(dt) self.time = self.time + dt end");
+        using var host = new HeadlessHost();
+        using var game = new Game(host, new GameOptions(folder, Path.Join(folder, "data")) { IsEditor = true });
+        var lua = StartScripts(game);
+
+        double seconds = Measure.Seconds(() => game.RunFrame(FrameSeconds));
+        double[] bytesBySecond = [.. Enumerable.Range(0, Minutes * 60).Select(_ => AllocatedInOneSecond(game))];
+        if (lua.Manager.LuaEnv?.GetTable("GameMain")?["time"] is not > 0.0)
+            throw new InvalidOperationException("Tick was never called.");
+
+        // The median leaves out the few frames that are not idle, because a recycle pass runs in them.
         return
         [
-            new("with 100 loaded assets", few * 1e6, "us"),
-            Figure.AtMost("with 10,000, against 100", many / few, 1.2, "x"),
-            new("a recycle pass over 10,000 held assets", pass * 1e6, "us"),
+            new Figure("a frame with Tick", seconds * 1e6, "us"),
+            Figure.AtMost("allocated by a frame with Tick", Measure.Median(bytesBySecond) / FrameRate, 0, "bytes"),
+            new Figure("allocated in a minute, the timed recycle passes included", bytesBySecond.Sum() / Minutes, "bytes"),
         ];
+    }
+
+    private static double AllocatedInOneSecond(Game game)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < FrameRate; i++)
+            game.RunFrame(FrameSeconds);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static LuaComponent StartScripts(Game game)
+    {
+        GameClient.Start();
+        game.RunFrame(FrameSeconds);
+        game.RunFrame(FrameSeconds);
+
+        // The components are ready. The rest of the boot would need a delivery server.
+        EngineObject.DestroyImmediate(GameObject.FindObjectOfType<InitComponent>());
+        EngineObject.DestroyImmediate(GameObject.Find("FirstLoadingView"));
+        var lua = GameEntry.Require<LuaComponent>();
+        lua.InitLua(null, null);
+        lua.InitLuaMain();
+        return lua;
+    }
+
+    private static void Write(string folder, string path, string text)
+    {
+        path = Path.Join(folder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
     }
 }

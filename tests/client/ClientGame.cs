@@ -17,12 +17,13 @@ internal class ClientGame(IHost? host = null, Func<GameOptions, GameOptions>? co
         return this;
     }
 
-    /// <summary>Loads the start-up scene and initialises its components, but keeps the boot from going any further.</summary>
+    /// <summary>Loads the start-up scene and initialises its components, but removes the boot's driver and screen.</summary>
     public ClientGame Start()
     {
         GameClient.Start();
         Step(2);
         EngineObject.DestroyImmediate(GameObject.FindObjectOfType<InitComponent>());
+        EngineObject.DestroyImmediate(GameObject.FindObjectOfType<FirstLoadingView>()?.GameObject);
         return this;
     }
 

@@ -74,6 +74,13 @@ internal class PackedGame : ClientGame
         return this;
     }
 
+    /// <summary>Gives the game the built-in start-up scene with one text replaced.</summary>
+    public PackedGame WithStartupScene(string oldText, string newText)
+    {
+        Assert.Contains(oldText, GameClient.BuiltInStartupScene);
+        return With(Game.StartupScenePath, GameClient.BuiltInStartupScene.Replace(oldText, newText));
+    }
+
     /// <summary>Makes the containers encrypted ones.</summary>
     public PackedGame WithEncryption() => WithSetting("Crypto.txt", "Crypto", "IsEncrypt", "True")
         .WithSetting("Crypto.txt", "Crypto", "SecrectKey", "0123456789abcdef")
@@ -111,6 +118,25 @@ internal class PackedGame : ClientGame
     {
         Start();
         Assert.Null(InitWebUpdateConfig() ?? InitResourceCache() ?? InitResources());
+        return this;
+    }
+
+    /// <summary>Packs if that has not been done, and starts the client as the command does. No frame has run yet.</summary>
+    public PackedGame Launch()
+    {
+        if (m_Report is null)
+            Pack();
+        GameClient.Start();
+        return this;
+    }
+
+    /// <summary>Launches, and steps until the whole start-up chain has run, the main script's Init included.</summary>
+    public PackedGame BootToScripts() => Launch().FinishBoot();
+
+    /// <summary>Steps a launched game until its start-up chain is complete.</summary>
+    public PackedGame FinishBoot()
+    {
+        StepUntil(() => Messages.Contains("[VurnPub] All Procedure Groups Complete."));
         return this;
     }
 

@@ -34,6 +34,18 @@ public static class Pixels
         Assert.Equal(area.Width * area.Height, image.Count(color));
     }
 
+    public static ImageData Crop(this ImageData image, RectInt area)
+    {
+        var part = new ImageData(area.Width, area.Height);
+        for (int y = 0; y < area.Height; y++)
+        {
+            for (int x = 0; x < area.Width; x++)
+                part[x, y] = image[area.X + x, area.Y + y];
+        }
+
+        return part;
+    }
+
     public static int Count(this ImageData image, Color color, int tolerance = Tolerance) =>
         Find(image, color, tolerance).Count();
 

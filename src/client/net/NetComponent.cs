@@ -5,7 +5,18 @@ namespace Vurn.Client.Net;
 public sealed partial class NetComponent : VurnComponentBase
 {
     [Scriptable]
-    public override void InitComponent() => InitWebRequestManager();
+    public override void InitComponent()
+    {
+        InitWebRequestManager();
+        InitSocketManager();
+        InitProtoManager();
+    }
 
-    protected override void OnUpdate() => m_WebRequestManager?.Update();
+    protected override void OnUpdate()
+    {
+        m_WebRequestManager?.Update();
+        m_SocketManager?.Update();
+    }
+
+    protected override void OnDestroy() => m_SocketManager?.Shutdown();
 }

@@ -10,13 +10,15 @@ internal sealed class LiveWindow
     private readonly string m_Id;
 
     /// <summary>Waits for the program to show its window.</summary>
-    public LiveWindow(VirtualDisplay display, ChildProcess process)
+    /// <param name="title">Finds the window by its title instead, where it belongs to a child of the program.</param>
+    public LiveWindow(VirtualDisplay display, ChildProcess process, string? title = null)
     {
         m_Display = display;
         Process = process;
 
         string[] found = [];
-        process.WaitUntil(() => (found = display.Ask("search", "--onlyvisible", "--pid", process.Id)).Length > 0, "a window");
+        object[] wanted = title is null ? ["--pid", process.Id] : ["--name", title];
+        process.WaitUntil(() => (found = display.Ask(["search", "--onlyvisible", .. wanted])).Length > 0, "a window");
         m_Id = found[0];
         Restore();
     }

@@ -7,13 +7,14 @@ internal static class Patience
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    public static void Until(Func<bool> isDone, Func<string> describeFailure)
+    public static void Until(Func<bool> isDone, Func<string> describeFailure, TimeSpan? limit = null)
     {
+        limit ??= Limit;
         var waited = Stopwatch.StartNew();
         while (!isDone())
         {
-            if (waited.Elapsed > Limit)
-                Assert.Fail($"After {Limit.TotalSeconds} s: {describeFailure()}");
+            if (waited.Elapsed > limit)
+                Assert.Fail($"After {limit.Value.TotalSeconds} s: {describeFailure()}");
             Thread.Sleep(10);
         }
     }

@@ -37,7 +37,7 @@ internal sealed class TestMachine : IDisposable
     /// <summary>For the programs started from now on; null removes a variable.</summary>
     public Dictionary<string, string?> Environment { get; }
 
-    /// <summary>Starts <see cref="Vurn"/> or <see cref="Probe"/>.</summary>
+    /// <summary>Starts <see cref="Vurn"/>, <see cref="Probe"/>, or a program given by its full path.</summary>
     public ChildProcess Start(string program, params string[] arguments)
     {
         // A shell makes its background jobs, the test run among them, ignore Ctrl+C, and their children inherit that.
@@ -47,11 +47,14 @@ internal sealed class TestMachine : IDisposable
         return process;
     }
 
-    public LiveWindow OpenWindow(string program, params string[] arguments)
+    public LiveWindow OpenWindow(string program, params string[] arguments) => new(ConnectDisplay(), Start(program, arguments));
+
+    /// <summary>Gives the programs started from now on a display.</summary>
+    public VirtualDisplay ConnectDisplay()
     {
         m_Display ??= new VirtualDisplay();
         Environment["DISPLAY"] = m_Display.Name;
-        return new LiveWindow(m_Display, Start(program, arguments));
+        return m_Display;
     }
 
     public void Dispose()

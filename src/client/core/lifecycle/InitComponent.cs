@@ -17,6 +17,7 @@ internal sealed class InitComponent : Behaviour
                 break;
             case 2:
                 Destroy(this);
+                GameEntry.Require<ProcedureComponent>().StartProcedure();
                 break;
         }
     }

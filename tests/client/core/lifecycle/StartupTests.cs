@@ -58,7 +58,9 @@ public sealed class StartupTests : IDisposable
         m_Game.Step(3);
 
         Assert.Empty(m_Calls);
-        Assert.Single(m_Game.Errors, "VurnException: broken");
+        Assert.Equal(
+            ["VurnException: broken", "[Error] [VurnPub] The game cannot start, because a component failed to initialise."],
+            m_Game.Errors);
         Assert.Null(GameObject.FindObjectOfType<InitComponent>());
     }
 

@@ -1,0 +1,92 @@
+-- Loads assets and scenes for a scope (core.scope), which gives them back. A load that fails, as a download may, is tried
+-- again while the scope is open; once it has closed, no callback runs.
+local Timers = require "core.timers"
+
+local RETRY_SECONDS = 3
+
+local resources = Vurn.GameEntry.GetComponent("ResourceComponent")
+local scenes = Vurn.GameEntry.GetComponent("SceneComponent")
+
+local Assets = {}
+
+local changingScenes = 0
+
+-- Each request's user data is the function that takes its result. Requests from elsewhere carry something else.
+local function answer(receiver, ...)
+    if type(receiver) == "function" then
+        receiver(...)
+    end
+end
+
+resources.LoadAssetFromLuaSuccess:Add(function(_, args) answer(args.UserData, args.Asset) end)
+resources.LoadAssetFromLuaFailure:Add(function(_, args) answer(args.UserData, nil, args.ErrorMessage) end)
+scenes.LoadSceneSuccess:Add(function(_, args) answer(args.UsetData, true) end)
+scenes.LoadSceneFailure:Add(function(_, args) answer(args.UserData, nil, args.ErrorMessage) end)
+scenes.UnloadSceneSuccess:Add(function(_, args) answer(args.UserData) end)
+scenes.UnloadSceneFailure:Add(function(_, args) answer(args.UserData) end)
+
+local function acquire(scope, path, request, release, onLoaded)
+    if not scope.isOpen then
+        return
+    end
+
+    request(path, function(result, problem)
+        if not result then
+            Vurn.Log.Warning("{0} did not load: {1}", path, problem)
+            Timers.after(RETRY_SECONDS, function() acquire(scope, path, request, release, onLoaded) end)
+            return
+        end
+
+        scope:defer(function() release(path) end)
+        if scope.isOpen then
+            onLoaded(result)
+        end
+    end)
+end
+
+local function requestAsset(path, receiver)
+    resources:LoadAssetFromLua(path, 0, receiver)
+end
+
+local function releaseAsset(path)
+    resources:UnloadAsset(path)
+end
+
+local function requestScene(path, receiver)
+    changingScenes = changingScenes + 1
+    scenes:LoadScene(path, 0, function(...)
+        changingScenes = changingScenes - 1
+        receiver(...)
+    end)
+end
+
+local function releaseScene(path)
+    changingScenes = changingScenes + 1
+    scenes:UnloadScene(path, function() changingScenes = changingScenes - 1 end)
+end
+
+--- Calls onLoaded(asset).
+function Assets.load(scope, path, onLoaded)
+    acquire(scope, path, requestAsset, releaseAsset, onLoaded)
+end
+
+--- Calls onReady(object) with a clone of the template, which is destroyed with the scope.
+function Assets.instantiate(scope, path, parent, onReady)
+    Assets.load(scope, path, function(template)
+        local object = Engine.GameObject.Instantiate(template, parent)
+        scope:defer(function() Engine.EngineObject.Destroy(object) end)
+        onReady(object)
+    end)
+end
+
+--- Calls onLoaded() when the scene has become the active one.
+function Assets.loadScene(scope, path, onLoaded)
+    acquire(scope, path, requestScene, releaseScene, onLoaded)
+end
+
+--- Whether a scene is on its way in or out.
+function Assets.isChangingScenes()
+    return changingScenes > 0
+end
+
+return Assets

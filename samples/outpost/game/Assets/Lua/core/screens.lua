@@ -1,0 +1,77 @@
+-- Shows one screen at a time. The screen called "name" is the module screens.name.screen, a table of these functions:
+--
+--   enter(self, scope, ready)   loads what it needs for the scope (core.scope), and calls ready() once it is on show
+--   tick(self, deltaTime)       optional; every frame from then on
+--   leave(self)                 optional; before the scope closes, if it got as far as ready()
+--
+-- Each showing has a fresh `self`, so nothing of one is left for the next.
+local Assets = require "core.assets"
+local guarded = require "core.guarded"
+local Scope = require "core.scope"
+
+local Screens = {}
+
+local list
+local current -- { screen, scope, isReady }
+local wanted  -- the name of the next screen
+
+local function dismissBootScreen()
+    local bootScreen = Engine.GameObject.FindObjectOfType(Vurn.FirstLoadingView)
+    if bootScreen then
+        bootScreen:TryDestroy()
+    end
+end
+
+local function enter(name)
+    local screen = setmetatable({}, { __index = require("screens." .. name .. ".screen") })
+    local showing = { screen = screen, scope = Scope.new(), isReady = false }
+    current = showing
+    screen:enter(showing.scope, function()
+        showing.isReady = true
+        dismissBootScreen()
+        Vurn.Log.Info("Showing the {0} screen.", name)
+    end)
+end
+
+local function leave()
+    local showing = current
+    current = nil
+    if showing.isReady and showing.screen.leave then
+        guarded(showing.screen.leave, showing.screen)
+    end
+    showing.scope:close()
+end
+
+--- Takes the list of { name, key }, and shows the first.
+function Screens.start(screens)
+    list = screens
+    Screens.show(list[1].name)
+end
+
+--- The change begins on the next tick, so a screen may ask for it from anywhere in its own code.
+function Screens.show(name)
+    wanted = name
+end
+
+function Screens.tick(deltaTime)
+    for _, entry in ipairs(list) do
+        if Engine.Input.GetKeyDown(entry.key) then
+            Screens.show(entry.name)
+        end
+    end
+
+    if not wanted then
+        if current and current.isReady and current.screen.tick then
+            current.screen:tick(deltaTime)
+        end
+    elseif current then
+        leave()
+    elseif not Assets.isChangingScenes() then
+        -- Only now is the last screen's scene gone, with its camera and its names.
+        local name = wanted
+        wanted = nil
+        enter(name)
+    end
+end
+
+return Screens

@@ -1,0 +1,7 @@
+-- Every screen, with the key that leads to it from anywhere. The game starts on the first.
+-- Function keys from F5 on, since letters and digits are for typing and steering.
+local Key = Engine.KeyCode
+
+return {
+    { name = "title", key = Key.F5 },
+}
