@@ -57,7 +57,7 @@ public partial class DisplayObject
     /// <summary>Whether what is under it may share a draw call with what has another texture.</summary>
     public bool Batching { get; set; } = true;
 
-    /// <summary>Within one tree, what is on a later layer is drawn in front. Its children keep their own.</summary>
+    /// <summary>Within one tree, what is on a later layer is drawn in front and hit first. Its children keep their own.</summary>
     public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
 
     /// <summary>A name that the game has not defined gives the default layer.</summary>
@@ -89,7 +89,8 @@ public partial class DisplayObject
         m_Children.Insert(index, child);
         child.Parent = this;
         child.Transform.SetParent(Transform, keepWorldPose: false);
-        child.Transform.SiblingIndex = index;
+        if (child.Transform.SiblingIndex != index)
+            child.Transform.SiblingIndex = index;
         child.SetOnStage(IsOnStage);
     }
 

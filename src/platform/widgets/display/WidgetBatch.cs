@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vurn.Widgets;
 
 /// <summary>
@@ -54,7 +52,7 @@ internal sealed class WidgetBatch
         {
             for (int slot = 0; slot < m_Textures.Count; slot++)
                 m_Block.SetTexture(s_TextureIds[slot], m_Textures[slot]);
-            CollectionsMarshal.AsSpan(m_Vertices).CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, Material, null, m_Block));
+            m_Vertices.CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, Material, block: m_Block));
             m_Block.Clear();
         }
 
