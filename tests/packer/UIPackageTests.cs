@@ -44,11 +44,21 @@ public sealed class UIPackageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MenuSource, """{"dependencies": ["Shop"], "components": {"Inner": {}}}""", ":1: dependencies[0]: The game has no")]
-    [InlineData(MenuSource, "{\"components\": {\n\"Inner\": {\"type\": \"ui://Shop/a\"}}}", ":2: components.Inner.type: The game")]
-    [InlineData(MenuSource, """{"components": {"Inner": {"type": "ui://Common_Icons/x"}}}""", ":1: components.Inner.type: The pa")]
-    [InlineData(MenuSource, """{"components": {"Inner": {"type": "ui://Common_Icons/Frame"}}}""", ":1: components.Inner.type: The c")]
-    [InlineData(MenuSource, """{"components": {"Inner": {"type": "ui://Common_Icons/gem", "X1": 1}}}""", ":1: components.Inner.X1")]
+    [InlineData(
+        MenuSource, """{"dependencies": ["Shop"], "components": {"Inner": {}}}""",
+        ":1: dependencies[0]: The game has no")]
+    [InlineData(
+        MenuSource, "{\"components\": {\n\"Inner\": {\"type\": \"ui://Shop/a\"}}}",
+        ":2: components.Inner.type: The game")]
+    [InlineData(
+        MenuSource, """{"components": {"Inner": {"type": "ui://Common_Icons/x"}}}""",
+        ":1: components.Inner.type: The pa")]
+    [InlineData(
+        MenuSource, """{"components": {"Inner": {"type": "ui://Common_Icons/Frame"}}}""",
+        ":1: components.Inner.type: The c")]
+    [InlineData(
+        MenuSource, """{"components": {"Inner": {"type": "ui://Common_Icons/gem", "X1": 1}}}""",
+        ":1: components.Inner.X1")]
     [InlineData(MenuSource, """{"imageFolder": "../x"}""", ":1: imageFolder: Expected")]
     [InlineData("Assets/Z/Menu.ui.json", "{}", ": " + MenuSource + " has the same name")]
     [InlineData(Icons + "images/bad.png", "not a picture", ": The data is not")]

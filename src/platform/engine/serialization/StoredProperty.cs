@@ -13,6 +13,8 @@ public sealed class StoredProperty
 
     public string Name => m_Member.Name;
 
+    public Type Type => m_Member.Type;
+
     /// <summary>In the order in which they are to be set: base classes first, each in the order of declaration.</summary>
     public static IReadOnlyList<StoredProperty> AllOf(Type type) => s_ByType.GetOrAdd(type, Find);
 
@@ -23,6 +25,8 @@ public sealed class StoredProperty
         object? value = m_Member.Codec.Read(node, new ReadContext());
         return value is Unlinked ? throw node.Error("This kind of file cannot refer to an asset.") : value;
     }
+
+    public object? Get(object target) => m_Member.Get(target);
 
     public void Set(object target, object? value) => m_Member.Set(target, value);
 

@@ -58,7 +58,9 @@ public sealed class PackageItem
     /// <summary>Of an image: the atlas that it lies in.</summary>
     public PackageItem? Atlas { get; internal init; }
 
-    /// <summary>Of an image: the pixels at its left, top, right and bottom that do not stretch. Zero without nine-slice.</summary>
+    /// <summary>
+    /// Of an image: the pixels at its left, top, right and bottom that do not stretch. Zero without nine-slice.
+    /// </summary>
     public Vector4 Border { get; internal init; }
 
     /// <summary>Of a movie clip: its images, in order.</summary>

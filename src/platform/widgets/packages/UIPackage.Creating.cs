@@ -7,7 +7,9 @@ public delegate void CreateObjectCallback(string name, Widget? widget);
 
 public sealed partial class UIPackage
 {
-    /// <summary>Makes the widget of an image, a movie clip or a component; null, with the reason in the log, if it cannot.</summary>
+    /// <summary>
+    /// Makes the widget of an image, a movie clip or a component; null, with the reason in the log, if it cannot.
+    /// </summary>
     public static Widget? CreateObject(string? packageName, string? itemName) =>
         CreateObjectFromUrl(new PackageUrl(packageName ?? "", itemName ?? "").ToString());
 
@@ -21,7 +23,9 @@ public sealed partial class UIPackage
         return null;
     }
 
-    /// <summary>Makes the widget on a later frame, from the packages that there are then. The callback always runs, once.</summary>
+    /// <summary>
+    /// Makes the widget on a later frame, from the packages that there are then. The callback always runs, once.
+    /// </summary>
     public static void CreateObjectAsync(string? packageName, string? itemName, CreateObjectCallback callback) =>
         CreateObjectFromUrlAsync(new PackageUrl(packageName ?? "", itemName ?? "").ToString(), callback);
 

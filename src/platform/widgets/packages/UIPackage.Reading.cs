@@ -11,7 +11,9 @@ public sealed partial class UIPackage
 
     private readonly DataNode m_Root;
 
-    /// <summary>Reads and checks a description file as far as it can be without other packages. It needs no running game.</summary>
+    /// <summary>
+    /// Reads and checks a description file as far as it can be without other packages. It needs no running game.
+    /// </summary>
     internal UIPackage(string path, byte[] description)
     {
         m_Root = DataNode.Parse(path, description);

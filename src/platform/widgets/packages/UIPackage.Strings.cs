@@ -6,11 +6,15 @@ public sealed partial class UIPackage
 
     private readonly Dictionary<string, string> m_Strings = [];
 
-    /// <summary>One of the package's texts, from the current strings source if that has "Package/key". Null for an unknown key.</summary>
+    /// <summary>
+    /// One of the package's texts, from the current strings source if that has "Package/key". Null for an unknown key.
+    /// </summary>
     [Scriptable]
     public string? GetString(string key) => Translation.Strings.Find($"{Name}/{key}") ?? m_Strings.GetValueOrDefault(key);
 
-    /// <summary>A description's value as a widget is to get it: "@key" becomes that text, also in a list, and "@@" a single '@'.</summary>
+    /// <summary>
+    /// A description's value as a widget is to get it: "@key" becomes that text, also in a list, and "@@" a single '@'.
+    /// </summary>
     internal object? Translate(object? value) => value switch
     {
         string text => TranslateText(text),

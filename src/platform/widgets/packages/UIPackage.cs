@@ -20,10 +20,14 @@ public sealed partial class UIPackage
     /// <summary>Atlases, then images, movie clips and components.</summary>
     public IReadOnlyList<PackageItem> Items => m_Items;
 
-    /// <summary>The names of the packages that this one uses. Adding them, in any order, is up to whoever adds this one.</summary>
+    /// <summary>
+    /// The names of the packages that this one uses. Adding them, in any order, is up to whoever adds this one.
+    /// </summary>
     public IReadOnlyList<string> Dependencies { get; }
 
-    /// <summary>Reads a description file. The package is usable at once, and hides an earlier one of its name while it stays.</summary>
+    /// <summary>
+    /// Reads a description file. The package is usable at once, and hides an earlier one of its name while it stays.
+    /// </summary>
     /// <param name="assetNamePrefix">Begins the file names of the atlases, and names the description in errors.</param>
     /// <exception cref="AssetException">The description is malformed; nothing has been added.</exception>
     public static UIPackage AddPackage(byte[] description, string assetNamePrefix, PackageItemLoader loader)
@@ -33,7 +37,9 @@ public sealed partial class UIPackage
         return package;
     }
 
-    /// <summary>Its widgets live on without their pictures. The atlases are let go, never destroyed. An unknown id is ignored.</summary>
+    /// <summary>
+    /// Its widgets live on without their pictures. The atlases are let go, never destroyed. An unknown id is ignored.
+    /// </summary>
     public static void RemovePackage(int id)
     {
         if (PackageRegistry.Instance.Remove(id) is not { } package)
@@ -56,10 +62,14 @@ public sealed partial class UIPackage
     /// <summary>The <see cref="PackageItem.Texture"/> of the image of that name; null if there is no such image.</summary>
     public UITexture? GetItemAsset(string? name) => GetItem(name)?.Texture;
 
-    /// <summary>The item's <see cref="PackageItem.Texture"/>, which has its atlas loaded if nothing has asked for that yet.</summary>
+    /// <summary>
+    /// The item's <see cref="PackageItem.Texture"/>, which has its atlas loaded if nothing has asked for that yet.
+    /// </summary>
     public UITexture? GetItemAsset(PackageItem item) => Own(item).Texture;
 
-    /// <summary>Fills an atlas, and with it every widget that shows a part of it. The picture stays the caller's to release.</summary>
+    /// <summary>
+    /// Fills an atlas, and with it every widget that shows a part of it. The picture stays the caller's to release.
+    /// </summary>
     public void SetItemAsset(PackageItem item, object? asset)
     {
         if (Own(item).Type != PackageItemType.Atlas || asset is not Texture picture)

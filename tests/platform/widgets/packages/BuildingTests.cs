@@ -78,7 +78,8 @@ public sealed class BuildingTests : IDisposable
     [InlineData("""{"type": "Group"}""", "components.Main.children[1].Opaque: Group has no key")]
     public void A_fault_between_two_packages_is_one_error_and_leaves_no_widget_behind(string part, string expected)
     {
-        TestPackages.Add("A", """{"components": {"Main": {"children": [{"Name": "made"}, {"type": "ui://B/Part", "Opaque": true}]}}}""");
+        TestPackages.Add(
+            "A", """{"components": {"Main": {"children": [{"Name": "made"}, {"type": "ui://B/Part", "Opaque": true}]}}}""");
         TestPackages.Add("B", """{"components": {"Part": """ + part + "}}");
 
         Assert.Null(UIPackage.CreateObject("A", "Main"));

@@ -88,14 +88,18 @@ public sealed class PackageTests : IDisposable
     [InlineData("""{"movieClips": {"m": {"frames": []}}}""", ":1: movieClips.m: A movie clip needs")]
     [InlineData("""{"components": {"a": {}}}""", ":1: components.a: The package has another item")]
     [InlineData("""{"components": {"A": {"type": "Buton"}}}""", ":1: components.A.type: Expected the URL of an item, or a kind")]
-    [InlineData("{\"components\": {\"A\": {\"children\": [\n\n{\"Alfa\": 1}]}}}", ":3: components.A.children[0].Alfa: Component has")]
+    [InlineData(
+        "{\"components\": {\"A\": {\"children\": [\n\n{\"Alfa\": 1}]}}}",
+        ":3: components.A.children[0].Alfa: Component has")]
     [InlineData("""{"components": {"A": {"Alpha": "half"}}}""", ":1: components.A.Alpha: Expected a number")]
     [InlineData("""{"components": {"A": {"type": "Group", "children": []}}}""", ":1: components.A.children: Group has no key")]
     [InlineData("""{"components": {"A": {"children": [{"group": "g"}]}}}""", ":1: components.A.children[0].group: Expected")]
     [InlineData("""{"components": {"A": {"Name": "@n"}}}""", ":1: components.A.Name: The package's \"strings\" have no")]
     [InlineData("""{"components": {"A": {"type": "ui://P/B"}}}""", ":1: components.A.type: The package P has no item")]
     [InlineData("""{"components": {"A": {"children": [{"type": "ui://P/A"}]}}}""", ":1: components.A.children[0].type: The comp")]
-    [InlineData("""{"components": {"A": {}}, "branches": {"zh": {"A": "a"}}}""", ":1: branches.zh.A: Expected an item of the same")]
+    [InlineData(
+        """{"components": {"A": {}}, "branches": {"zh": {"A": "a"}}}""",
+        ":1: branches.zh.A: Expected an item of the same")]
     [InlineData(
         """{"components": {"A": {}, "B": {"type": "ui://P/A"}}, "branches": {"zh": {"A": "B"}}}""",
         ":1: components.B.type: The component ui://P/B contains itself.")]

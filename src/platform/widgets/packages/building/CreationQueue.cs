@@ -5,7 +5,8 @@ internal sealed class CreationQueue : EngineModule
 {
     private readonly Queue<Request> m_Requests = new();
 
-    public void Add(string? url, CreateObjectCallback callback) => m_Requests.Enqueue(new Request(url, callback, Time.FrameCount));
+    public void Add(string? url, CreateObjectCallback callback) =>
+        m_Requests.Enqueue(new Request(url, callback, Time.FrameCount));
 
     protected override void BeginFrame()
     {

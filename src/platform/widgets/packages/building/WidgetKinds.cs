@@ -16,5 +16,6 @@ internal static class WidgetKinds
     public static Type Showing(PackageItem item) => s_ByName.GetValueOrDefault(item.Type.ToString(), typeof(Widget));
 
     private static bool CanBeDescribed(Type type) =>
-        type.IsSubclassOf(typeof(Widget)) && !type.IsAbstract && type != typeof(RootWidget) && type.GetConstructor([]) is not null;
+        type.IsSubclassOf(typeof(Widget)) && !type.IsAbstract && type != typeof(RootWidget)
+        && type.GetConstructor([]) is not null;
 }

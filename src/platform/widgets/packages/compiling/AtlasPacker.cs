@@ -24,7 +24,7 @@ internal static class AtlasPacker
             return [Draw(name, [(only, new RectInt(0, 0, only.Pixels.Width, only.Pixels.Height))], padding: 0)];
 
         List<PackedAtlas> pages = [];
-        var waiting = images.OrderByDescending(image => image.Pixels.Height).ThenByDescending(image => image.Pixels.Width).ToList();
+        var waiting = images.OrderByDescending(image => (image.Pixels.Height, image.Pixels.Width)).ToList();
         while (waiting.Count > 0)
         {
             var placed = FillPage(waiting);
@@ -90,7 +90,9 @@ internal static class AtlasPacker
         return new PackedAtlas(name, page, [.. placed.Select(entry => (entry.Image.Name, entry.Area))]);
     }
 
-    /// <summary>An invisible pixel takes the colour of a visible neighbour, or filtering would give outlines a dark fringe.</summary>
+    /// <summary>
+    /// An invisible pixel takes the colour of a visible neighbour, or filtering would give outlines a dark fringe.
+    /// </summary>
     private static Color32 Sample(ImageData image, int x, int y)
     {
         var pixel = Clamped(image, x, y);

@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Vurn.Widgets;
 
-/// <summary>A package's description as its author wrote it, which is compiled with its pictures. It needs no running game.</summary>
+/// <summary>
+/// A package's description as its author wrote it, which is compiled with its pictures. It needs no running game.
+/// </summary>
 public sealed class PackageSource
 {
     /// <summary>Ends a source's file name; what comes before it is the package's name.</summary>
