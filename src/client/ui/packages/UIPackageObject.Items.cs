@@ -73,8 +73,13 @@ internal sealed partial class UIPackageObject
     public void SubAssetReference(string assetPath)
     {
         if (!m_AssetReferenceCnt.TryGetValue(assetPath, out int count))
-            Log.Warning("[VurnPub] Sub UIPackageObject Asset Reference Error: {0} {1} No Reference Count!", DescFilePath, assetPath);
-        else if (count <= 0)
+        {
+            Log.Warning(
+                "[VurnPub] Sub UIPackageObject Asset Reference Error: {0} {1} No Reference Count!", DescFilePath, assetPath);
+            return;
+        }
+
+        if (count <= 0)
             Log.Warning("[VurnPub] Sub UIPackageObject Asset Error: {0} {1} Reference Count <= 0!", DescFilePath, assetPath);
         else if (count == 1)
             m_AssetReferenceCnt.Remove(assetPath);
@@ -119,7 +124,8 @@ internal sealed partial class UIPackageObject
             return;
 
         Log.Warning(
-            "Load UIPackage Item Failed! DescFilePath: {0}, AssetName: {1}, ErrorMessage: {2}", item.File, assetName, errorMessage);
+            "Load UIPackage Item Failed! DescFilePath: {0}, AssetName: {1}, ErrorMessage: {2}",
+            item.File, assetName, errorMessage);
         SubAssetReference(assetName);
         m_FailedAtlases.Add(item);
         CheckPreloadAtlasDone(item);

@@ -3,7 +3,7 @@ using Vurn.Widgets;
 
 namespace Vurn.Client.UI;
 
-/// <summary>One loaded package: whom it depends on, who holds it, and the assets and sprites that it has taken and made.</summary>
+/// <summary>One loaded package: its dependencies, its holders, the assets it has taken and the sprites made of it.</summary>
 internal sealed partial class UIPackageObject : IReference
 {
     private readonly HashSet<string> m_DependDescFilePaths = [];

@@ -125,7 +125,10 @@ public sealed class ImageLoadTests : IDisposable
         UI.GC();
 
         Assert.Equal(
-            [$"texture 1: {Failed("A", "a")}", $"texture 2: {Failed("A", "b")}", "texture 3: ok", $"texture 4: {Failed("A", "b")}"],
+            [
+                $"texture 1: {Failed("A", "a")}", $"texture 2: {Failed("A", "b")}",
+                "texture 3: ok", $"texture 4: {Failed("A", "b")}",
+            ],
             m_Game.TakeEvents(5).Where(line => line.StartsWith("texture")).Order());
         UI.UnloadPackageTexture(s_Path, "a");
         m_Game.AssertRecycles("A");

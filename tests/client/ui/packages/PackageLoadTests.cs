@@ -111,7 +111,8 @@ public sealed class PackageLoadTests : IDisposable
         string[] events = m_Game.TakeEvents(5);
         string error = events[0]["package 1: ".Length..];
         Assert.Contains(PathOf("Bad"), error);
-        Assert.Equal(new[] { "package 1", "sprite 2", "package ", "texture 3", "package " }.Select(who => $"{who}: {error}"), events);
+        string[] callers = ["package 1", "sprite 2", "package ", "texture 3", "package "];
+        Assert.Equal(callers.Select(who => $"{who}: {error}"), events);
         Assert.Contains($"[Warning] [VurnPub] Load UIPackage Error: {PathOf("Bad")}, Error Message: {error}", m_Game.Warnings);
 
         m_Game.Load("A");

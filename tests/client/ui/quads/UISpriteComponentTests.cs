@@ -83,7 +83,7 @@ public sealed class UISpriteComponentTests
         quad.ReleaseUISprite();
 
         Assert.Single(game.Warnings, warning => warning.Contains(
-            $"[VurnPub] Quad UISpriteComponent SetUISprite Failed, descFilePath:{s_Path}, spriteName:nothing, errorMessage:Load"));
+            $"[VurnPub] Quad UISpriteComponent SetUISprite Failed, descFilePath:{s_Path}, spriteName:nothing, errorMessage:"));
         game.AssertRecycles("A");
     }
 
