@@ -162,7 +162,9 @@ public partial class UIComponent : VurnComponentBase
     {
     }
 
-    protected virtual void InitDefaultFont() => Stage.Current.DefaultFont = m_DefaultFont;
+    /// <summary>The name is that of a built-in resource, since no bundle can be loaded this early.</summary>
+    protected virtual void InitDefaultFont() =>
+        Stage.Current.DefaultFont = m_DefaultFont == "" ? null : Resources.Load<Font>(m_DefaultFont);
 
     protected virtual void InitUIManager()
     {
