@@ -82,7 +82,7 @@ internal sealed class WidgetGame : TestGame
         var screen = Graphics.CaptureScreen();
         var flipped = new ImageData(screen.Width, screen.Height);
         for (int y = 0; y < screen.Height; y++)
-            screen.Pixels.Slice(y * screen.Width, screen.Width).CopyTo(flipped.Pixels[((screen.Height - 1 - y) * screen.Width)..]);
+            screen.Pixels.Slice(y * screen.Width, screen.Width).CopyTo(flipped.Pixels[^((y + 1) * screen.Width)..]);
         return flipped;
     }
 

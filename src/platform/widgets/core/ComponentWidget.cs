@@ -152,12 +152,13 @@ public partial class ComponentWidget : Widget
         if (!child.HasDisplayObject || child.Parent != this)
             return;
 
-        // Searched from the back, where most children are added; groups have no place among the display objects.
+        // Searched from the back, where most children are added.
         int position = m_Children.LastIndexOf(child);
         int index = position == m_Children.Count - 1 ? int.MaxValue : CountDisplaysBefore(position);
         Content.AddChildAt(child.DisplayObject, index);
     }
 
+    /// <summary>Groups have no place among the display objects.</summary>
     private int CountDisplaysBefore(int position)
     {
         int count = 0;

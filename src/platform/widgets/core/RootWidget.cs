@@ -22,8 +22,8 @@ public sealed class RootWidget : ComponentWidget
     public static RootWidget Current => Stage.Current.Root;
 
     /// <summary>
-    /// Scales the interface so that the design size fills the screen, now and whenever that changes. A design that is upright
-    /// on a screen that lies on its side, or the reverse, counts as turned. With no size, a design unit is a pixel.
+    /// Scales the interface so that the design size fills the screen, now and whenever that changes.
+    /// With no size, a design unit is a pixel.
     /// </summary>
     public void SetContentScaleFactor(int designWidth, int designHeight, ScreenMatchMode matchMode = default)
     {
@@ -45,13 +45,10 @@ public sealed class RootWidget : ComponentWidget
 
     private float ScaleFor(Vector2 screen)
     {
-        var design = m_DesignSize;
-        if (design.X <= 0 || design.Y <= 0)
+        if (m_DesignSize.X <= 0 || m_DesignSize.Y <= 0)
             return 1;
-        if ((screen.X - screen.Y) * (design.X - design.Y) < 0)
-            design = new Vector2(design.Y, design.X);
 
-        var ratio = screen / design;
+        var ratio = screen / m_DesignSize;
         return m_MatchMode switch
         {
             ScreenMatchMode.MatchWidth => ratio.X,

@@ -58,13 +58,14 @@ public partial class DisplayObject
         if (!Visible || !Touchable || Intersect(ray) is not { } point || ClipRect?.Contains(point) == false)
             return null;
 
-        for (int i = m_Children.Count - 1; i >= 0; i--)
+        var front = IsSolidAt(point) ? this : null;
+        foreach (var child in m_Children)
         {
-            if (m_Children[i].HitTest(ray) is { } hit)
-                return hit;
+            if (child.HitTest(ray) is { } hit && (front is null || hit.SortingLayer.Value >= front.SortingLayer.Value))
+                front = hit;
         }
 
-        return IsSolidAt(point) ? this : null;
+        return front;
     }
 
     /// <summary>Where the ray's line meets its plane, in its own space.</summary>

@@ -64,7 +64,7 @@ public partial class DisplayObject
         set;
     }
 
-    /// <summary>Within one tree, what is on a later layer is drawn in front. Its children keep their own.</summary>
+    /// <summary>Within one tree, what is on a later layer is drawn in front and hit first. Its children keep their own.</summary>
     public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
 
     /// <summary>A name that the game has not defined gives the default layer.</summary>
@@ -96,7 +96,8 @@ public partial class DisplayObject
         m_Children.Insert(index, child);
         child.Parent = this;
         child.Transform.SetParent(Transform, keepWorldPose: false);
-        child.Transform.SiblingIndex = index;
+        if (child.Transform.SiblingIndex != index)
+            child.Transform.SiblingIndex = index;
         child.SetOnStage(IsOnStage);
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vurn.Widgets;
 
 /// <summary>
@@ -71,7 +69,7 @@ internal sealed class WidgetBatch
         {
             for (int slot = 0; slot < m_Textures.Count; slot++)
                 m_Block.SetTexture(s_TextureIds[slot], m_Textures[slot]);
-            CollectionsMarshal.AsSpan(m_Vertices).CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, Material, null, m_Block));
+            m_Vertices.CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, Material, block: m_Block));
             m_Block.Clear();
         }
 
@@ -83,7 +81,7 @@ internal sealed class WidgetBatch
     private void DrawWith(Material material, Texture? texture, bool isGrayed)
     {
         using var grey = new GrayscaleScope(isGrayed ? material : null);
-        CollectionsMarshal.AsSpan(m_Vertices).CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, material, texture));
+        m_Vertices.CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, material, texture));
     }
 
     private void Add(in Vertex vertex) => m_Vertices.Add(vertex with { Uv = vertex.Uv + m_Code });

@@ -205,8 +205,9 @@ public sealed partial class Stage
             Modifiers = input.Modifiers,
         };
 
+        // A click that is passed on must not count as the second of the one that caused it.
         if (FindPointer(touchId) is not { } pointer)
-            m_Pointers.Add(pointer = new Pointer(this, touchId, m_Clicks));
+            m_Pointers.Add(pointer = new Pointer(this, touchId, touchId == InjectedTouchId ? new() : m_Clicks));
         pointer.MoveTo(position);
 
         // Noted before any press or release, which may close the very view that it falls on.
