@@ -8,6 +8,15 @@
 
 Engine = {}
 
+---@class Engine.AnimationCurve
+---@field EndTime number # read-only
+---@field Evaluate fun(self: Engine.AnimationCurve, time: number): number
+---@field Keys Engine.Keyframe[]
+---@field Linear fun(startTime: number, startValue: number, endTime: number, endValue: number): Engine.AnimationCurve
+---@overload fun(): Engine.AnimationCurve
+---@overload fun(...: Engine.Keyframe): Engine.AnimationCurve
+Engine.AnimationCurve = {}
+
 ---@class Engine.Application
 ---@field DataPath string # static, read-only
 ---@field PersistentDataPath string # static, read-only
@@ -130,8 +139,55 @@ Engine.Color = {}
 ---@field Transform Engine.Transform # read-only
 Engine.Component = {}
 
+---@class Engine.Controller
+---@field Changed Event<fun(obj: Engine.Controller)>
+---@field GetPageName fun(self: Engine.Controller, index: integer): string
+---@field HasPage fun(self: Engine.Controller, page: string): boolean
+---@field Name string # read-only
+---@field PageCount integer # read-only
+---@field PreviousIndex integer # read-only
+---@field Select fun(self: Engine.Controller, index: integer, isTweened: boolean)
+---@field SelectedIndex integer
+---@field SelectedPage string
+Engine.Controller = {}
+
 ---@class Engine.DataAsset: Engine.EngineObject
 Engine.DataAsset = {}
+
+---@enum Engine.Ease
+Engine.Ease = {
+    Linear = 0,
+    InQuad = 1,
+    OutQuad = 2,
+    InOutQuad = 3,
+    InCubic = 4,
+    OutCubic = 5,
+    InOutCubic = 6,
+    InQuart = 7,
+    OutQuart = 8,
+    InOutQuart = 9,
+    InQuint = 10,
+    OutQuint = 11,
+    InOutQuint = 12,
+    InSine = 13,
+    OutSine = 14,
+    InOutSine = 15,
+    InExpo = 16,
+    OutExpo = 17,
+    InOutExpo = 18,
+    InCirc = 19,
+    OutCirc = 20,
+    InOutCirc = 21,
+    InBack = 22,
+    OutBack = 23,
+    InOutBack = 24,
+    InElastic = 25,
+    OutElastic = 26,
+    InOutElastic = 27,
+    InBounce = 28,
+    OutBounce = 29,
+    InOutBounce = 30,
+}
 
 ---@class Engine.EngineLog
 ---@field Error fun(message: string)
@@ -146,6 +202,21 @@ Engine.EngineLog = {}
 ---@field IsDestroyed boolean # read-only
 ---@field Name string
 Engine.EngineObject = {}
+
+---@class Engine.EventContext
+---@field Button Engine.MouseButton # read-only
+---@field CaptureTouch fun(self: Engine.EventContext)
+---@field Data any # read-only
+---@field DataUid string # read-only
+---@field InitiatorUid string # read-only
+---@field IsDoubleClick boolean # read-only
+---@field Key Engine.KeyCode # read-only
+---@field Position Engine.Vector2 # read-only
+---@field PreventDefault fun(self: Engine.EventContext)
+---@field SenderUid string # read-only
+---@field StopPropagation fun(self: Engine.EventContext)
+---@field TouchId integer # read-only
+Engine.EventContext = {}
 
 ---@enum Engine.FilterMode
 Engine.FilterMode = {
@@ -289,6 +360,16 @@ Engine.KeyCode = {
     RightAlt = 93,
 }
 
+---@class Engine.Keyframe
+---@field InTangent number
+---@field OutTangent number
+---@field Time number
+---@field ToString fun(self: Engine.Keyframe): string?
+---@field Value number
+---@overload fun(): Engine.Keyframe
+---@overload fun(Time: number, Value: number, InTangent?: number, OutTangent?: number): Engine.Keyframe
+Engine.Keyframe = {}
+
 ---@class Engine.LineRenderer: Engine.Renderer
 ---@field EndColor Engine.Color
 ---@field EndWidth number
@@ -302,6 +383,12 @@ Engine.KeyCode = {
 ---@field UseWorldSpace boolean
 ---@field WidthMultiplier number
 Engine.LineRenderer = {}
+
+---@enum Engine.LoopType
+Engine.LoopType = {
+    Restart = 0,
+    Yoyo = 1,
+}
 
 ---@class Engine.Material: Engine.EngineObject
 ---@field BlendMode Engine.BlendMode
@@ -344,6 +431,14 @@ Engine.MouseButton = {
     Right = 1,
     Middle = 2,
 }
+
+---@class Engine.PackageItem
+---@field Height integer # read-only
+---@field Name string # read-only
+---@field Owner Engine.UIPackage # read-only
+---@field Url string # read-only
+---@field Width integer # read-only
+Engine.PackageItem = {}
 
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
@@ -434,6 +529,14 @@ Engine.Rotations = {}
 ---@field Width integer # static, read-only
 Engine.Screen = {}
 
+---@class Engine.Sequence: Engine.Tween
+---@field Append fun(self: Engine.Sequence, part: Engine.Tween): Engine.Sequence
+---@field AppendInterval fun(self: Engine.Sequence, seconds: number): Engine.Sequence
+---@field Insert fun(self: Engine.Sequence, at: number, part: Engine.Tween): Engine.Sequence
+---@field Join fun(self: Engine.Sequence, part: Engine.Tween): Engine.Sequence
+---@overload fun(): Engine.Sequence
+Engine.Sequence = {}
+
 ---@class Engine.Shader
 ---@field Find fun(name: string): Engine.Shader?
 ---@field GetGlobalFloat fun(name: string): number
@@ -481,6 +584,10 @@ Engine.SpriteDrawMode = {
 ---@field Size Engine.Vector2
 ---@field Sprite Engine.Sprite?
 Engine.SpriteRenderer = {}
+
+---@class Engine.Stage
+---@field IsPointerOverInterface boolean # static, read-only
+Engine.Stage = {}
 
 ---@enum Engine.TextAlignment
 Engine.TextAlignment = {
@@ -601,6 +708,82 @@ Engine.TouchPhase = {
 ---@field Up Engine.Vector3
 ---@field WorldScale Engine.Vector3 # read-only
 Engine.Transform = {}
+
+---@class Engine.Transition
+---@field ClearHooks fun(self: Engine.Transition)
+---@field Duration number # read-only
+---@field IsPlaying boolean # read-only
+---@field Name string # read-only
+---@field Play fun(self: Engine.Transition, times?: integer, delay?: number, startTime?: number, endTime?: number, onComplete?: (fun()))
+---@field PlayReverse fun(self: Engine.Transition, times?: integer, delay?: number, onComplete?: (fun()))
+---@field SetHook fun(self: Engine.Transition, label: string, hook: (fun())?)
+---@field Stop fun(self: Engine.Transition, jumpToEnd?: boolean)
+---@field TimeScale number
+Engine.Transition = {}
+
+---@class Engine.Tween
+---@field AutoKill boolean # read-only
+---@field Complete fun(self: Engine.Tween)
+---@field CompletedLoops integer # read-only
+---@field Delay number # read-only
+---@field Duration number # read-only
+---@field Forever integer # static, read-only
+---@field IsComplete boolean # read-only
+---@field IsKilled boolean # read-only
+---@field IsPaused boolean # read-only
+---@field IsPlaying boolean # read-only
+---@field IsUnscaled boolean # read-only
+---@field Kill fun(self: Engine.Tween, complete?: boolean)
+---@field LoopType Engine.LoopType # read-only
+---@field Loops integer # read-only
+---@field OnComplete fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnKill fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnPlay fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnRewind fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnStepComplete fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnUpdate fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field Pause fun(self: Engine.Tween)
+---@field Play fun(self: Engine.Tween)
+---@field Rewind fun(self: Engine.Tween)
+---@field SetAutoKill fun(self: Engine.Tween, autoKill?: boolean): Engine.Tween
+---@field SetDelay fun(self: Engine.Tween, seconds: number): Engine.Tween
+---@field SetEase fun(self: Engine.Tween, curve: Engine.AnimationCurve): Engine.Tween
+---@field SetEase fun(self: Engine.Tween, ease: Engine.Ease): Engine.Tween
+---@field SetLoops fun(self: Engine.Tween, loops: integer, type?: Engine.LoopType): Engine.Tween
+---@field SetTarget fun(self: Engine.Tween, target: Engine.EngineObject?): Engine.Tween
+---@field SetTimeScale fun(self: Engine.Tween, timeScale: number): Engine.Tween
+---@field SetUnscaled fun(self: Engine.Tween, isUnscaled?: boolean): Engine.Tween
+---@field TimeScale number
+---@field To fun(from: Engine.Color, to: Engine.Color, duration: number, set?: (fun(obj: Engine.Color))): Engine.ValueTween
+---@field To fun(from: Engine.Vector2, to: Engine.Vector2, duration: number, set?: (fun(obj: Engine.Vector2))): Engine.ValueTween
+---@field To fun(from: Engine.Vector3, to: Engine.Vector3, duration: number, set?: (fun(obj: Engine.Vector3))): Engine.ValueTween
+---@field To fun(from: Engine.Vector4, to: Engine.Vector4, duration: number, set?: (fun(obj: Engine.Vector4))): Engine.ValueTween
+---@field To fun(from: number, to: number, duration: number, set?: (fun(obj: number))): Engine.ValueTween
+Engine.Tween = {}
+
+---@enum Engine.TweenProperty
+Engine.TweenProperty = {
+    X = 0,
+    Y = 1,
+    Position = 2,
+    Width = 3,
+    Height = 4,
+    Size = 5,
+    ScaleX = 6,
+    ScaleY = 7,
+    Scale = 8,
+    Rotation = 9,
+    Alpha = 10,
+}
+
+---@class Engine.UIPackage
+---@field GetString fun(self: Engine.UIPackage, key: string): string?
+---@field Name string # read-only
+Engine.UIPackage = {}
+
+---@class Engine.ValueTween: Engine.Tween
+---@field Value Engine.Vector4 # read-only
+Engine.ValueTween = {}
 
 ---@class Engine.Vector2
 ---@field Abs fun(value: Engine.Vector2): Engine.Vector2
