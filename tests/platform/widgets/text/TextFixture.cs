@@ -1,6 +1,6 @@
 namespace Vurn.Widgets.Tests;
 
-/// <summary>Text in the block font at a size at which a character takes 10 by 20 units, with ink from (2, 2) to (8, 16).</summary>
+/// <summary>Text in the block font in which a character takes 10 by 20 units, with ink from (2, 2) to (8, 16).</summary>
 public abstract class TextFixture : IDisposable
 {
     private protected WidgetGame Player { get; } = new(draws: true);
