@@ -11,6 +11,8 @@ public static class ArtBuilder
     private static IArtSet[] Sets =>
     [
         new TitleLandscape(),
+        new Town(),
+        new TownPeople(),
     ];
 
     /// <summary>Gives the files' asset paths. Nothing is made if this very program has already made them all.</summary>
