@@ -139,6 +139,7 @@ public partial class Widget
         m_WasAnnouncedOnStage = IsOnStage;
         if (!IsOnStage && IsFocused)
             Stage.Current.Focus = null;
+        (this as ComponentWidget)?.UpdateAutoPlay();
         Raise(m_WasAnnouncedOnStage ? nameof(OnAddedToStage) : nameof(OnRemovedFromStage));
     }
 
