@@ -199,6 +199,16 @@ public partial class Widget
     /// <summary>Has <see cref="BuildMesh"/> called before it is next drawn. A change of size does so by itself.</summary>
     protected void InvalidateMesh() => m_Display?.InvalidateMesh();
 
+    /// <summary>Sets a value that the mesh depends on.</summary>
+    private protected void Redraw<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        stored = value;
+        InvalidateMesh();
+    }
+
     /// <summary>Disposes the display object, with its inner parts, and puts a fresh one in its place.</summary>
     protected void RecreateDisplayObject()
     {

@@ -45,6 +45,9 @@ public partial class DisplayObject
     /// <summary>Multiplies that of everything under it.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>From 0 to 1; it darkens everything under it too.</summary>
+    public float Brightness { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
     /// <summary>Takes the colour out of everything under it too.</summary>
     public bool Grayed { get; set; }
 
@@ -56,6 +59,13 @@ public partial class DisplayObject
 
     /// <summary>Whether what is under it may share a draw call with what has another texture.</summary>
     public bool Batching { get; set; } = true;
+
+    /// <summary>Draws its own mesh in place of the toolkit's material, at the price of a draw call.</summary>
+    public Material? Material
+    {
+        get => field.OrNull();
+        set;
+    }
 
     /// <summary>Within one tree, what is on a later layer is drawn in front and hit first. Its children keep their own.</summary>
     public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
@@ -180,7 +190,7 @@ public partial class DisplayObject
 
     internal void RefreshMesh(WidgetPainter painter)
     {
-        if (!m_IsMeshStale && !Mesh.HasStalePictures() && !(Mesh.HasText && Mesh.HasStaleGlyphs(painter.TextScaleOf(this))))
+        if (!m_IsMeshStale && !Mesh.HasStalePictures() && !(Mesh.DependsOnScale && Mesh.IsStaleAt(painter.TextScaleOf(this))))
             return;
 
         m_IsMeshStale = false;

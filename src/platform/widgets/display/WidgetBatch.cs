@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vurn.Widgets;
 
 /// <summary>
@@ -16,13 +18,26 @@ internal sealed class WidgetBatch
     private readonly List<Texture> m_Textures = [];
     private readonly MaterialPropertyBlock m_Block = new();
     private Vector2 m_Code;
+    private (Material Material, Texture? Texture, bool IsGrayed)? m_Custom;
 
     private Material Material => field = field.OrNull() ?? new Material(s_Shader);
 
     /// <summary>Says how the polygons that follow look.</summary>
     /// <param name="mayMix">Whether they may share a draw with another texture.</param>
-    public void Select(Texture? texture, bool isGrayed, bool mayMix)
+    /// <param name="material">Unless it is none, they are drawn with it, apart from the rest.</param>
+    public void Select(Texture? texture, bool isGrayed, bool mayMix, Material? material)
     {
+        (Material, Texture?, bool)? custom = material is null ? null : (material, texture, isGrayed);
+        if (custom != m_Custom)
+            Flush();
+
+        m_Custom = custom;
+        if (material is not null)
+        {
+            m_Code = Vector2.Zero;
+            return;
+        }
+
         if (texture is not null && !m_Textures.Contains(texture))
         {
             if (m_Textures.Count >= (mayMix ? s_TextureIds.Length : 1))
@@ -48,7 +63,11 @@ internal sealed class WidgetBatch
 
     public void Flush()
     {
-        if (m_Vertices.Count > 0)
+        if (m_Vertices.Count > 0 && m_Custom is { } custom)
+        {
+            DrawWith(custom.Material, custom.Texture, custom.IsGrayed);
+        }
+        else if (m_Vertices.Count > 0)
         {
             for (int slot = 0; slot < m_Textures.Count; slot++)
                 m_Block.SetTexture(s_TextureIds[slot], m_Textures[slot]);
@@ -58,6 +77,13 @@ internal sealed class WidgetBatch
 
         m_Vertices.Clear();
         m_Textures.Clear();
+        m_Custom = null;
+    }
+
+    private void DrawWith(Material material, Texture? texture, bool isGrayed)
+    {
+        using var grey = new GrayscaleScope(isGrayed ? material : null);
+        CollectionsMarshal.AsSpan(m_Vertices).CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, material, texture));
     }
 
     private void Add(in Vertex vertex) => m_Vertices.Add(vertex with { Uv = vertex.Uv + m_Code });

@@ -13,6 +13,7 @@ public sealed class WidgetMesh
     private readonly List<(UITexture Picture, Texture? Texture)> m_Pictures = [];
     private TextScale m_TextScale;
     private int? m_GlyphVersion;
+    private bool m_UsesScale;
 
     internal ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(m_Vertices);
 
@@ -21,6 +22,8 @@ public sealed class WidgetMesh
     internal Rect Bounds { get; private set; }
 
     internal bool HasText => m_GlyphVersion is not null;
+
+    internal bool DependsOnScale => HasText || m_UsesScale;
 
     /// <summary>Crisp glyphs stay crisp only with their origin on a pixel's corner.</summary>
     internal bool SnapsToPixels => HasText && m_TextScale.IsPixelAligned;
@@ -87,6 +90,13 @@ public sealed class WidgetMesh
         m_GlyphVersion ??= GlyphCache.Current.Version;
     }
 
+    /// <summary>How finely the mesh is seen; it is built again when that changes.</summary>
+    internal TextScale UseScale()
+    {
+        m_UsesScale = true;
+        return m_TextScale;
+    }
+
     internal bool HasStalePictures()
     {
         foreach (var (picture, texture) in m_Pictures)
@@ -98,7 +108,7 @@ public sealed class WidgetMesh
         return false;
     }
 
-    internal bool HasStaleGlyphs(TextScale scale) => m_GlyphVersion != GlyphCache.Current.Version || scale != m_TextScale;
+    internal bool IsStaleAt(TextScale scale) => scale != m_TextScale || (HasText && m_GlyphVersion != GlyphCache.Current.Version);
 
     internal void Begin(TextScale scale)
     {
@@ -106,6 +116,7 @@ public sealed class WidgetMesh
         m_Runs.Clear();
         m_Pictures.Clear();
         m_GlyphVersion = null;
+        m_UsesScale = false;
         m_TextScale = scale;
     }
 
