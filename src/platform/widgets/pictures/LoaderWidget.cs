@@ -6,7 +6,7 @@ namespace Vurn.Widgets;
 public sealed class LoaderWidget : PictureWidget
 {
     private readonly MoviePlayer m_Movie = new();
-    private ContentFit m_Fit = new(FillType.Stretch, TextAlignment.Center, TextVerticalAlignment.Middle);
+    private ContentFit m_Fit = new(FillType.Stretch);
     private string m_Url = "";
     private PackageItem? m_Item;
     private UITexture? m_Texture;
