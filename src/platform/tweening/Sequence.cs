@@ -8,7 +8,7 @@ public sealed class Sequence : Tween
     /// <summary>Earlier than any part, those of no length included.</summary>
     private const double BeforeStart = -1;
 
-    /// <summary>In order of their start, so that a later part reads its start value after the earlier ones have written.</summary>
+    /// <summary>By their start, so that a later part reads its start value after the earlier ones have written.</summary>
     private readonly List<(double Start, Tween Tween)> m_Parts = [];
     private double m_IntervalsEnd;
     private double m_LastStart;

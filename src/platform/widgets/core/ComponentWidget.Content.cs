@@ -68,10 +68,15 @@ public partial class ComponentWidget
         Stage.Current.LayoutCount++;
         ContentBounds = UpdateBounds();
         m_AreBoundsStale = false;
+        FinishLayout();
         BoundsUpdated?.Invoke();
     }
 
-    protected internal override void OnUpdate() => EnsureBoundsCorrect();
+    protected internal override void OnUpdate()
+    {
+        EnsureBoundsCorrect();
+        ScrollPane?.Update();
+    }
 
     /// <summary>Returns the content's box. A subclass that lays out its children does so here.</summary>
     protected virtual Rect UpdateBounds() => BoxAround(m_Children, visibleOnly: true);

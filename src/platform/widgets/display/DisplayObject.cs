@@ -45,6 +45,9 @@ public partial class DisplayObject
     /// <summary>Multiplies that of everything under it.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>From 0 to 1; it darkens everything under it too.</summary>
+    public float Brightness { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
     /// <summary>Takes the colour out of everything under it too.</summary>
     public bool Grayed { get; set; }
 

@@ -41,7 +41,7 @@ public sealed class WidgetPainter
 
         m_Layers.Sort();
         foreach (int layer in m_Layers)
-            DrawTree(root, layer, new Look(1, IsGrayed: false, MayMix: true));
+            DrawTree(root, layer, new Look(Alpha: 1, Brightness: 1, IsGrayed: false, MayMix: true));
         Flush();
     }
 
@@ -90,7 +90,8 @@ public sealed class WidgetPainter
             return;
 
         var look = new Look(
-            outer.Alpha * Math.Min(display.Alpha, 1), outer.IsGrayed || display.Grayed, outer.MayMix && display.Batching);
+            outer.Alpha * Math.Min(display.Alpha, 1), outer.Brightness * display.Brightness,
+            outer.IsGrayed || display.Grayed, outer.MayMix && display.Batching);
         var clip = display.ClipRect;
         if (clip is not null)
             m_Clips.Push(clip.Value, MatrixOf(display));
@@ -164,10 +165,12 @@ public sealed class WidgetPainter
         for (int i = 0; i < local.Length; i++)
         {
             var color = local[i].Color with { A = (byte)(local[i].Color.A * m_Look.Alpha + 0.5f) };
+            if (m_Look.Brightness < 1)
+                color = color * new Color(m_Look.Brightness, m_Look.Brightness, m_Look.Brightness);
             world[i] = new Vertex(Vector3.Transform(local[i].Position, toWorld), color, local[i].Uv);
         }
     }
 
     /// <summary>What a display object hands down to those under it.</summary>
-    private readonly record struct Look(float Alpha, bool IsGrayed, bool MayMix);
+    private readonly record struct Look(float Alpha, float Brightness, bool IsGrayed, bool MayMix);
 }

@@ -1,6 +1,6 @@
 namespace Vurn.Widgets;
 
-/// <summary>A component's named states, of which one is selected and gives some of its widgets' properties their values.</summary>
+/// <summary>A component's named states, of which the selected one gives values to its widgets' properties.</summary>
 [Scriptable]
 public sealed class Controller
 {

@@ -73,7 +73,7 @@ public sealed class Transition
             Pose(playback.Stretch.To, playback.Stretch.IsReversed);
     }
 
-    /// <summary>Has the hook called whenever a play passes the label. It replaces the label's last one; null removes that.</summary>
+    /// <summary>Has the hook called whenever a play passes the label, in place of its last one. Null removes it.</summary>
     [Scriptable]
     public void SetHook(string label, Action? hook)
     {
@@ -145,7 +145,7 @@ public sealed class Transition
         RunTo(playback, share == 1 ? stretch.To : float.Lerp(stretch.From, stretch.To, share));
     }
 
-    /// <summary>Stops at each hook on the way, so that it sees the widgets as they are at its label, however long the frame.</summary>
+    /// <summary>Stops at each hook, so that it sees the widgets as they are at its label, however long the frame.</summary>
     private void RunTo(Playback playback, float time)
     {
         var labels = m_Description.Labels;

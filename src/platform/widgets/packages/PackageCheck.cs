@@ -60,14 +60,45 @@ internal sealed class PackageCheck(Dictionary<string, UIPackage> packages, strin
 
     private Type? Check(WidgetDescription description)
     {
-        var kind = description.Kind ?? KindOfBase(description);
+        var kind = KindOf(description);
         if (kind is not null)
             description.ValuesFor(kind);
 
         foreach (var child in description.Children)
             Check(child);
+
+        description.Motion.Check(change => KindOfTarget(description, change));
         return kind;
     }
+
+    private Type? KindOfTarget(WidgetDescription component, ChangeDescription change)
+    {
+        var layers = LayersOf(component);
+        foreach (string name in change.Path)
+        {
+            if (KindOf(layers[0]) is null)
+                return null;
+
+            var children = layers.SelectMany(layer => layer.Children).Select(LayersOf);
+            layers = children.FirstOrDefault(child => NameOf(child) == name) ?? throw change.NoSuchTarget();
+        }
+
+        return KindOf(layers[0]);
+
+        static string? NameOf(List<WidgetDescription> layers) =>
+            layers.Select(layer => layer.Node[nameof(Widget.Name)]?.Text).LastOrDefault(name => name is not null);
+    }
+
+    /// <summary>The descriptions that make up a widget which has been checked, in the order in which they are built.</summary>
+    private List<WidgetDescription> LayersOf(WidgetDescription description)
+    {
+        var item = description.Kind is null
+            ? packages.GetValueOrDefault(description.Base.Package)?.GetItem(description.Base.Item, branch)
+            : null;
+        return item?.Definition is { } inner ? [.. LayersOf(inner), description] : [description];
+    }
+
+    private Type? KindOf(WidgetDescription description) => description.Kind ?? KindOfBase(description);
 
     private Type? KindOfBase(WidgetDescription description)
     {

@@ -13,7 +13,6 @@ internal sealed class Pointer(Stage stage, int id, ClickCounter clicks)
     private MouseButton? m_Button;
     private Vector2 m_PressPosition;
     private Widget? m_DragCandidate;
-    private bool m_MayClick;
     private int m_ClickCount;
 
     public int Id => id;
@@ -29,7 +28,9 @@ internal sealed class Pointer(Stage stage, int id, ClickCounter clicks)
 
     public bool IsOverInterface => Target is not null || m_PressChain.Count > 0;
 
-    public void CancelClick() => m_MayClick = false;
+    public bool MayClick { get; private set; }
+
+    public void CancelClick() => MayClick = false;
 
     public void Capture(Widget widget)
     {
@@ -88,7 +89,7 @@ internal sealed class Pointer(Stage stage, int id, ClickCounter clicks)
 
         m_Button = button;
         m_PressPosition = Position;
-        m_MayClick = true;
+        MayClick = true;
         m_ClickCount = clicks.CountPress(Position, button);
         Target?.CollectChain(m_PressChain);
         if (!IsDown)
@@ -109,7 +110,7 @@ internal sealed class Pointer(Stage stage, int id, ClickCounter clicks)
         stage.NoteInput(stage.LatestInput with { ClickCount = m_ClickCount });
         if (button == MouseButton.Left)
             EndTouch();
-        if (m_MayClick)
+        if (MayClick)
             Click(button);
         m_PressChain.Clear();
     }

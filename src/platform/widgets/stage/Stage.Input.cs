@@ -80,6 +80,9 @@ public sealed partial class Stage
     /// <param name="screenPoint">In pixels from the screen's bottom-left corner.</param>
     public void SetCustomInput(Vector2 screenPoint, bool isPress) => m_Injected.Enqueue((screenPoint, isPress));
 
+    /// <summary>Whether a touch that is down would still end in a click.</summary>
+    internal bool MayClick(int touchId) => FindPointer(touchId) is { IsDown: true, MayClick: true };
+
     internal bool IsDragging(Widget widget) => FindDragger(widget) is not null;
 
     internal void StartDrag(Widget widget, int touchId)

@@ -19,6 +19,7 @@ public sealed partial class Stage : EngineModule, IScreenOverlay
     /// <summary>Raised in every frame after the behaviours, before the widgets are updated and drawn.</summary>
     public event Action? Updating;
 
+    [Scriptable]
     public static Stage Current => Game.Module<Stage>();
 
     public RootWidget Root => m_Root ?? CreateRoot();

@@ -88,6 +88,7 @@ internal sealed class WidgetBuilder : EngineModule
             return;
 
         AddChildren(component, description.Children);
+        description.Motion.AddTo(component, description.Package.Translate);
         if (description.Kind is not null)
             component.OnConstructed();
     }

@@ -8,7 +8,7 @@ internal sealed class WidgetDescription
     private const string ChildrenKey = "children";
 
     private static readonly string[] s_WidgetKeys = [TypeKey, GroupKey];
-    private static readonly string[] s_ComponentKeys = [.. s_WidgetKeys, ChildrenKey];
+    private static readonly string[] s_ComponentKeys = [.. s_WidgetKeys, ChildrenKey, .. MotionDescription.Keys];
 
     // By kind, because what a URL stands for is only known once its package is there, and depends on the branch.
     private readonly Dictionary<Type, PropertyValue[]> m_Values = [];
@@ -28,6 +28,7 @@ internal sealed class WidgetDescription
         m_Width = node[nameof(Widget.Width)]?.As<float>() ?? size?.X;
         m_Height = node[nameof(Widget.Height)]?.As<float>() ?? size?.Y;
         GroupName = node[GroupKey]?.AsString();
+        Motion = new MotionDescription(node);
         Children = [.. (node[ChildrenKey]?.AsList() ?? []).Select(child => new WidgetDescription(package, child))];
         CheckGroups();
     }
@@ -45,6 +46,8 @@ internal sealed class WidgetDescription
     public string? GroupName { get; }
 
     public WidgetDescription[] Children { get; }
+
+    public MotionDescription Motion { get; }
 
     public AssetException TypeError(string problem) => Node.Require(TypeKey).Error(problem);
 
