@@ -21,7 +21,7 @@ public sealed class Loader3DWidget : Widget
         }
     } = FillType.Fit;
 
-    /// <summary>The object is taken to be this wide and high around its origin, in its parent's units; 0 leaves it unscaled.</summary>
+    /// <summary>The object is taken to be this wide and high around its origin; 0 leaves it unscaled.</summary>
     public void SetWrapTarget(GameObject? target, bool cloneMaterials, int width, int height)
     {
         m_Wrapper.SetWrapTarget(target, cloneMaterials);

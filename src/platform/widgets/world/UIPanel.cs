@@ -80,6 +80,16 @@ public sealed class UIPanel : Behaviour
     /// <summary>Greater for a panel that is drawn in front.</summary>
     internal (int Layer, int Order, float Nearness) Rank => (m_Renderer?.SortingLayer.Value ?? 0, SortingOrder, -Depth);
 
+    protected override void OnCreate()
+    {
+        // Cloning a panel also copies the scene objects of its widgets, which have nothing behind them.
+        foreach (var child in Transform.Children)
+        {
+            if (child.GetComponent<PanelRenderer>() is { Root: null })
+                Destroy(child.GameObject);
+        }
+    }
+
     protected override void OnEnable()
     {
         Container.Visible = true;

@@ -123,6 +123,23 @@ public sealed class SceneObjectTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_cloned_panel_shows_a_view_of_its_own_through_the_same_camera()
+    {
+        AddViews();
+        var original = AddPanel("Red", AddCamera(), z: 0);
+        m_Game.Step();
+
+        var clone = GameObject.Instantiate(original.GameObject).GetComponent<UIPanel>()!;
+        clone.Transform.Position = new Vector3(-0.8f, 0, 0);
+        EngineObject.Destroy(original.GameObject);
+        m_Game.Step();
+
+        m_Game.Render().AssertFills(new RectInt(10, 50, 20, 10), Red);
+        Assert.True(clone.View!.Contains(m_Game.Stage.HitTest(new Vector2(15, 55))));
+        Assert.Equal(1, clone.Transform.ChildCount);
+    }
+
     private static SpriteRenderer Square(Color color, float side)
     {
         var renderer = new GameObject("Square").AddComponent<SpriteRenderer>();
