@@ -384,6 +384,15 @@ Engine.Keyframe = {}
 ---@field WidthMultiplier number
 Engine.LineRenderer = {}
 
+---@enum Engine.ListLayoutType
+Engine.ListLayoutType = {
+    SingleColumn = 0,
+    SingleRow = 1,
+    FlowHorizontal = 2,
+    FlowVertical = 3,
+    Pagination = 4,
+}
+
 ---@enum Engine.LoopType
 Engine.LoopType = {
     Restart = 0,
@@ -439,6 +448,12 @@ Engine.MouseButton = {
 ---@field Url string # read-only
 ---@field Width integer # read-only
 Engine.PackageItem = {}
+
+---@class Engine.PinchGesture: Engine.TouchGesture
+---@field Delta number # read-only
+---@field Scale number # read-only
+---@field TouchesPos number[] # read-only
+Engine.PinchGesture = {}
 
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
@@ -586,8 +601,16 @@ Engine.SpriteDrawMode = {
 Engine.SpriteRenderer = {}
 
 ---@class Engine.Stage
+---@field Current Engine.Stage # static, read-only
 ---@field IsPointerOverInterface boolean # static, read-only
+---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
 Engine.Stage = {}
+
+---@class Engine.SwipeGesture: Engine.TouchGesture
+---@field ActionDistance number
+---@field Delta Engine.Vector2 # read-only
+---@field Position Engine.Vector2 # read-only
+Engine.SwipeGesture = {}
 
 ---@enum Engine.TextAlignment
 Engine.TextAlignment = {
@@ -674,6 +697,10 @@ Engine.Time = {}
 ---@overload fun(): Engine.Touch
 ---@overload fun(FingerId: integer, Phase: Engine.TouchPhase, Position: Engine.Vector2, DeltaPosition: Engine.Vector2): Engine.Touch
 Engine.Touch = {}
+
+---@class Engine.TouchGesture
+---@field Enable fun(self: Engine.TouchGesture, isEnabled: boolean)
+Engine.TouchGesture = {}
 
 ---@enum Engine.TouchPhase
 Engine.TouchPhase = {
@@ -780,6 +807,14 @@ Engine.TweenProperty = {
 ---@field GetString fun(self: Engine.UIPackage, key: string): string?
 ---@field Name string # read-only
 Engine.UIPackage = {}
+
+---@class Engine.UIPanel: Engine.Behaviour
+---@field PackageName string
+---@field RenderCamera Engine.Camera?
+---@field SortingLayerName string
+---@field SortingOrder integer
+---@field ViewName string
+Engine.UIPanel = {}
 
 ---@class Engine.ValueTween: Engine.Tween
 ---@field Value Engine.Vector4 # read-only
@@ -1058,6 +1093,67 @@ Vurn.LoadSceneFailureEventArgs = {}
 ---@field UsetData any # read-only
 Vurn.LoadSceneSuccessEventArgs = {}
 
+---@class Vurn.LoadUIPackageCallbacks
+---@field LoadUIPackageFailureCallback (fun(assetName: string, errorMessage: string, userData: any))? # read-only
+---@field LoadUIPackageSuccessCallback (fun(assetName: string, uiPackage: Engine.UIPackage, duration: number, userData: any))? # read-only
+---@overload fun(loadUIPackageSuccessCallback: (fun(assetName: string, uiPackage: Engine.UIPackage, duration: number, userData: any))?, loadUIPackageFailureCallback: (fun(assetName: string, errorMessage: string, userData: any))?): Vurn.LoadUIPackageCallbacks
+Vurn.LoadUIPackageCallbacks = {}
+
+---@class Vurn.LoadUIPackageFailureEventArgs: Vurn.VurnEventArgsBase
+---@field AssetName string? # read-only
+---@field ErrorMessage string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUIPackageFailureEventArgs = {}
+
+---@class Vurn.LoadUIPackageSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field AssetName string? # read-only
+---@field Duration number # read-only
+---@field UIPackage Engine.UIPackage? # read-only
+---@field UserData any # read-only
+Vurn.LoadUIPackageSuccessEventArgs = {}
+
+---@class Vurn.LoadUISpriteCallbacks
+---@field LoadUISpriteFailureCallback (fun(descFilePath: string, spriteName: string, errorMessage: string, userData: any))? # read-only
+---@field LoadUISpriteSuccessCallback (fun(descFilePath: string, spriteName: string, sprite: Engine.Sprite, duration: number, userData: any))? # read-only
+---@overload fun(loadUISpriteSuccessCallback: (fun(descFilePath: string, spriteName: string, sprite: Engine.Sprite, duration: number, userData: any))?, loadUISpriteFailureCallback: (fun(descFilePath: string, spriteName: string, errorMessage: string, userData: any))?): Vurn.LoadUISpriteCallbacks
+Vurn.LoadUISpriteCallbacks = {}
+
+---@class Vurn.LoadUISpriteFailureEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field ErrorMessage string? # read-only
+---@field SpriteName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUISpriteFailureEventArgs = {}
+
+---@class Vurn.LoadUISpriteSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field Duration number # read-only
+---@field Sprite Engine.Sprite? # read-only
+---@field SpriteName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUISpriteSuccessEventArgs = {}
+
+---@class Vurn.LoadUITextureCallbacks
+---@field LoadUITextureFailureCallback (fun(descFilePath: string, textureName: string, errorMessage: string, userData: any))? # read-only
+---@field LoadUITextureSuccessCallback (fun(descFilePath: string, textureName: string, nTexture: userdata, duration: number, userData: any))? # read-only
+---@overload fun(loadUITextureSuccessCallback: (fun(descFilePath: string, textureName: string, nTexture: userdata, duration: number, userData: any))?, loadUITextureFailureCallback: (fun(descFilePath: string, textureName: string, errorMessage: string, userData: any))?): Vurn.LoadUITextureCallbacks
+Vurn.LoadUITextureCallbacks = {}
+
+---@class Vurn.LoadUITextureFailureEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field ErrorMessage string? # read-only
+---@field TextureName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUITextureFailureEventArgs = {}
+
+---@class Vurn.LoadUITextureSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field Duration number # read-only
+---@field NTexture userdata? # read-only
+---@field TextureName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUITextureSuccessEventArgs = {}
+
 ---@class Vurn.LocalizeComponent: Vurn.VurnComponentBase
 ---@field GetRegion fun(self: Vurn.LocalizeComponent): string?
 ---@field InitLocalization fun(self: Vurn.LocalizeComponent, setLocalizeCompleteCallback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
@@ -1278,6 +1374,20 @@ Vurn.SocketOpenEventArgs = {}
 ---@field SocketID integer # read-only
 Vurn.SocketReceiveEventArgs = {}
 
+---@class Vurn.SpriteComponent: Engine.Behaviour
+---@field Color Engine.Color # read-only
+---@field Material Engine.Material?
+---@field Pivot Engine.Vector2 # read-only
+---@field PixelsPerUnit number # read-only
+---@field RefreshMaterialTexture fun(self: Vurn.SpriteComponent)
+---@field SetColor fun(self: Vurn.SpriteComponent, color: Engine.Color)
+---@field SetMaterial fun(self: Vurn.SpriteComponent, material: Engine.Material?)
+---@field SetPivot fun(self: Vurn.SpriteComponent, x: number, y: number)
+---@field SetTexture fun(self: Vurn.SpriteComponent, texture: Engine.Texture2D?)
+---@field SetVisible fun(self: Vurn.SpriteComponent, isVisible: boolean)
+---@field Texture Engine.Texture2D?
+Vurn.SpriteComponent = {}
+
 ---@class Vurn.TextUtil
 ---@field Format fun(format: string?, ...: any): string
 Vurn.TextUtil = {}
@@ -1287,6 +1397,70 @@ Vurn.TextUtil = {}
 ---@field TimeStamp fun(): integer
 ---@field TimeStampMilliseconds fun(): integer
 Vurn.TimeUtil = {}
+
+---@class Vurn.UIComponent: Vurn.VurnComponentBase
+---@field AddOneGObject fun(self: Vurn.UIComponent, obj: userdata?): string
+---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string)
+---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string, loadUIPackageCallbacks: Vurn.LoadUIPackageCallbacks?, userData: any)
+---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string, userData: any)
+---@field GC fun(self: Vurn.UIComponent)
+---@field GetGObject fun(self: Vurn.UIComponent, id: string?): userdata?
+---@field InitComponent fun(self: Vurn.UIComponent)
+---@field LoadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string)
+---@field LoadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string, loadUISpriteCallbacks: Vurn.LoadUISpriteCallbacks?, userData: any)
+---@field LoadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string, userData: any)
+---@field LoadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string)
+---@field LoadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string, loadUITextureCallbacks: Vurn.LoadUITextureCallbacks?, userData: any)
+---@field LoadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string, userData: any)
+---@field LoadUIPackageFailure Event<fun(sender: any, e: Vurn.LoadUIPackageFailureEventArgs)>
+---@field LoadUIPackageSuccess Event<fun(sender: any, e: Vurn.LoadUIPackageSuccessEventArgs)>
+---@field LoadUISpriteFailure Event<fun(sender: any, e: Vurn.LoadUISpriteFailureEventArgs)>
+---@field LoadUISpriteSuccess Event<fun(sender: any, e: Vurn.LoadUISpriteSuccessEventArgs)>
+---@field LoadUITextureFailure Event<fun(sender: any, e: Vurn.LoadUITextureFailureEventArgs)>
+---@field LoadUITextureSuccess Event<fun(sender: any, e: Vurn.LoadUITextureSuccessEventArgs)>
+---@field PrintAllInfo fun(self: Vurn.UIComponent)
+---@field RemoveOneGObject fun(self: Vurn.UIComponent, id: string?)
+---@field RemovePackage fun(self: Vurn.UIComponent, descFilePath: string)
+---@field SetCheckRecycleUIPackageIntervalSec fun(self: Vurn.UIComponent, intervalSec: number)
+---@field SetFairyGUIRootPath fun(self: Vurn.UIComponent, rootPath: string)
+---@field SetFairyGUITailName fun(self: Vurn.UIComponent, tailName: string)
+---@field SetPreloadAtlasTailNames fun(self: Vurn.UIComponent, tailNames: string[]?)
+---@field UnloadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string, sprite: Engine.Sprite?)
+---@field UnloadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string?)
+Vurn.UIComponent = {}
+
+---@class Vurn.UIOpenTraceProfiler
+---@field AddDebugInfo fun(viewName: string?, state: string?)
+---@field AddDebugInfoWithTime fun(viewName: string?, state: string?, time: number)
+---@field AddListRefreshCost fun(objectId: string?, duration: number)
+---@field BeginTrace fun(viewName: string?)
+---@field GetDebugViewInfoLog fun(): string
+---@field GetTraceLog fun(viewName: string?): string
+---@field MarkAddPackageBegin fun(viewName: string?, packagePath: string?)
+---@field MarkAddPackageEnd fun(viewName: string?, duration: number, isSuccess: boolean)
+---@field MarkAddToRootBegin fun(rootId: string?)
+---@field MarkAddToRootEnd fun(rootId: string?)
+---@field MarkCreateObjectBegin fun(viewName: string?)
+---@field MarkCreateObjectEnd fun(viewName: string?, rootId: string?)
+---@field MarkCreateObjectReuse fun(viewName: string?, rootId: string?)
+---@field MarkLuaBindBegin fun(viewName: string?, rootId: string?)
+---@field MarkLuaBindEnd fun(viewName: string?, rootId: string?)
+---@field MarkOpenEnd fun(viewName: string?, rootId: string?)
+---@field PrintDebugViewInfo fun()
+---@field PrintTrace fun(viewName: string?)
+---@field ResetDebugTime fun(viewName: string?)
+Vurn.UIOpenTraceProfiler = {}
+
+---@class Vurn.UISpriteComponent: Engine.Behaviour
+---@field GetColor fun(self: Vurn.UISpriteComponent): Engine.Color
+---@field RefreshOrderInLayer fun(self: Vurn.UISpriteComponent)
+---@field RefreshSortingLayer fun(self: Vurn.UISpriteComponent)
+---@field ReleaseUISprite fun(self: Vurn.UISpriteComponent)
+---@field SetColor fun(self: Vurn.UISpriteComponent, r: number, g: number, b: number, a: number)
+---@field SetUISprite fun(self: Vurn.UISpriteComponent, descFilePath: string?, spriteName: string?)
+---@field m_OrderInLayer integer
+---@field m_SortingLayerID integer
+Vurn.UISpriteComponent = {}
 
 ---@class Vurn.UnityUtil
 ---@field CreateGameObject fun(name: string?, parent: Engine.Transform?): Engine.GameObject
