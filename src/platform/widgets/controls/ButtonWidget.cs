@@ -14,7 +14,7 @@ public enum ButtonMode
 }
 
 /// <summary>A push button, a check box or a radio button.</summary>
-public class ButtonWidget : PressableWidget, ISelectable
+public class ButtonWidget : PressableWidget
 {
     private LongPressGesture? m_LongPress;
 

@@ -34,7 +34,7 @@ public abstract class RangeWidget : ComponentWidget
     [Stored]
     public bool Vertical { get; set; }
 
-    /// <summary>Whether the bar grows from the other end. It shows when a value is next set or the widget is put on stage.</summary>
+    /// <summary>Whether the bar grows from the other end. It shows with the next value, or on entering the stage.</summary>
     [Stored]
     public bool Reverse { get; set; }
 

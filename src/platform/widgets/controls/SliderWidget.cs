@@ -1,6 +1,6 @@
 namespace Vurn.Widgets;
 
-/// <summary>A value that the player sets by pressing and dragging. The middle of its child "grip" follows the bar's end.</summary>
+/// <summary>A value that the player sets by dragging. The middle of its child "grip" follows the bar's end.</summary>
 public class SliderWidget : RangeWidget
 {
     private int? m_TouchId;

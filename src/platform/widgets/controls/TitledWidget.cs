@@ -58,12 +58,15 @@ public abstract class TitledWidget : ComponentWidget
     [AllowNull]
     public string Icon
     {
-        get => m_Icon ?? "";
+        get => IconLoader?.Url ?? m_Icon ?? "";
         set
         {
             m_Icon = value ?? "";
+            IconLoader?.Url = m_Icon;
         }
     }
+
+    private LoaderWidget? IconLoader => GetChild("icon") as LoaderWidget;
 
     // A description sets a component's own properties before it builds the children.
     protected override void HandleChildAdded(Widget child)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vurn.Widgets;
 
 /// <summary>
@@ -83,7 +81,7 @@ internal sealed class WidgetBatch
     private void DrawWith(Material material, Texture? texture, bool isGrayed)
     {
         using var grey = new GrayscaleScope(isGrayed ? material : null);
-        CollectionsMarshal.AsSpan(m_Vertices).CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, material, texture));
+        m_Vertices.CopyTo(Batcher.Current.AddQuads(m_Vertices.Count / 4, material, texture));
     }
 
     private void Add(in Vertex vertex) => m_Vertices.Add(vertex with { Uv = vertex.Uv + m_Code });

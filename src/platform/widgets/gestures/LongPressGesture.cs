@@ -78,8 +78,12 @@ public sealed class LongPressGesture
             Act(touch);
     }
 
-    private static bool HasStrayed(WidgetInput touch) => !Stage.Current.MayClick(touch.TouchId)
-        || Vector2.Distance(Stage.Current.GetTouchPosition(touch.TouchId), touch.Position) > HoldRadius * Stage.Current.ContentScale;
+    private static bool HasStrayed(WidgetInput touch)
+    {
+        var stage = Stage.Current;
+        float distance = Vector2.Distance(stage.GetTouchPosition(touch.TouchId), touch.Position);
+        return !stage.MayClick(touch.TouchId) || distance > HoldRadius * stage.ContentScale;
+    }
 
     private void Act(WidgetInput touch)
     {

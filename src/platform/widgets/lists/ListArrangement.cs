@@ -76,7 +76,7 @@ internal readonly record struct ListArrangement(ListLayoutType Layout, Vector2 V
 
     private int FixedCount(int axis) => IsSingle && axis == CrossAxis ? 1 : axis == 0 ? Counts.X : Counts.Y;
 
-    /// <summary>Whether there is room for one more after so many, which would end at that distance. The first always fits.</summary>
+    /// <summary>Whether there is room after so many for one that would end there. The first always fits.</summary>
     private bool Fits(int axis, int placed, float end) =>
         placed == 0 || (FixedCount(axis) is > 0 and int count ? placed < count : end <= View[axis] + Slack);
 

@@ -1,11 +1,5 @@
 namespace Vurn.Widgets;
 
-/// <summary>An item that shows whether it is selected, as a button does.</summary>
-internal interface ISelectable
-{
-    bool Selected { set; }
-}
-
 public partial class ListWidget
 {
     // A widget keeps the selection while others come and go before it; a virtual item has only its index.
@@ -56,7 +50,7 @@ public partial class ListWidget
         ShowSelected(child, false);
     }
 
-    private static void ShowSelected(Widget item, bool isSelected) => (item as ISelectable)?.Selected = isSelected;
+    private static void ShowSelected(Widget item, bool isSelected) => (item as ButtonWidget)?.Selected = isSelected;
 
     private void HandleClick(EventContext context) => Choose((Widget)context.Sender!, nameof(OnClickItem));
 

@@ -1,6 +1,6 @@
 namespace Vurn.Widgets;
 
-/// <summary>Keeps a virtual list's children to the items that are in view, in their order, rendered and in their places.</summary>
+/// <summary>Keeps a virtual list's children to the items in view: in order, rendered and in their places.</summary>
 internal sealed class VirtualItems(ListWidget list)
 {
     // Rows that turn out smaller than expected leave room for more, and a renderer may ask for everything again, so one
@@ -27,7 +27,8 @@ internal sealed class VirtualItems(ListWidget list)
     /// <summary>Whether an update has something to render.</summary>
     public bool IsBehind => !m_IsUpdating && !IsSettled;
 
-    private bool IsSettled => !m_AreRowsStale && m_Arrangement == list.Arrangement && WantedRange == (First, First + m_Rows.Count);
+    private bool IsSettled =>
+        !m_AreRowsStale && m_Arrangement == list.Arrangement && WantedRange == (First, First + m_Rows.Count);
 
     private ScrollAxis? Axis => list.ScrollPane?.Axis(m_Arrangement.ScrollAxis);
 
@@ -95,7 +96,7 @@ internal sealed class VirtualItems(ListWidget list)
             RenderNewRows();
             Measure(anchor);
             Place();
-            if (IsSettled && m_Rows.TrueForAll(IsInList))
+            if (IsSettled && m_Rows.TrueForAll(row => row.IsRendered && IsInList(row)))
                 break;
         }
 
@@ -112,7 +113,7 @@ internal sealed class VirtualItems(ListWidget list)
 
     private bool IsInList(Row row) => row.Item.Parent == list;
 
-    /// <summary>Gives each item of the range a widget. Returns the first of them that had one already, or else the first.</summary>
+    /// <summary>Gives each item of the range a widget. Returns the first that had one already, or else the first.</summary>
     private int Bind((int First, int End) range, bool rendersAll)
     {
         // Scripts may have taken rows away, or changed what they are to be made of.
@@ -154,7 +155,7 @@ internal sealed class VirtualItems(ListWidget list)
         return anchor ?? range.First;
     }
 
-    /// <summary>A widget that has scrolled out stays a child, which spares its listeners and its scene objects the trip.</summary>
+    /// <summary>A widget that has scrolled out stays a child, which spares it leaving the stage and coming back.</summary>
     private Widget Reuse(List<Widget> spares, int index)
     {
         var item = spares is [.., var spare] ? spare : list.GetFromPool();
@@ -178,8 +179,10 @@ internal sealed class VirtualItems(ListWidget list)
         for (int i = 0; i < m_Rows.Count && First + i < Count; i++)
         {
             var row = m_Rows[i];
-            if (!IsInList(row))
-                continue;
+
+            // It may also take rows away, which the next round puts right first.
+            if (i >= list.ChildCount || list.Children[i] != row.Item)
+                return;
 
             row.Item.Size = list.Stretched(row.Item.Size);
             m_Rows[i] = row with { IsRendered = true };
@@ -204,7 +207,7 @@ internal sealed class VirtualItems(ListWidget list)
             FollowGrowth(axis, growthBeforeAnchor);
     }
 
-    /// <summary>A view that is at, or bound for, an item or an end of the list stays so, though that is now somewhere else.</summary>
+    /// <summary>A view that is at, or bound for, an item or an end of the list stays so when that moves.</summary>
     private void FollowGrowth(ScrollAxis axis, double growthBeforeAnchor)
     {
         var goal = m_Goal is { } sought && sought.Position == axis.Destination && sought.Index < m_Grid.Count ? m_Goal : null;
@@ -226,7 +229,8 @@ internal sealed class VirtualItems(ListWidget list)
     private void Aim(Goal goal, bool animated)
     {
         var axis = Axis!;
-        axis.MoveTo(list.ScrollPane!.PositionShowing(m_Arrangement.ScrollAxis, m_Grid.RectOf(goal.Index), goal.SetFirst), animated);
+        var area = m_Grid.RectOf(goal.Index);
+        axis.MoveTo(list.ScrollPane!.PositionShowing(m_Arrangement.ScrollAxis, area, goal.SetFirst), animated);
         m_Goal = goal with { Position = axis.Destination };
     }
 

@@ -100,7 +100,7 @@ public partial class ComponentWidget
 
     public float ViewHeight => ViewSize.Y;
 
-    /// <summary>Whether any of the child's box is in the view. A component that neither scrolls nor clips shows them all.</summary>
+    /// <summary>Whether any of the child's box is in the view. Without scrolling or clipping, all are.</summary>
     public bool IsChildInView(Widget child)
     {
         EnsureBoundsCorrect();

@@ -1,6 +1,6 @@
 namespace Vurn.Widgets;
 
-/// <summary>A slim bar at a scroll pane's edge that shows which part of the content is in view. It dims while that rests.</summary>
+/// <summary>A slim bar at a scroll pane's edge that shows which part of the content is in view; dim at rest.</summary>
 internal sealed class ScrollBar(int axis) : DisplayObject(nameof(ScrollBar))
 {
     // In design units.

@@ -13,7 +13,6 @@ public sealed partial class ScrollPane
     {
         Owner = owner;
         owner.Opaque = true;
-        owner.ContentClip = default(Rect);
         foreach (var bar in m_Bars)
             owner.DisplayObject.AddChild(bar);
         Listen();
@@ -76,7 +75,7 @@ public sealed partial class ScrollPane
     /// <inheritdoc cref="SetPosX"/>
     public void SetPosY(float y, bool animated = false) => MoveTo(1, y, animated);
 
-    /// <summary>Scrolls no farther than it takes to show a part of the content; in page mode, to the page where that begins.</summary>
+    /// <summary>Scrolls no farther than it takes to show a part of the content; in page mode, to its first page.</summary>
     /// <param name="setFirst">Whether to put it at the start of the view, even if it is in view already.</param>
     public void ScrollToView(Rect area, bool animated = false, bool setFirst = false)
     {
@@ -147,8 +146,8 @@ public sealed partial class ScrollPane
 
     private bool HasMoved => m_Announced != (m_Axes[0].Offset, m_Axes[1].Offset);
 
-    private bool Scrolls(int axis) =>
-        Owner.Scroll == ScrollDirection.Both || Owner.Scroll == (axis == 0 ? ScrollDirection.Horizontal : ScrollDirection.Vertical);
+    private bool Scrolls(int axis) => Owner.Scroll == ScrollDirection.Both
+        || Owner.Scroll == (axis == 0 ? ScrollDirection.Horizontal : ScrollDirection.Vertical);
 
     private ScrollAxis Fitted(int axis)
     {

@@ -208,7 +208,7 @@ public partial class TextFieldWidget : Widget
 
     private TextStyle MakeStyle() => new(FontSize, Color with { A = 1 })
     {
-        Font = Font.OrNull(),
+        Font = Font.OrNull() ?? Stage.Current.DefaultFont,
         Bold = Bold,
         Italic = Italic,
         Underline = Underline,

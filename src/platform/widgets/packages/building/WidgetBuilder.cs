@@ -33,13 +33,9 @@ internal sealed class WidgetBuilder : EngineModule
 
     private static Widget New(Type kind) => (Widget)Activator.CreateInstance(kind)!;
 
-    private static Widget ShowPicture(PackageItem item)
-    {
-        var widget = New(WidgetKinds.Showing(item));
-        StoredProperty.AllOf(widget.GetType()).FirstOrDefault(property => property.Name == "Url")?.Set(widget, item.Url);
-        widget.Size = item.Size;
-        return widget;
-    }
+    private static Widget ShowPicture(PackageItem item) => item.Type == PackageItemType.MovieClip
+        ? new MovieClipWidget { Size = item.Size, Clip = item }
+        : new ImageWidget { Size = item.Size, Texture = item.Texture, Border = item.Border };
 
     private Widget Build(PackageItem item)
     {

@@ -13,7 +13,8 @@ internal static class WidgetKinds
         kind.Name.EndsWith(nameof(Widget), StringComparison.Ordinal) ? kind.Name[..^nameof(Widget).Length] : kind.Name;
 
     /// <summary>The kind that shows an image or a movie clip.</summary>
-    public static Type Showing(PackageItem item) => s_ByName.GetValueOrDefault(item.Type.ToString(), typeof(Widget));
+    public static Type Showing(PackageItem item) =>
+        item.Type == PackageItemType.MovieClip ? typeof(MovieClipWidget) : typeof(ImageWidget);
 
     private static bool CanBeDescribed(Type type) =>
         type.IsSubclassOf(typeof(Widget)) && !type.IsAbstract && type != typeof(RootWidget)
