@@ -41,6 +41,8 @@ end
 local function takeStores(stores)
     Session.stores = stores
     Session.storesChanged:raise()
+    Vurn.Log.Info(("The stores hold %d wood, %d stone, %d grain and %d gold."):format(
+        stores.wood, stores.stone, stores.grain, stores.gold))
 end
 
 local function takeChatHistory(history)

@@ -8,8 +8,9 @@ local clips = {}
 local source
 
 function Sounds.load(scope, names)
-    local speaker = Engine.GameObject("Sounds")
-    Engine.EngineObject.DontDestroyOnLoad(speaker)
+    -- The client's own objects outlast every screen's scene.
+    local speaker = Vurn.GameEntry.GetComponent("UIComponent").GameObject
+    speaker:AddComponent(Engine.AudioListener)
     source = speaker:AddComponent(Engine.AudioSource)
     for _, name in ipairs(names) do
         Assets.load(scope, ("Assets/Resources/Sound/%s.wav"):format(name), function(clip) clips[name] = clip end)
