@@ -8,6 +8,15 @@
 
 Engine = {}
 
+---@class Engine.AnimationCurve
+---@field EndTime number # read-only
+---@field Evaluate fun(self: Engine.AnimationCurve, time: number): number
+---@field Keys Engine.Keyframe[]
+---@field Linear fun(startTime: number, startValue: number, endTime: number, endValue: number): Engine.AnimationCurve
+---@overload fun(): Engine.AnimationCurve
+---@overload fun(...: Engine.Keyframe): Engine.AnimationCurve
+Engine.AnimationCurve = {}
+
 ---@class Engine.Application
 ---@field DataPath string # static, read-only
 ---@field PersistentDataPath string # static, read-only
@@ -130,8 +139,55 @@ Engine.Color = {}
 ---@field Transform Engine.Transform # read-only
 Engine.Component = {}
 
+---@class Engine.Controller
+---@field Changed Event<fun(obj: Engine.Controller)>
+---@field GetPageName fun(self: Engine.Controller, index: integer): string
+---@field HasPage fun(self: Engine.Controller, page: string): boolean
+---@field Name string # read-only
+---@field PageCount integer # read-only
+---@field PreviousIndex integer # read-only
+---@field Select fun(self: Engine.Controller, index: integer, isTweened: boolean)
+---@field SelectedIndex integer
+---@field SelectedPage string
+Engine.Controller = {}
+
 ---@class Engine.DataAsset: Engine.EngineObject
 Engine.DataAsset = {}
+
+---@enum Engine.Ease
+Engine.Ease = {
+    Linear = 0,
+    InQuad = 1,
+    OutQuad = 2,
+    InOutQuad = 3,
+    InCubic = 4,
+    OutCubic = 5,
+    InOutCubic = 6,
+    InQuart = 7,
+    OutQuart = 8,
+    InOutQuart = 9,
+    InQuint = 10,
+    OutQuint = 11,
+    InOutQuint = 12,
+    InSine = 13,
+    OutSine = 14,
+    InOutSine = 15,
+    InExpo = 16,
+    OutExpo = 17,
+    InOutExpo = 18,
+    InCirc = 19,
+    OutCirc = 20,
+    InOutCirc = 21,
+    InBack = 22,
+    OutBack = 23,
+    InOutBack = 24,
+    InElastic = 25,
+    OutElastic = 26,
+    InOutElastic = 27,
+    InBounce = 28,
+    OutBounce = 29,
+    InOutBounce = 30,
+}
 
 ---@class Engine.EngineLog
 ---@field Error fun(message: string)
@@ -146,6 +202,21 @@ Engine.EngineLog = {}
 ---@field IsDestroyed boolean # read-only
 ---@field Name string
 Engine.EngineObject = {}
+
+---@class Engine.EventContext
+---@field Button Engine.MouseButton # read-only
+---@field CaptureTouch fun(self: Engine.EventContext)
+---@field Data any # read-only
+---@field DataUid string # read-only
+---@field InitiatorUid string # read-only
+---@field IsDoubleClick boolean # read-only
+---@field Key Engine.KeyCode # read-only
+---@field Position Engine.Vector2 # read-only
+---@field PreventDefault fun(self: Engine.EventContext)
+---@field SenderUid string # read-only
+---@field StopPropagation fun(self: Engine.EventContext)
+---@field TouchId integer # read-only
+Engine.EventContext = {}
 
 ---@enum Engine.FilterMode
 Engine.FilterMode = {
@@ -289,6 +360,16 @@ Engine.KeyCode = {
     RightAlt = 93,
 }
 
+---@class Engine.Keyframe
+---@field InTangent number
+---@field OutTangent number
+---@field Time number
+---@field ToString fun(self: Engine.Keyframe): string?
+---@field Value number
+---@overload fun(): Engine.Keyframe
+---@overload fun(Time: number, Value: number, InTangent?: number, OutTangent?: number): Engine.Keyframe
+Engine.Keyframe = {}
+
 ---@class Engine.LineRenderer: Engine.Renderer
 ---@field EndColor Engine.Color
 ---@field EndWidth number
@@ -302,6 +383,21 @@ Engine.KeyCode = {
 ---@field UseWorldSpace boolean
 ---@field WidthMultiplier number
 Engine.LineRenderer = {}
+
+---@enum Engine.ListLayoutType
+Engine.ListLayoutType = {
+    SingleColumn = 0,
+    SingleRow = 1,
+    FlowHorizontal = 2,
+    FlowVertical = 3,
+    Pagination = 4,
+}
+
+---@enum Engine.LoopType
+Engine.LoopType = {
+    Restart = 0,
+    Yoyo = 1,
+}
 
 ---@class Engine.Material: Engine.EngineObject
 ---@field BlendMode Engine.BlendMode
@@ -344,6 +440,20 @@ Engine.MouseButton = {
     Right = 1,
     Middle = 2,
 }
+
+---@class Engine.PackageItem
+---@field Height integer # read-only
+---@field Name string # read-only
+---@field Owner Engine.UIPackage # read-only
+---@field Url string # read-only
+---@field Width integer # read-only
+Engine.PackageItem = {}
+
+---@class Engine.PinchGesture: Engine.TouchGesture
+---@field Delta number # read-only
+---@field Scale number # read-only
+---@field TouchesPos number[] # read-only
+Engine.PinchGesture = {}
 
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
@@ -434,6 +544,14 @@ Engine.Rotations = {}
 ---@field Width integer # static, read-only
 Engine.Screen = {}
 
+---@class Engine.Sequence: Engine.Tween
+---@field Append fun(self: Engine.Sequence, part: Engine.Tween): Engine.Sequence
+---@field AppendInterval fun(self: Engine.Sequence, seconds: number): Engine.Sequence
+---@field Insert fun(self: Engine.Sequence, at: number, part: Engine.Tween): Engine.Sequence
+---@field Join fun(self: Engine.Sequence, part: Engine.Tween): Engine.Sequence
+---@overload fun(): Engine.Sequence
+Engine.Sequence = {}
+
 ---@class Engine.Shader
 ---@field Find fun(name: string): Engine.Shader?
 ---@field GetGlobalFloat fun(name: string): number
@@ -481,6 +599,18 @@ Engine.SpriteDrawMode = {
 ---@field Size Engine.Vector2
 ---@field Sprite Engine.Sprite?
 Engine.SpriteRenderer = {}
+
+---@class Engine.Stage
+---@field Current Engine.Stage # static, read-only
+---@field IsPointerOverInterface boolean # static, read-only
+---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
+Engine.Stage = {}
+
+---@class Engine.SwipeGesture: Engine.TouchGesture
+---@field ActionDistance number
+---@field Delta Engine.Vector2 # read-only
+---@field Position Engine.Vector2 # read-only
+Engine.SwipeGesture = {}
 
 ---@enum Engine.TextAlignment
 Engine.TextAlignment = {
@@ -568,6 +698,10 @@ Engine.Time = {}
 ---@overload fun(FingerId: integer, Phase: Engine.TouchPhase, Position: Engine.Vector2, DeltaPosition: Engine.Vector2): Engine.Touch
 Engine.Touch = {}
 
+---@class Engine.TouchGesture
+---@field Enable fun(self: Engine.TouchGesture, isEnabled: boolean)
+Engine.TouchGesture = {}
+
 ---@enum Engine.TouchPhase
 Engine.TouchPhase = {
     Began = 0,
@@ -601,6 +735,90 @@ Engine.TouchPhase = {
 ---@field Up Engine.Vector3
 ---@field WorldScale Engine.Vector3 # read-only
 Engine.Transform = {}
+
+---@class Engine.Transition
+---@field ClearHooks fun(self: Engine.Transition)
+---@field Duration number # read-only
+---@field IsPlaying boolean # read-only
+---@field Name string # read-only
+---@field Play fun(self: Engine.Transition, times?: integer, delay?: number, startTime?: number, endTime?: number, onComplete?: (fun()))
+---@field PlayReverse fun(self: Engine.Transition, times?: integer, delay?: number, onComplete?: (fun()))
+---@field SetHook fun(self: Engine.Transition, label: string, hook: (fun())?)
+---@field Stop fun(self: Engine.Transition, jumpToEnd?: boolean)
+---@field TimeScale number
+Engine.Transition = {}
+
+---@class Engine.Tween
+---@field AutoKill boolean # read-only
+---@field Complete fun(self: Engine.Tween)
+---@field CompletedLoops integer # read-only
+---@field Delay number # read-only
+---@field Duration number # read-only
+---@field Forever integer # static, read-only
+---@field IsComplete boolean # read-only
+---@field IsKilled boolean # read-only
+---@field IsPaused boolean # read-only
+---@field IsPlaying boolean # read-only
+---@field IsUnscaled boolean # read-only
+---@field Kill fun(self: Engine.Tween, complete?: boolean)
+---@field LoopType Engine.LoopType # read-only
+---@field Loops integer # read-only
+---@field OnComplete fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnKill fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnPlay fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnRewind fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnStepComplete fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field OnUpdate fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
+---@field Pause fun(self: Engine.Tween)
+---@field Play fun(self: Engine.Tween)
+---@field Rewind fun(self: Engine.Tween)
+---@field SetAutoKill fun(self: Engine.Tween, autoKill?: boolean): Engine.Tween
+---@field SetDelay fun(self: Engine.Tween, seconds: number): Engine.Tween
+---@field SetEase fun(self: Engine.Tween, curve: Engine.AnimationCurve): Engine.Tween
+---@field SetEase fun(self: Engine.Tween, ease: Engine.Ease): Engine.Tween
+---@field SetLoops fun(self: Engine.Tween, loops: integer, type?: Engine.LoopType): Engine.Tween
+---@field SetTarget fun(self: Engine.Tween, target: Engine.EngineObject?): Engine.Tween
+---@field SetTimeScale fun(self: Engine.Tween, timeScale: number): Engine.Tween
+---@field SetUnscaled fun(self: Engine.Tween, isUnscaled?: boolean): Engine.Tween
+---@field TimeScale number
+---@field To fun(from: Engine.Color, to: Engine.Color, duration: number, set?: (fun(obj: Engine.Color))): Engine.ValueTween
+---@field To fun(from: Engine.Vector2, to: Engine.Vector2, duration: number, set?: (fun(obj: Engine.Vector2))): Engine.ValueTween
+---@field To fun(from: Engine.Vector3, to: Engine.Vector3, duration: number, set?: (fun(obj: Engine.Vector3))): Engine.ValueTween
+---@field To fun(from: Engine.Vector4, to: Engine.Vector4, duration: number, set?: (fun(obj: Engine.Vector4))): Engine.ValueTween
+---@field To fun(from: number, to: number, duration: number, set?: (fun(obj: number))): Engine.ValueTween
+Engine.Tween = {}
+
+---@enum Engine.TweenProperty
+Engine.TweenProperty = {
+    X = 0,
+    Y = 1,
+    Position = 2,
+    Width = 3,
+    Height = 4,
+    Size = 5,
+    ScaleX = 6,
+    ScaleY = 7,
+    Scale = 8,
+    Rotation = 9,
+    Alpha = 10,
+}
+
+---@class Engine.UIPackage
+---@field GetString fun(self: Engine.UIPackage, key: string): string?
+---@field Name string # read-only
+Engine.UIPackage = {}
+
+---@class Engine.UIPanel: Engine.Behaviour
+---@field PackageName string
+---@field RenderCamera Engine.Camera?
+---@field SortingLayerName string
+---@field SortingOrder integer
+---@field ViewName string
+Engine.UIPanel = {}
+
+---@class Engine.ValueTween: Engine.Tween
+---@field Value Engine.Vector4 # read-only
+Engine.ValueTween = {}
 
 ---@class Engine.Vector2
 ---@field Abs fun(value: Engine.Vector2): Engine.Vector2
@@ -875,6 +1093,67 @@ Vurn.LoadSceneFailureEventArgs = {}
 ---@field UsetData any # read-only
 Vurn.LoadSceneSuccessEventArgs = {}
 
+---@class Vurn.LoadUIPackageCallbacks
+---@field LoadUIPackageFailureCallback (fun(assetName: string, errorMessage: string, userData: any))? # read-only
+---@field LoadUIPackageSuccessCallback (fun(assetName: string, uiPackage: Engine.UIPackage, duration: number, userData: any))? # read-only
+---@overload fun(loadUIPackageSuccessCallback: (fun(assetName: string, uiPackage: Engine.UIPackage, duration: number, userData: any))?, loadUIPackageFailureCallback: (fun(assetName: string, errorMessage: string, userData: any))?): Vurn.LoadUIPackageCallbacks
+Vurn.LoadUIPackageCallbacks = {}
+
+---@class Vurn.LoadUIPackageFailureEventArgs: Vurn.VurnEventArgsBase
+---@field AssetName string? # read-only
+---@field ErrorMessage string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUIPackageFailureEventArgs = {}
+
+---@class Vurn.LoadUIPackageSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field AssetName string? # read-only
+---@field Duration number # read-only
+---@field UIPackage Engine.UIPackage? # read-only
+---@field UserData any # read-only
+Vurn.LoadUIPackageSuccessEventArgs = {}
+
+---@class Vurn.LoadUISpriteCallbacks
+---@field LoadUISpriteFailureCallback (fun(descFilePath: string, spriteName: string, errorMessage: string, userData: any))? # read-only
+---@field LoadUISpriteSuccessCallback (fun(descFilePath: string, spriteName: string, sprite: Engine.Sprite, duration: number, userData: any))? # read-only
+---@overload fun(loadUISpriteSuccessCallback: (fun(descFilePath: string, spriteName: string, sprite: Engine.Sprite, duration: number, userData: any))?, loadUISpriteFailureCallback: (fun(descFilePath: string, spriteName: string, errorMessage: string, userData: any))?): Vurn.LoadUISpriteCallbacks
+Vurn.LoadUISpriteCallbacks = {}
+
+---@class Vurn.LoadUISpriteFailureEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field ErrorMessage string? # read-only
+---@field SpriteName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUISpriteFailureEventArgs = {}
+
+---@class Vurn.LoadUISpriteSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field Duration number # read-only
+---@field Sprite Engine.Sprite? # read-only
+---@field SpriteName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUISpriteSuccessEventArgs = {}
+
+---@class Vurn.LoadUITextureCallbacks
+---@field LoadUITextureFailureCallback (fun(descFilePath: string, textureName: string, errorMessage: string, userData: any))? # read-only
+---@field LoadUITextureSuccessCallback (fun(descFilePath: string, textureName: string, nTexture: userdata, duration: number, userData: any))? # read-only
+---@overload fun(loadUITextureSuccessCallback: (fun(descFilePath: string, textureName: string, nTexture: userdata, duration: number, userData: any))?, loadUITextureFailureCallback: (fun(descFilePath: string, textureName: string, errorMessage: string, userData: any))?): Vurn.LoadUITextureCallbacks
+Vurn.LoadUITextureCallbacks = {}
+
+---@class Vurn.LoadUITextureFailureEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field ErrorMessage string? # read-only
+---@field TextureName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUITextureFailureEventArgs = {}
+
+---@class Vurn.LoadUITextureSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field DescFilePath string? # read-only
+---@field Duration number # read-only
+---@field NTexture userdata? # read-only
+---@field TextureName string? # read-only
+---@field UserData any # read-only
+Vurn.LoadUITextureSuccessEventArgs = {}
+
 ---@class Vurn.LocalizeComponent: Vurn.VurnComponentBase
 ---@field GetRegion fun(self: Vurn.LocalizeComponent): string?
 ---@field InitLocalization fun(self: Vurn.LocalizeComponent, setLocalizeCompleteCallback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
@@ -1095,6 +1374,20 @@ Vurn.SocketOpenEventArgs = {}
 ---@field SocketID integer # read-only
 Vurn.SocketReceiveEventArgs = {}
 
+---@class Vurn.SpriteComponent: Engine.Behaviour
+---@field Color Engine.Color # read-only
+---@field Material Engine.Material?
+---@field Pivot Engine.Vector2 # read-only
+---@field PixelsPerUnit number # read-only
+---@field RefreshMaterialTexture fun(self: Vurn.SpriteComponent)
+---@field SetColor fun(self: Vurn.SpriteComponent, color: Engine.Color)
+---@field SetMaterial fun(self: Vurn.SpriteComponent, material: Engine.Material?)
+---@field SetPivot fun(self: Vurn.SpriteComponent, x: number, y: number)
+---@field SetTexture fun(self: Vurn.SpriteComponent, texture: Engine.Texture2D?)
+---@field SetVisible fun(self: Vurn.SpriteComponent, isVisible: boolean)
+---@field Texture Engine.Texture2D?
+Vurn.SpriteComponent = {}
+
 ---@class Vurn.TextUtil
 ---@field Format fun(format: string?, ...: any): string
 Vurn.TextUtil = {}
@@ -1104,6 +1397,70 @@ Vurn.TextUtil = {}
 ---@field TimeStamp fun(): integer
 ---@field TimeStampMilliseconds fun(): integer
 Vurn.TimeUtil = {}
+
+---@class Vurn.UIComponent: Vurn.VurnComponentBase
+---@field AddOneGObject fun(self: Vurn.UIComponent, obj: userdata?): string
+---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string)
+---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string, loadUIPackageCallbacks: Vurn.LoadUIPackageCallbacks?, userData: any)
+---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string, userData: any)
+---@field GC fun(self: Vurn.UIComponent)
+---@field GetGObject fun(self: Vurn.UIComponent, id: string?): userdata?
+---@field InitComponent fun(self: Vurn.UIComponent)
+---@field LoadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string)
+---@field LoadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string, loadUISpriteCallbacks: Vurn.LoadUISpriteCallbacks?, userData: any)
+---@field LoadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string, userData: any)
+---@field LoadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string)
+---@field LoadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string, loadUITextureCallbacks: Vurn.LoadUITextureCallbacks?, userData: any)
+---@field LoadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string, userData: any)
+---@field LoadUIPackageFailure Event<fun(sender: any, e: Vurn.LoadUIPackageFailureEventArgs)>
+---@field LoadUIPackageSuccess Event<fun(sender: any, e: Vurn.LoadUIPackageSuccessEventArgs)>
+---@field LoadUISpriteFailure Event<fun(sender: any, e: Vurn.LoadUISpriteFailureEventArgs)>
+---@field LoadUISpriteSuccess Event<fun(sender: any, e: Vurn.LoadUISpriteSuccessEventArgs)>
+---@field LoadUITextureFailure Event<fun(sender: any, e: Vurn.LoadUITextureFailureEventArgs)>
+---@field LoadUITextureSuccess Event<fun(sender: any, e: Vurn.LoadUITextureSuccessEventArgs)>
+---@field PrintAllInfo fun(self: Vurn.UIComponent)
+---@field RemoveOneGObject fun(self: Vurn.UIComponent, id: string?)
+---@field RemovePackage fun(self: Vurn.UIComponent, descFilePath: string)
+---@field SetCheckRecycleUIPackageIntervalSec fun(self: Vurn.UIComponent, intervalSec: number)
+---@field SetFairyGUIRootPath fun(self: Vurn.UIComponent, rootPath: string)
+---@field SetFairyGUITailName fun(self: Vurn.UIComponent, tailName: string)
+---@field SetPreloadAtlasTailNames fun(self: Vurn.UIComponent, tailNames: string[]?)
+---@field UnloadPackageSprite fun(self: Vurn.UIComponent, descFilePath: string, spriteName: string, sprite: Engine.Sprite?)
+---@field UnloadPackageTexture fun(self: Vurn.UIComponent, descFilePath: string, textureName: string?)
+Vurn.UIComponent = {}
+
+---@class Vurn.UIOpenTraceProfiler
+---@field AddDebugInfo fun(viewName: string?, state: string?)
+---@field AddDebugInfoWithTime fun(viewName: string?, state: string?, time: number)
+---@field AddListRefreshCost fun(objectId: string?, duration: number)
+---@field BeginTrace fun(viewName: string?)
+---@field GetDebugViewInfoLog fun(): string
+---@field GetTraceLog fun(viewName: string?): string
+---@field MarkAddPackageBegin fun(viewName: string?, packagePath: string?)
+---@field MarkAddPackageEnd fun(viewName: string?, duration: number, isSuccess: boolean)
+---@field MarkAddToRootBegin fun(rootId: string?)
+---@field MarkAddToRootEnd fun(rootId: string?)
+---@field MarkCreateObjectBegin fun(viewName: string?)
+---@field MarkCreateObjectEnd fun(viewName: string?, rootId: string?)
+---@field MarkCreateObjectReuse fun(viewName: string?, rootId: string?)
+---@field MarkLuaBindBegin fun(viewName: string?, rootId: string?)
+---@field MarkLuaBindEnd fun(viewName: string?, rootId: string?)
+---@field MarkOpenEnd fun(viewName: string?, rootId: string?)
+---@field PrintDebugViewInfo fun()
+---@field PrintTrace fun(viewName: string?)
+---@field ResetDebugTime fun(viewName: string?)
+Vurn.UIOpenTraceProfiler = {}
+
+---@class Vurn.UISpriteComponent: Engine.Behaviour
+---@field GetColor fun(self: Vurn.UISpriteComponent): Engine.Color
+---@field RefreshOrderInLayer fun(self: Vurn.UISpriteComponent)
+---@field RefreshSortingLayer fun(self: Vurn.UISpriteComponent)
+---@field ReleaseUISprite fun(self: Vurn.UISpriteComponent)
+---@field SetColor fun(self: Vurn.UISpriteComponent, r: number, g: number, b: number, a: number)
+---@field SetUISprite fun(self: Vurn.UISpriteComponent, descFilePath: string?, spriteName: string?)
+---@field m_OrderInLayer integer
+---@field m_SortingLayerID integer
+Vurn.UISpriteComponent = {}
 
 ---@class Vurn.UnityUtil
 ---@field CreateGameObject fun(name: string?, parent: Engine.Transform?): Engine.GameObject

@@ -14,5 +14,9 @@ public static class GeneratedFiles
     }
 
     /// <summary>Runs every compiler. Each consumes its sources and adds what it makes of them.</summary>
-    internal static void AddTo(GameFolder game) => ProtoCompiler.AddDescriptorSets(game);
+    internal static void AddTo(GameFolder game)
+    {
+        ProtoCompiler.AddDescriptorSets(game);
+        UIPackageCompiler.AddPackages(game);
+    }
 }

@@ -36,6 +36,12 @@ public sealed unsafe class DesktopHost : IHost
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
+    public string ClipboardText
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
     /// <summary>Whether showing a frame waits for the display's refresh, which prevents tearing.</summary>
     public bool WaitsForDisplay
     {
@@ -55,6 +61,8 @@ public sealed unsafe class DesktopHost : IHost
         while (SDL_PeepEvents(&received, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST) > 0)
             Dispatch(received, game);
     }
+
+    public void PlaceInputMethod(Rect caret) => m_Window.SetTextInputArea(caret);
 
     public void OpenUrl(string url) => UrlOpener.Open(url);
 

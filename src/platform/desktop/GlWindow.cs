@@ -61,6 +61,15 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public static nint GetProcAddress(string name) => SDL_GL_GetProcAddress(name);
 
+    /// <param name="area">In pixels from the bottom-left corner.</param>
+    public void SetTextInputArea(Rect area)
+    {
+        var corner = new Vector2(area.X, PixelSize.Y - area.YMax) / PixelsPerUnit;
+        var size = area.Size / PixelsPerUnit;
+        var inWindow = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(Handle, &inWindow, cursor: 0);
+    }
+
     public void Swap() => SDL_GL_SwapWindow(Handle);
 
     public void Dispose()

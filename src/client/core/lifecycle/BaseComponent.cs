@@ -1,4 +1,5 @@
 using Vurn.Client.Resource;
+using Vurn.Client.UI;
 
 namespace Vurn.Client.Core;
 
@@ -45,7 +46,12 @@ public sealed partial class BaseComponent : VurnComponentBase
     public void ExitGame() => Application.Quit();
 
     /// <summary>Unloads what nobody holds now, without waiting for the next timed recycle pass.</summary>
-    public void DoGC() => GameEntry.Require<ResourceComponent>().GC();
+    public void DoGC()
+    {
+        // The packages first, so that the atlases which they give back go in the same call.
+        GameEntry.GetComponent<UIComponent>()?.GC();
+        GameEntry.Require<ResourceComponent>().GC();
+    }
 
     protected override void OnCreate()
     {

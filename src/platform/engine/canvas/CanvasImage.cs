@@ -48,20 +48,14 @@ public sealed class CanvasImage : CanvasElement
     {
         float halfPixel = 0.5f / Math.Min(Transform.LocalToWorld.X.Length(), Transform.LocalToWorld.Y.Length());
         float radius = Math.Min(Math.Max(CornerRadius, halfPixel), Math.Min(rect.Width, rect.Height) / 2);
-        var reach = rect.Size / 2 - new Vector2(radius);
 
         // This many keep the outline within a small fraction of a pixel of the true arc.
         int steps = Math.Clamp((int)MathF.Sqrt(radius / halfPixel), 1, MostStepsPerCorner);
-        Span<(Vertex Inner, Vertex Outer)> outline = stackalloc (Vertex, Vertex)[4 * (steps + 1)];
+        var edge = new RoundedOutline(rect, new Vector2(radius), steps);
+        var (inner, outer) = (edge.Inset(halfPixel), edge.Inset(-halfPixel));
+        Span<(Vertex Inner, Vertex Outer)> outline = stackalloc (Vertex, Vertex)[edge.Count];
         for (int i = 0; i < outline.Length; i++)
-        {
-            var (corner, step) = Math.DivRem(i, steps + 1);
-            var (sin, cos) = float.SinCosPi((corner + (float)step / steps) / 2);
-            var center = rect.Center + reach * new Vector2(corner is 0 or 3 ? 1 : -1, corner < 2 ? 1 : -1);
-            var outward = new Vector2(cos, sin);
-            var inner = center + outward * Math.Max(0, radius - halfPixel);
-            outline[i] = (ShapeVertex(rect, inner, 1), ShapeVertex(rect, center + outward * (radius + halfPixel), 0));
-        }
+            outline[i] = (ShapeVertex(rect, inner[i], 1), ShapeVertex(rect, outer[i], 0));
 
         var middle = ShapeVertex(rect, rect.Center, 1);
         var quads = batcher.AddQuads(2 * outline.Length, Material.Default);

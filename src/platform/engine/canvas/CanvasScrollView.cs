@@ -17,6 +17,7 @@ public sealed class CanvasScrollView : CanvasElement
     public RectTransform? Content { get; set; }
 
     /// <summary>From 0 at the bottom to 1 at the top. New rows count from the next <see cref="Canvas.UpdateLayout"/>.</summary>
+    [Stored]
     public float VerticalPosition
     {
         get => m_Overflow > 0 ? 1 - m_Scrolled / m_Overflow : 1;

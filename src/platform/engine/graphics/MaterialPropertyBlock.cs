@@ -27,7 +27,9 @@ public sealed class MaterialPropertyBlock
 
     public void SetVector(string name, Vector4 value) => Properties.Set(Shader.PropertyToId(name), value);
 
-    public void SetTexture(string name, Texture? texture) => Properties.Set(Shader.PropertyToId(name), texture);
+    public void SetTexture(int id, Texture? texture) => Properties.Set(id, texture);
+
+    public void SetTexture(string name, Texture? texture) => SetTexture(Shader.PropertyToId(name), texture);
 
     public void Clear() => Properties.Clear();
 

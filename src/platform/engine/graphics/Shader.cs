@@ -28,6 +28,7 @@ public sealed class Shader
     [
         new("Sprite", keywords: ["GRAYSCALE"]),
         new("Solid"),
+        new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
     ];
 
     /// <summary>"Sprite": the texture times the vertex colour times "_Color".</summary>

@@ -15,6 +15,8 @@ public sealed class HeadlessHost : IHost
 
     public bool KeepsScreenAwake { get; set; }
 
+    public string ClipboardText { get; set; } = "";
+
     /// <summary>Makes these the player's input of the next frame.</summary>
     public void Send(params ReadOnlySpan<InputEvent> events)
     {
@@ -29,6 +31,10 @@ public sealed class HeadlessHost : IHost
     }
 
     public void Present()
+    {
+    }
+
+    public void PlaceInputMethod(Rect caret)
     {
     }
 

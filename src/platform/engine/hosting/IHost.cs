@@ -11,6 +11,9 @@ public interface IHost : IDisposable
 
     bool KeepsScreenAwake { get; set; }
 
+    /// <summary>Empty when the clipboard holds no text.</summary>
+    string ClipboardText { get; set; }
+
     IGraphicsDevice Graphics { get; }
 
     /// <summary>Null on a host without sound.</summary>
@@ -21,6 +24,9 @@ public interface IHost : IDisposable
 
     /// <summary>Shows the frame that was drawn, after which it can no longer be read back.</summary>
     void Present();
+
+    /// <summary>Has an input method offer its candidates beside the caret, given in pixels from the bottom-left corner.</summary>
+    void PlaceInputMethod(Rect caret);
 
     /// <summary>Starts the desktop's opener with a URL that has been checked, and does not wait for it.</summary>
     void OpenUrl(string url);

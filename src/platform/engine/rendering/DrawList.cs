@@ -15,11 +15,14 @@ internal sealed class DrawList
     private int m_Count;
     private int m_FirstRoot = None;
     private Vector3 m_ViewDirection;
+    private SortingGroup? m_Owner;
 
-    /// <summary>Gathers the renderers on <paramref name="layers"/> that the camera sees, and marks them as seen.</summary>
-    public void Cull(ReadOnlySpan<Renderer> renderers, Camera camera, LayerMask layers, long frame)
+    /// <summary>Gathers the renderers on <paramref name="layers"/> that are in the frustum, and marks them as seen.</summary>
+    /// <param name="owner">The group that is being drawn by its owner; none for a camera's view.</param>
+    public void Cull(
+        ReadOnlySpan<Renderer> renderers, Camera camera, in Frustum frustum, LayerMask layers, SortingGroup? owner, long frame)
     {
-        var frustum = camera.Frustum;
+        m_Owner = owner;
         m_ViewDirection = camera.Transform.Forward;
         foreach (var renderer in renderers)
         {
@@ -62,12 +65,13 @@ internal sealed class DrawList
         m_GroupNodes.Clear();
         m_Count = 0;
         m_FirstRoot = None;
+        m_Owner = null;
     }
 
     private void AddIfSeen(Renderer renderer, in Frustum frustum, long frame)
     {
         var bounds = renderer.Bounds;
-        if (!frustum.Intersects(bounds))
+        if (!frustum.Intersects(bounds) || SortingGroup.DrawnByOwnerAround(renderer.Transform) != m_Owner)
             return;
 
         renderer.SeenInFrame = frame;

@@ -22,6 +22,10 @@ public readonly struct Frustum
         ReadOnlySpan<Vector4> planes = [w + x, w - x, w + y, w - y, z, w - z];
         for (int lane = 0; lane < planes.Length; lane++)
         {
+            // A view that flattens all depth has no near and far plane.
+            if (planes[lane].AsVector3() == Vector3.Zero)
+                continue;
+
             var plane = Plane.Normalize(new Plane(planes[lane]));
             m_X = m_X.WithElement(lane, plane.Normal.X);
             m_Y = m_Y.WithElement(lane, plane.Normal.Y);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vurn.Engine;
 
 /// <summary>Draws the frame: every enabled camera's view of the renderers, and then the overlays.</summary>
@@ -26,6 +28,18 @@ public sealed class RenderPipeline : EngineModule
 
     public void RemoveOverlay(IScreenOverlay overlay) => m_Overlays.Remove(overlay);
 
+    /// <summary>
+    /// Draws the renderers of a group that <see cref="SortingGroup.IsDrawnByOwner"/>, on whatever layer, with the batcher's
+    /// present state. The camera only tells them from where they are looked at.
+    /// </summary>
+    public void DrawGroup(SortingGroup group, Camera camera)
+    {
+        using var renderers = ScratchList<Renderer>.Rent();
+        group.GameObject.GetComponentsInChildren(renderers.Items);
+        renderers.Items.RemoveAll(static renderer => !renderer.IsActiveAndEnabled);
+        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), camera, LayerMask.Everything, group);
+    }
+
     protected internal override void Draw()
     {
         Frame++;
@@ -44,10 +58,16 @@ public sealed class RenderPipeline : EngineModule
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
             batcher.Clear(camera.BackgroundColor);
 
+        DrawRenderers(Renderers.Read(), camera, camera.CullingMask, owner: null);
+    }
+
+    private void DrawRenderers(ReadOnlySpan<Renderer> renderers, Camera camera, LayerMask layers, SortingGroup? owner)
+    {
+        var batcher = Batcher.Current;
         var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
         try
         {
-            list.Cull(Renderers.Read(), camera, camera.CullingMask, Frame);
+            list.Cull(renderers, camera, new Frustum(batcher.Matrix), layers, owner, Frame);
             list.Sort();
             list.Submit(batcher, camera);
         }

@@ -7,6 +7,18 @@ namespace Vurn.Engine;
 [Scriptable]
 public sealed class SortingGroup : SortedComponent
 {
+    /// <summary>The cameras leave the group out, because its owner draws it (see <see cref="RenderPipeline.DrawGroup"/>).</summary>
+    public bool IsDrawnByOwner { get; set; }
+
+    /// <summary>The nearest group on the transform or above it that the cameras leave out.</summary>
+    internal static SortingGroup? DrawnByOwnerAround(Transform transform)
+    {
+        var group = Around(transform);
+        while (group is { IsDrawnByOwner: false })
+            group = Around(group.Transform.Parent);
+        return group;
+    }
+
     /// <summary>The nearest active group on the transform or above it.</summary>
     internal static SortingGroup? Around(Transform? transform)
     {

@@ -1,10 +1,13 @@
 namespace Vurn.Engine;
 
-/// <summary>One direction of a sliced or tiled sprite. All lengths are in world units.</summary>
+/// <summary>One direction of a sliced or tiled sprite. All lengths are in the same unit.</summary>
 /// <param name="Source">The sprite's own length.</param>
 /// <param name="Length">The length that it has to fill.</param>
-internal readonly record struct SpriteAxis(float Source, float StartBorder, float EndBorder, float Length)
+public readonly record struct SpriteAxis(float Source, float StartBorder, float EndBorder, float Length)
 {
+    /// <summary>More tiles than this in one picture come from a wrong size, and would stall the game.</summary>
+    public const int MaxTiles = 1 << 16;
+
     /// <summary>How often the middle repeats when it is tiled. Rounding noise starts no new tile.</summary>
     public float TileCount => SourceMiddle > 0 ? MathF.Max(1, MathF.Ceiling((Length - Borders) / SourceMiddle - 1e-4f)) : 1;
 

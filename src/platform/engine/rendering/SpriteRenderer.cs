@@ -18,9 +18,6 @@ public enum SpriteDrawMode
 [Scriptable]
 public sealed class SpriteRenderer : Renderer
 {
-    // More tiles than this come from a wrong size, and would stall the game.
-    private const int MaxTiles = 1 << 16;
-
     private Color m_Color = Color.White;
     private Color32 m_VertexColor = Color.White;
     private Vector2? m_Size;
@@ -129,11 +126,15 @@ public sealed class SpriteRenderer : Renderer
 
     private bool CanTile(float tiles)
     {
-        if (tiles <= MaxTiles)
+        if (tiles <= SpriteAxis.MaxTiles)
             return true;
 
         if (!m_HasWarnedOfTiles)
-            EngineLog.Warning($"The sprite of \"{Name}\" would need more than {MaxTiles} tiles, so it is stretched instead.");
+        {
+            EngineLog.Warning(
+                $"The sprite of \"{Name}\" would need more than {SpriteAxis.MaxTiles} tiles, so it is stretched instead.");
+        }
+
         m_HasWarnedOfTiles = true;
         return false;
     }

@@ -52,6 +52,15 @@ public sealed partial class DataNode
 
     public string AsString() => Kind == JsonValueKind.String ? Text : throw Expected("a text in quotes");
 
+    /// <summary>A number, vector, colour or the like, written as for a stored member.</summary>
+    public T As<T>() where T : struct => ValueCodec.Read<T>(this);
+
+    /// <summary>This value and all that it holds, in the order of the file.</summary>
+    public IEnumerable<DataNode> SelfAndDescendants() =>
+        (m_Children ?? []).SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+
+    public DataNode Require(string key) => this[key] ?? throw Error($"The key \"{key}\" is missing.");
+
     public void RequireKeysAmong(string owner, IReadOnlyCollection<string> keys)
     {
         if (AsObject().Find(member => !keys.Contains(member.Key)) is { } unknown)

@@ -76,20 +76,21 @@ internal sealed class StoredType
 }
 
 /// <summary>A field or property that files may set and clones copy.</summary>
-internal sealed record StoredMember(string Name, ValueCodec Codec, Func<object, object?> Get, Action<object, object?> Set)
+internal sealed record StoredMember(
+    string Name, Type Type, ValueCodec Codec, Func<object, object?> Get, Action<object, object?> Set)
 {
     public static StoredMember? TryMake(MemberInfo member) => member switch
     {
         FieldInfo field when ValueCodec.For(field.FieldType) is { } codec =>
-            new(field.Name, codec, field.GetValue, field.SetValue),
+            new(field.Name, field.FieldType, codec, field.GetValue, field.SetValue),
         PropertyInfo { GetMethod: { } get, SetMethod: { } set } property
             when ValueCodec.For(property.PropertyType) is { } codec =>
-            Make(property.Name, codec, MethodInvoker.Create(get), MethodInvoker.Create(set)),
+            Make(property, codec, MethodInvoker.Create(get), MethodInvoker.Create(set)),
         _ when StoredType.IsMarked(member) => throw new InvalidOperationException(
             $"{member.DeclaringType!.Name}.{member.Name} is [Stored], but lacks a setter or has a type that cannot be."),
         _ => null,
     };
 
-    private static StoredMember Make(string name, ValueCodec codec, MethodInvoker get, MethodInvoker set) =>
-        new(name, codec, get.Invoke, (target, value) => set.Invoke(target, value));
+    private static StoredMember Make(PropertyInfo property, ValueCodec codec, MethodInvoker get, MethodInvoker set) =>
+        new(property.Name, property.PropertyType, codec, get.Invoke, (target, value) => set.Invoke(target, value));
 }
