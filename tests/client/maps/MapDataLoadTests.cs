@@ -47,11 +47,13 @@ public sealed class MapDataLoadTests : IDisposable
         Assert.Equal($"{Folder}/Floor/Isle_Floor_5.png", m_Town.GetCurRuntimeSceneFloorSliceSpriteAssetName(5));
         Assert.Equal($"{Folder}/Decorate/Isle_Decorate_3.prefab", m_Town.GetCurRuntimeSceneDecoratePrefabAssetName(3));
         Assert.Equal($"{Folder}/Floor/Isle_Floor.prefab", m_Kingdom.GetCurRuntimeSceneFloorSlicePrefabAssetName());
-        Assert.Equal($"{Folder}/Floor/Lod2/Isle_Floor_Lod2_7.png", m_Kingdom.GetCurRuntimeSceneFloorLodSliceSpriteAssetName(2, 7));
+        Assert.Equal(
+            $"{Folder}/Floor/Lod2/Isle_Floor_Lod2_7.png", m_Kingdom.GetCurRuntimeSceneFloorLodSliceSpriteAssetName(2, 7));
         Assert.Equal(Scene, m_Town.GetRuntimeSceneAssetName("Assets/Resources/Scene/Isle.scene"));
         Assert.Equal("Town", m_Town.GetMapNameByRuntimeSceneAssetName("Assets/Town.scene"));
         Assert.DoesNotContain(
-            GameEntry.Require<ResourceComponent>().GetAllAssetRefCnts(), asset => asset.Key.EndsWith(".bytes") && asset.Value > 0);
+            GameEntry.Require<ResourceComponent>().GetAllAssetRefCnts(),
+            asset => asset.Key.EndsWith(".bytes") && asset.Value > 0);
     }
 
     [Theory]
