@@ -11,6 +11,9 @@ public static class ArtBuilder
     private static IArtSet[] Sets =>
     [
         new TitleLandscape(),
+        new InterfaceSkin(),
+        new HudPictures(),
+        new InterfaceSounds(),
         new Town(),
         new TownPeople(),
     ];
