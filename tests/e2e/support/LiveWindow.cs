@@ -57,6 +57,14 @@ internal sealed class LiveWindow
     /// <param name="keys">X key names, such as "ctrl+a".</param>
     public void Press(string keys) => m_Display.Xdotool("key", keys);
 
+    /// <summary>Keeps a key down while something is done.</summary>
+    public void Hold(string key, Action meanwhile)
+    {
+        m_Display.Xdotool("keydown", key);
+        meanwhile();
+        m_Display.Xdotool("keyup", key);
+    }
+
     public void Type(string text) => m_Display.Xdotool("type", "--", text);
 
     public void Resize(int width, int height) => m_Display.Xdotool("windowsize", "--sync", m_Id, width, height);

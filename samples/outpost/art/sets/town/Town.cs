@@ -11,7 +11,7 @@ internal sealed class Town : IArtSet
     private const int SlicePixels = 256;
 
     // The fog takes a pixel of its brush for a unit of the world, so this is twice as far as the hero sees.
-    private const int SightPixels = 40;
+    private const int SightPixels = 46;
 
     private readonly Lazy<SKPicture> m_Ground = new(TownGround.Record);
 
@@ -92,7 +92,7 @@ internal sealed class Town : IArtSet
     private static void DrawSight(SKCanvas canvas)
     {
         const float Radius = SightPixels / 2f;
-        var falloff = Enumerable.Range(0, 21).Select(step => SKColors.White.Faded(Noise.Ease((20 - step) / 8f)));
+        var falloff = Enumerable.Range(0, 21).Select(step => SKColors.White.Faded(MathF.Pow(Noise.Ease((20 - step) / 10f), 2)));
         canvas.Circle(Brush.Radial(new(Radius, Radius), Radius, [.. falloff]), Radius, Radius, Radius);
     }
 
