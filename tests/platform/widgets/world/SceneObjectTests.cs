@@ -143,6 +143,7 @@ public sealed class SceneObjectTests : IDisposable
     [Fact]
     public void A_panel_of_a_scene_file_shows_its_view_through_the_files_camera_and_goes_with_its_scene()
     {
+        TypeRegistry.Add(typeof(UIPanel).Assembly);
         m_Game.Relaunch(options => options with { IsEditor = true });
         AddViews();
         m_Game.Files.Write("Assets/Town.scene", """
