@@ -1,0 +1,62 @@
+using Vurn.Client.Maps;
+
+namespace Vurn.Client.Map2D;
+
+/// <summary>One slice of the 2D map's floor.</summary>
+internal sealed class Map2DFloorSliceData : FloorSliceData
+{
+    public static Map2DFloorSliceData Create() => ReferencePool.Acquire<Map2DFloorSliceData>();
+}
+
+/// <summary>The world rectangle of one decoration. Pooled.</summary>
+internal sealed class Map2DDecorateData : IReference
+{
+    public int DecorateIdx { get; private set; } = -1;
+
+    public float LeftBottomX { get; private set; }
+
+    public float LeftBottomY { get; private set; }
+
+    public float RightTopX { get; private set; }
+
+    public float RightTopY { get; private set; }
+
+    public static Map2DDecorateData Create() => ReferencePool.Acquire<Map2DDecorateData>();
+
+    public static void Release(Map2DDecorateData data) => ReferencePool.Release(data);
+
+    public void SetDecorateIdx(int decorateIdx) => DecorateIdx = decorateIdx;
+
+    public void SetRect(float leftX, float bottomY, float rightX, float topY) =>
+        (LeftBottomX, LeftBottomY, RightTopX, RightTopY) = (leftX, bottomY, rightX, topY);
+
+    public void Clear()
+    {
+        SetDecorateIdx(-1);
+        SetRect(0, 0, 0, 0);
+    }
+}
+
+/// <summary>A cell.</summary>
+internal struct Map2DGridPosition(int inX, int inY)
+{
+    public int x = inX;
+    public int y = inY;
+
+    public void Set(int inX, int inY) => (x, y) = (inX, inY);
+}
+
+/// <summary>A world position that may be unset. It is empty, whatever it was made with, until <see cref="Set"/>.</summary>
+internal struct Map2DWorldPosition(float posX, float posY)
+{
+    public float x = posX;
+    public float y = posY;
+
+    private bool m_IsSet;
+
+    public readonly bool IsEmpty => !m_IsSet;
+
+    public void Set(float posX, float posY) => (x, y, m_IsSet) = (posX, posY, true);
+
+    public void Clear() => this = default;
+}
