@@ -2,7 +2,7 @@ using Vurn.Widgets;
 
 namespace Vurn.Client.UI;
 
-/// <summary>Turns the plain values that scripts pass into what they stand for, or into an error that says what is wrong.</summary>
+/// <summary>Turns the plain values that scripts pass into what they stand for, or into a clear error.</summary>
 internal static class BridgeArguments
 {
     public static Widget Get(string? id) =>

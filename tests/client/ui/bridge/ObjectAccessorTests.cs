@@ -1,3 +1,4 @@
+using Vurn.Client.Resource;
 using Vurn.Widgets;
 
 namespace Vurn.Client.Tests.UI;
@@ -14,7 +15,9 @@ public sealed class ObjectAccessorTests
     [Fact]
     public void Only_one_is_true_and_the_tolerant_members_forgive_an_unknown_uid()
     {
-        using var game = new BridgeGame("""{"type": "Graph", "Name": "box", "UserData": "gold"}, {"type": "Group", "Name": "g"}""");
+        using var game = new BridgeGame("""
+            {"type": "Graph", "Name": "box", "UserData": "gold"}, {"type": "Group", "Name": "g"}
+            """);
         game.Run("""
             local box, group = child("box"), child("g")
             for set, get in pairs { SetVisibility = "GetVisibility", SetEnabled = "GetEnabled", SetTouchable = "GetTouchable",
@@ -85,6 +88,41 @@ public sealed class ObjectAccessorTests
     }
 
     [Fact]
+    public void A_world_point_is_found_on_the_root_through_the_scenes_camera()
+    {
+        using var game = new ClientGame(configure: options => options with { IsEditor = true });
+        game.Files.Write("Assets/Town.scene", """
+            {"objects": [{"tag": "MainCamera", "position": [3, 4, -10],
+                          "components": [{"type": "Camera", "Orthographic": true, "OrthographicSize": 5}]}]}
+            """);
+        game.Start().Run(LuaChecks.Script);
+        game.Run("assert(not pcall(Vurn.FairyGUIUtil.GameObjectWorldPosToScreenPos, 0, 0))");
+
+        var scenes = GameEntry.Require<SceneComponent>();
+        scenes.LoadScene("Assets/Town.scene", 0, "town");
+        game.StepUntil(() => scenes.MainCamera is not null);
+        game.Run("""
+            local width, height = Vurn.FairyGUIUtil.GetGRootSize()
+            near(width / 2, height / 4)(Vurn.FairyGUIUtil.GameObjectWorldPosToScreenPos(3, 6.5))
+            """);
+    }
+
+    [Fact]
+    public void A_sorting_layer_goes_to_the_first_thing_drawn_or_to_all()
+    {
+        using var game = new BridgeGame("""
+            {"type": "Group"}, {"type": "Graph", "Name": "a"}, {"type": "Graph", "Name": "b"}
+            """);
+        SortingLayer.Define(["Default", "Top"]);
+        string LayerOf(string name) => game.Child<Widget>(name).DisplayObject.SortingLayerName;
+
+        game.Run("Object.SetGameObjectSortLayer(view, 'Top')");
+        Assert.Equal(("Top", "Default"), (LayerOf("a"), LayerOf("b")));
+        game.Run("Component.SetAllGameObjectSortLayer(view, 'Top')");
+        Assert.Equal("Top", LayerOf("b"));
+    }
+
+    [Fact]
     public void Each_tween_reaches_its_own_property()
     {
         using var game = new BridgeGame("""{"type": "Graph", "Name": "a"}, {"type": "Graph", "Name": "b"}""");
@@ -144,7 +182,9 @@ public sealed class ObjectAccessorTests
     {
         using var game = new BridgeGame("", """
             "controllers": {"tab": {"pages": ["one", "two"]}},
-            "transitions": {"slide": {"steps": [{"property": "X", "from": 0, "to": 50, "duration": 1}, {"at": 0.5, "label": "half"}]}},
+            "transitions": {"slide": {"steps": [
+              {"property": "X", "from": 0, "to": 50, "duration": 1}, {"at": 0.5, "label": "half"},
+            ]}},
             """);
         game.Run("""
             Component.SetControllerSelectedPage(view, "tab", "two")

@@ -20,7 +20,8 @@ public sealed class WidgetAccessorTests
         object?[] answers = game.Run("""
             local list = child("list")
             local function ask()
-                return List.IsContentEnoughScroll(list) .. " " .. List.GetIsScrolledToTop(list) .. " " .. List.GetIsScrolledToEnd(list)
+                return List.IsContentEnoughScroll(list) .. " " .. List.GetIsScrolledToTop(list)
+                    .. " " .. List.GetIsScrolledToEnd(list)
             end
             List.SetNumItems(list, 20)
             expect(0)(List.HasScrollPanel(list))
@@ -34,7 +35,9 @@ public sealed class WidgetAccessorTests
     [Fact]
     public void A_renderer_gets_registered_items_and_outlives_its_handle()
     {
-        using var game = new BridgeGame("""{"type": "List", "Name": "list", "Size": [100, 50], "DefaultItem": "ui://Test/Row"}""");
+        using var game = new BridgeGame("""
+            {"type": "List", "Name": "list", "Size": [100, 50], "DefaultItem": "ui://Test/Row"}
+            """);
         game.Run("""
             local list = child("list")
             List.SetVirtual(list)
@@ -88,7 +91,8 @@ public sealed class WidgetAccessorTests
             {"type": "Slider", "Name": "slider"}, {"type": "ProgressBar", "Name": "bar"},
             """);
         game.Run("""
-            local label, text, input, combo, slider = child("label"), child("text"), child("input"), child("combo"), child("slider")
+            local label, text, input = child("label"), child("text"), child("input")
+            local combo, slider = child("combo"), child("slider")
             local title = Component.GetChildReturnID(label, "title")
             Label.SetTemplateText(label, { gold = "5" })
             expect("5")(TextField.GetTemplateText(title).gold)
