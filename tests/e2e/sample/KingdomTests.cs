@@ -1,0 +1,77 @@
+using Vurn.Engine;
+
+namespace Vurn.EndToEnd.Tests;
+
+/// <summary>The sample's kingdom, panned and zoomed with the mouse.</summary>
+public sealed class KingdomTests : IDisposable
+{
+    private const int WheelIn = 4;
+    private const int WheelOut = 5;
+
+    // Each level of detail paints the lake in a blue of its own.
+    private static readonly Color[] s_Lake =
+        [new Color32(0x3F, 0x7F, 0x9E), new Color32(0x5A, 0x8F, 0xA3), new Color32(0x63, 0x94, 0xA8)];
+
+    private static readonly Color s_ProvinceName = new Color32(0x3A, 0x2A, 0x48);
+    private static readonly Color s_OpenSea = new Color32(0x31, 0x55, 0x77);
+    private static readonly Spot s_Chat = new(Spot.BottomLeft, 300, 900);
+
+    private readonly SampleGame m_Game = new();
+    private LiveWindow m_Window = null!;
+
+    public void Dispose() => m_Game.Dispose();
+
+    [Fact]
+    public void The_ground_stays_under_the_pointer_through_all_levels_of_detail_and_no_floor_is_missing()
+    {
+        m_Window = m_Game.OpenAt("kingdom", "F7");
+        Look("kingdom-near", AssertCapitalIsInTheMiddle);
+
+        // The wheel over the HUD is not for the map, or the drag would not bring the lake to this place.
+        var chat = s_Chat.MiddleIn(m_Window.Size);
+        Turn(WheelOut, 3, chat);
+        var lake = new Vector2Int(368, 448);
+        m_Window.Drag(new(400, 500), new(700, 450), new(1000, 400));
+        Look("kingdom-lake", picture => AssertLake(picture, lake, level: 0));
+
+        Turn(WheelOut, 3, lake);
+        Look("kingdom-middle", picture => AssertLake(picture, lake, level: 1));
+        Turn(WheelOut, 3, lake);
+        Look("kingdom-far", picture => AssertLake(picture, lake, level: 2));
+
+        // The widest view is as high as the map, however far the wheel is turned.
+        Turn(WheelOut, 8, lake);
+        Look("kingdom-whole", picture => Assert.Equal(0, picture.Crop(new RectInt(300, 700, 400, 20)).Count(s_Lake[2])));
+
+        // Down to the sea in the north-east, whose slices have yet to be downloaded.
+        Turn(WheelIn, 12, new(1275, 715));
+        Look("kingdom-sea", picture => Assert.True(picture.Count(s_OpenSea) > 600_000, "This is not the open sea."));
+
+        SampleGame.GoTo(m_Window, "kingdom", "F7");
+        Look("kingdom-again", AssertCapitalIsInTheMiddle);
+        m_Window.Resize(1560, 360);
+        Look("kingdom-wide", picture => Assert.Equal(1560, picture.Width));
+        SampleGame.Quit(m_Window);
+    }
+
+    private static void AssertCapitalIsInTheMiddle(ImageData picture)
+    {
+        var name = picture.Crop(new RectInt(520, 495, 240, 30)).BoundsOf(new Color32(0xFF, 0xC3, 0x5C), tolerance: 12);
+        Assert.InRange(name.Width, 80, 200);
+    }
+
+    private static void AssertLake(ImageData picture, Vector2Int middle, int level)
+    {
+        Assert.Equal(30 * 30, picture.Crop(new RectInt(middle.X - 15, middle.Y - 15, 30, 30)).Count(s_Lake[level]));
+        Assert.Equal(level == 2, picture.Crop(new RectInt(440, 140, 700, 480)).Count(s_ProvinceName, tolerance: 1) > 1000);
+    }
+
+    private void Turn(int direction, int notches, Vector2Int at) => m_Window.Click(at.X, at.Y, direction, times: notches);
+
+    // The camera clears to black, which the kingdom does not have.
+    private void Look(string name, Action<ImageData> assert) => m_Window.WaitForPicture(name, picture =>
+    {
+        assert(picture);
+        Assert.Equal(0, picture.Count(Color.Black));
+    });
+}
