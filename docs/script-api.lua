@@ -449,6 +449,12 @@ Engine.MouseButton = {
 ---@field Width integer # read-only
 Engine.PackageItem = {}
 
+---@class Engine.PinchGesture: Engine.TouchGesture
+---@field Delta number # read-only
+---@field Scale number # read-only
+---@field TouchesPos number[] # read-only
+Engine.PinchGesture = {}
+
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
 Engine.PolledOperation = {}
@@ -600,6 +606,12 @@ Engine.SpriteRenderer = {}
 ---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
 Engine.Stage = {}
 
+---@class Engine.SwipeGesture: Engine.TouchGesture
+---@field ActionDistance number
+---@field Delta Engine.Vector2 # read-only
+---@field Position Engine.Vector2 # read-only
+Engine.SwipeGesture = {}
+
 ---@enum Engine.TextAlignment
 Engine.TextAlignment = {
     Left = 0,
@@ -685,6 +697,10 @@ Engine.Time = {}
 ---@overload fun(): Engine.Touch
 ---@overload fun(FingerId: integer, Phase: Engine.TouchPhase, Position: Engine.Vector2, DeltaPosition: Engine.Vector2): Engine.Touch
 Engine.Touch = {}
+
+---@class Engine.TouchGesture
+---@field Enable fun(self: Engine.TouchGesture, isEnabled: boolean)
+Engine.TouchGesture = {}
 
 ---@enum Engine.TouchPhase
 Engine.TouchPhase = {
@@ -791,6 +807,14 @@ Engine.TweenProperty = {
 ---@field GetString fun(self: Engine.UIPackage, key: string): string?
 ---@field Name string # read-only
 Engine.UIPackage = {}
+
+---@class Engine.UIPanel: Engine.Behaviour
+---@field PackageName string
+---@field RenderCamera Engine.Camera?
+---@field SortingLayerName string
+---@field SortingOrder integer
+---@field ViewName string
+Engine.UIPanel = {}
 
 ---@class Engine.ValueTween: Engine.Tween
 ---@field Value Engine.Vector4 # read-only

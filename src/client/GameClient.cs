@@ -1,4 +1,5 @@
 using Vurn.Scripting;
+using Vurn.Widgets;
 
 [assembly: ScriptableAssembly("Vurn")]
 
@@ -20,8 +21,12 @@ public static class GameClient
         }
     }
 
-    /// <summary>Lets files name the client's components and data assets. It needs no running game.</summary>
-    public static void RegisterTypes() => TypeRegistry.Add(typeof(GameClient).Assembly);
+    /// <summary>Lets files name the client's and the toolkit's components and data assets. It needs no running game.</summary>
+    public static void RegisterTypes()
+    {
+        TypeRegistry.Add(typeof(GameClient).Assembly);
+        TypeRegistry.Add(typeof(UIPanel).Assembly);
+    }
 
     /// <summary>Makes the start-up scene's objects, which boot the game over the frames that follow.</summary>
     /// <exception cref="AssetException">The game's own start-up scene or settings are wrong.</exception>

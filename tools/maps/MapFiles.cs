@@ -3,7 +3,7 @@
 
 namespace Vurn.MapFiles;
 
-/// <summary>What both files hold. The floor is as large as the map, and like the grid it is centred on the map's centre.</summary>
+/// <summary>What both files hold. The floor is as large as the map, and has the same centre as the grid.</summary>
 /// <param name="Width">In pixels, as are the other sizes.</param>
 internal abstract record MapFile(int Width, int Height, int GridSize, int SliceSize)
 {
@@ -97,7 +97,8 @@ internal sealed record Map2DFile(int Width, int Height, int GridSize, int SliceS
 internal readonly record struct MapSlgLevel(float CameraSize, int Columns, int Rows, float SliceUnitSize);
 
 /// <summary>The file of a strategy map.</summary>
-internal sealed record MapSlgFile(int Width, int Height, int GridSize, int SliceSize) : MapFile(Width, Height, GridSize, SliceSize)
+internal sealed record MapSlgFile(int Width, int Height, int GridSize, int SliceSize)
+    : MapFile(Width, Height, GridSize, SliceSize)
 {
     /// <summary>The closest view first.</summary>
     public IReadOnlyList<MapSlgLevel> Levels { get; init; } = [];

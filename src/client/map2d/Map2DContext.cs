@@ -1,6 +1,6 @@
 namespace Vurn.Client.Map2D;
 
-/// <summary>How the managers and walkers of the 2D map reach each other. The component sets them all before any is used.</summary>
+/// <summary>How the managers and walkers of the 2D map reach each other. The component sets them all first.</summary>
 internal sealed partial class Map2DContext
 {
     public Map2DDataManager Map2DDataManager { get; private set; } = null!;

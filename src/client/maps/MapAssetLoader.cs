@@ -9,7 +9,7 @@ internal sealed class MapAssetLoader<TData>(
     MapDataSerializer<TData> serializer, Action<string> succeed, Action<string, string> fail)
     where TData : MapData<TData>, new()
 {
-    /// <summary>The model that a good file goes into. It changes on the main thread only, and not at all for a bad file.</summary>
+    /// <summary>The model that a good file goes into. It changes on the main thread only, and never for a bad file.</summary>
     public TData? Data { get; set; }
 
     private static ResourceComponent Resources => GameEntry.Require<ResourceComponent>();

@@ -87,5 +87,6 @@ internal abstract class MapCameraManager<TContext, TMoveComponent> : MapManager<
         RecordOrthSize(camera);
     }
 
-    private static bool Differs(float value, float last, float threshold) => value != last && MathF.Abs(value - last) >= threshold;
+    private static bool Differs(float value, float last, float threshold) =>
+        value != last && MathF.Abs(value - last) >= threshold;
 }

@@ -44,7 +44,7 @@ internal abstract class MapCameraMoveComponent : Behaviour, IInitializableCompon
     public void InitBorder(float leftBottomX, float leftBottomY, float rightTopX, float rightTopY) =>
         (m_BorderLeftBottomPos, m_BorderRightTopPos) = (new Vector2(leftBottomX, leftBottomY), new Vector2(rightTopX, rightTopY));
 
-    /// <summary>True if the size had to change. It comes before the range is worked out, which a larger view would turn over.</summary>
+    /// <summary>True if the size had to change. Call it first: too large a view turns the centre's range over.</summary>
     protected bool LimitOrthSize()
     {
         float wanted = CameraOrthSize;

@@ -105,7 +105,7 @@ internal sealed partial class Map2DData
             RemoveDynamicTransparentGrid(gridX, gridY);
     }
 
-    /// <summary>Whether a diagonal step to the right would squeeze between two blocked cells. The cell's own flag is ignored.</summary>
+    /// <summary>Whether a diagonal step to the right would squeeze between two blocked cells. Its own flag is ignored.</summary>
     public bool CalcGridRealBlock(int gridX, int gridY)
     {
         bool IsGapTowards(int row) => IsBlockGrid(gridX, row) && !IsBlockGrid(gridX + 1, row);

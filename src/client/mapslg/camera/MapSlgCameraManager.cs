@@ -30,10 +30,8 @@ internal sealed class MapSlgCameraManager : MapCameraManager<MapSlgContext, MapS
         var mover = InitCameraMoveComponent(camera);
         mover.MapSlgCameraMoveCallback = OnCameraMove;
         mover.MapSlgCameraOrthSizeChangeCallback = OnCameraOrthSizeChange;
-
-        var (leftBottom, rightTop) = MapBorder();
-        mover.InitBorder(leftBottom.X, leftBottom.Y, rightTop.X, rightTop.Y);
-        mover.InitOrthSizeAndPos(level.CameraOrthSize, posX, posY);
+        InitCameraBorder(mover);
+        InitCameraOrthSizeAndPos(mover, level, posX, posY);
         RefreshCameraTriggerMoveDistance();
         RecordView();
         return null;
@@ -82,7 +80,7 @@ internal sealed class MapSlgCameraManager : MapCameraManager<MapSlgContext, MapS
     public void AddCameraOrthSizeChangeCallback(MapSlgCameraOrthSizeChangeCallback callback) =>
         m_OuterMapSlgCameraOrthSizeChangeCallbacks += callback;
 
-    /// <summary>The last level before the first whose size is greater. Level 0 takes every smaller size; -1 without levels.</summary>
+    /// <summary>The last level before the first whose size is greater. Level 0 takes all smaller ones; -1 if none.</summary>
     public int CalcLodByCameraOrthSize(float orthSize)
     {
         int next = Math.Min(1, Data.FloorLodNum);
@@ -127,6 +125,15 @@ internal sealed class MapSlgCameraManager : MapCameraManager<MapSlgContext, MapS
     {
         Log.Error("[VurnPub] {0}", errorMessage);
         return errorMessage;
+    }
+
+    private static void InitCameraOrthSizeAndPos(MapSlgCameraMoveComponent mover, MapSlgLodData level, float posX, float posY) =>
+        mover.InitOrthSizeAndPos(level.CameraOrthSize, posX, posY);
+
+    private void InitCameraBorder(MapSlgCameraMoveComponent mover)
+    {
+        var (leftBottom, rightTop) = MapBorder();
+        mover.InitBorder(leftBottom.X, leftBottom.Y, rightTop.X, rightTop.Y);
     }
 
     private bool Show(int lod, Action<MapSlgCameraMoveComponent, float> place)

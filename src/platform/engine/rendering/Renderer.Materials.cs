@@ -31,6 +31,9 @@ public abstract partial class Renderer
     [Scriptable]
     public Material? Material => GetMaterial(0);
 
+    /// <summary>How many parts have a material, counting the default one of the first.</summary>
+    public int MaterialCount => Math.Max(m_Materials.Length, 1);
+
     /// <summary>What a part is drawn with while it has been given no material. With none, it is not drawn.</summary>
     protected virtual Material? DefaultMaterial => Material.Default;
 
@@ -81,7 +84,8 @@ public abstract partial class Renderer
             (m_Block ??= new MaterialPropertyBlock()).CopyFrom(block);
     }
 
-    internal Material? MaterialToDraw(int part) => SlotOf(part).Private.OrNull() ?? GetSharedMaterial(part);
+    /// <summary>The part's private material if it has one, else the shared one.</summary>
+    public Material? MaterialToDraw(int part) => SlotOf(part).Private.OrNull() ?? GetSharedMaterial(part);
 
     protected override void OnDestroy()
     {

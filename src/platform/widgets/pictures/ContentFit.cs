@@ -20,7 +20,10 @@ public enum FillType
 }
 
 /// <summary>Places content of one size in a box of another.</summary>
-internal readonly record struct ContentFit(FillType Fill, TextAlignment Alignment, TextVerticalAlignment VerticalAlignment)
+internal readonly record struct ContentFit(
+    FillType Fill,
+    TextAlignment Alignment = TextAlignment.Center,
+    TextVerticalAlignment VerticalAlignment = TextVerticalAlignment.Middle)
 {
     /// <summary>Content without a size is not scaled.</summary>
     public Vector2 ScaleFor(Vector2 content, Vector2 box)

@@ -2,11 +2,11 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vurn.Widgets;
 
-/// <summary>Shows whatever it is given, fitted into its box: an image, a movie clip or a component by URL, or a texture.</summary>
+/// <summary>Shows an image, a movie clip or a component by its URL, or a texture, fitted into its box.</summary>
 public sealed class LoaderWidget : PictureWidget
 {
     private readonly MoviePlayer m_Movie = new();
-    private ContentFit m_Fit = new(FillType.Stretch, TextAlignment.Center, TextVerticalAlignment.Middle);
+    private ContentFit m_Fit = new(FillType.Stretch);
     private string m_Url = "";
     private PackageItem? m_Item;
     private UITexture? m_Texture;
