@@ -1,3 +1,4 @@
+using Vurn.Client.Map2D;
 using Vurn.Scripting;
 using Vurn.Widgets;
 
@@ -46,6 +47,7 @@ public static class GameClient
             GameEntry.GetComponent<FileComponent>()?.Shutdown();
             GameEntry.Clear();
             ReferencePool.ClearAll();
+            Map2DComponent.ResetGameObjectNames();
         }
     }
 }

@@ -1,0 +1,33 @@
+using Vurn.Client.Maps;
+
+namespace Vurn.Client.MapSlg;
+
+/// <summary>Every slice of a view has its image, or has failed.</summary>
+/// <param name="duration">Unscaled seconds since this caller's request.</param>
+internal delegate void LoadMapSlgFloorSlicesCompleteCallback(float duration, object? userData);
+
+/// <param name="sliceTexture2D">Null for a slice that failed.</param>
+internal delegate void LoadMapSlgOneFloorSliceCompleteCallback(int lod, int sliceIdx, Texture2D? sliceTexture2D);
+
+/// <summary>An idle slice has dropped its image.</summary>
+internal delegate void RecycleMapSlgOneFloorSliceCallback(int lod, int sliceIdx);
+
+internal delegate void LoadMapSlgFloorSlicePrefabSuccessCallback(string? runtimeSceneAssetName, float duration, object? userData);
+
+internal delegate void LoadMapSlgFloorSlicePrefabFailureCallback(
+    string? runtimeSceneAssetName, string errorMessage, object? userData);
+
+/// <summary>Where the result of loading the floor's template goes.</summary>
+internal sealed class LoadMapSlgFloorSlicePrefabCallbacks(
+    LoadMapSlgFloorSlicePrefabSuccessCallback? success, LoadMapSlgFloorSlicePrefabFailureCallback? failure) : IMapLoadCallbacks
+{
+    public LoadMapSlgFloorSlicePrefabSuccessCallback? LoadMapSlgFloorSlicePrefabSuccessCallback => success;
+
+    public LoadMapSlgFloorSlicePrefabFailureCallback? LoadMapSlgFloorSlicePrefabFailureCallback => failure;
+
+    void IMapLoadCallbacks.ReportSuccess(string? runtimeSceneAssetName, float duration, object? userData) =>
+        success?.Invoke(runtimeSceneAssetName, duration, userData);
+
+    void IMapLoadCallbacks.ReportFailure(string? runtimeSceneAssetName, string errorMessage, object? userData) =>
+        failure?.Invoke(runtimeSceneAssetName, errorMessage, userData);
+}
