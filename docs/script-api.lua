@@ -455,6 +455,12 @@ Engine.PackageItem = {}
 ---@field TouchesPos number[] # read-only
 Engine.PinchGesture = {}
 
+---@class Engine.PixelPerfectCamera: Engine.Behaviour
+---@field AssetsPixelsPerUnit integer
+---@field ReferenceHeight integer
+---@field ReferenceWidth integer
+Engine.PixelPerfectCamera = {}
+
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
 Engine.PolledOperation = {}
@@ -965,6 +971,24 @@ Vurn.BaseComponent = {}
 ---@class Vurn.BeforeEnterBackgroundEventArgs: Vurn.VurnEventArgsBase
 ---@field CurTimeStamp integer # read-only
 Vurn.BeforeEnterBackgroundEventArgs = {}
+
+---@class Vurn.BindMap2DCameraCallbacks
+---@field BindMap2DCameraFailureCallback (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))? # read-only
+---@field BindMap2DCameraSuccessCallback (fun(runtimeSceneAssetName: string?, duration: number, userData: any))? # read-only
+---@overload fun(success: (fun(runtimeSceneAssetName: string?, duration: number, userData: any))?, failure: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?): Vurn.BindMap2DCameraCallbacks
+Vurn.BindMap2DCameraCallbacks = {}
+
+---@class Vurn.BindMap2DCameraFailureEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field RuntimeSceneAssetName string? # read-only
+---@field UserData any # read-only
+Vurn.BindMap2DCameraFailureEventArgs = {}
+
+---@class Vurn.BindMap2DCameraSuccessEventArgs: Vurn.VurnEventArgsBase
+---@field Duration number # read-only
+---@field RuntimeSceneAssetName string? # read-only
+---@field UserData any # read-only
+Vurn.BindMap2DCameraSuccessEventArgs = {}
 
 ---@enum Vurn.CompressionType
 Vurn.CompressionType = {
