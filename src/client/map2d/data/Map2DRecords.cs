@@ -38,10 +38,12 @@ internal sealed class Map2DDecorateData : IReference
 }
 
 /// <summary>A cell.</summary>
-internal struct Map2DGridPosition(int inX, int inY)
+internal record struct Map2DGridPosition
 {
-    public int x = inX;
-    public int y = inY;
+    public int x;
+    public int y;
+
+    public Map2DGridPosition(int inX, int inY) => Set(inX, inY);
 
     public void Set(int inX, int inY) => (x, y) = (inX, inY);
 }
