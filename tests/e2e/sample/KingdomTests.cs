@@ -14,7 +14,7 @@ public sealed class KingdomTests : IDisposable
 
     private static readonly Color s_ProvinceName = new Color32(0x3A, 0x2A, 0x48);
     private static readonly Color s_OpenSea = new Color32(0x31, 0x55, 0x77);
-    private static readonly Spot s_Chat = new(Spot.BottomLeft, 300, 900);
+    private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
 
     private readonly SampleGame m_Game = new();
     private LiveWindow m_Window = null!;
@@ -28,10 +28,12 @@ public sealed class KingdomTests : IDisposable
         Look("kingdom-near", AssertCapitalIsInTheMiddle);
 
         // The wheel over the HUD is not for the map, or the drag would not bring the lake to this place.
-        var chat = s_Chat.MiddleIn(m_Window.Size);
-        Turn(WheelOut, 3, chat);
+        var input = s_ChatInput.MiddleIn(m_Window.Size);
+        Turn(WheelOut, 3, input);
+        m_Window.Click(input.X, input.Y);
+        m_Window.Process.WaitForNewLine("Chat: Ranger: Hail", after: () => m_Window.Type("Hail\n"));
+        Drag(new(400, 500), new(1000, 400));
         var lake = new Vector2Int(368, 448);
-        m_Window.Drag(new(400, 500), new(700, 450), new(1000, 400));
         Look("kingdom-lake", picture => AssertLake(picture, lake, level: 0));
 
         Turn(WheelOut, 3, lake);
@@ -44,7 +46,7 @@ public sealed class KingdomTests : IDisposable
         Look("kingdom-whole", picture => Assert.Equal(0, picture.Crop(new RectInt(300, 700, 400, 20)).Count(s_Lake[2])));
 
         // Down to the sea in the north-east, whose slices have yet to be downloaded.
-        Turn(WheelIn, 12, new(1275, 715));
+        Turn(WheelIn, 18, new(1275, 715));
         Look("kingdom-sea", picture => Assert.True(picture.Count(s_OpenSea) > 600_000, "This is not the open sea."));
 
         SampleGame.GoTo(m_Window, "kingdom", "F7");
@@ -64,6 +66,15 @@ public sealed class KingdomTests : IDisposable
     {
         Assert.Equal(30 * 30, picture.Crop(new RectInt(middle.X - 15, middle.Y - 15, 30, 30)).Count(s_Lake[level]));
         Assert.Equal(level == 2, picture.Crop(new RectInt(440, 140, 700, 480)).Count(s_ProvinceName, tolerance: 1) > 1000);
+    }
+
+    // A script sees the pointer once a frame, so the press and the release each have to be noticed before it moves on.
+    private void Drag(Vector2Int from, Vector2Int to)
+    {
+        m_Window.MoveMouse(from.X, from.Y);
+        m_Window.Process.WaitForNewLine("The map is held.", after: m_Window.PressMouse);
+        m_Window.MoveMouse(to.X, to.Y);
+        m_Window.Process.WaitForNewLine("The map is let go.", after: m_Window.ReleaseMouse);
     }
 
     private void Turn(int direction, int notches, Vector2Int at) => m_Window.Click(at.X, at.Y, direction, times: notches);

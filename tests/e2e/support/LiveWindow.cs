@@ -46,6 +46,10 @@ internal sealed class LiveWindow
         m_Display.Xdotool([.. Enumerable.Repeat<object[]>(["mousedown", button, "mouseup", button], times).SelectMany(step => step)]);
     }
 
+    public void PressMouse() => m_Display.Xdotool("mousedown", 1);
+
+    public void ReleaseMouse() => m_Display.Xdotool("mouseup", 1);
+
     /// <summary>With the left button, from the first point through the others.</summary>
     public void Drag(params Vector2Int[] points)
     {

@@ -25,13 +25,19 @@ function Viewpoint:pin(ground, pixel)
 end
 
 function Viewpoint:pan(pointer, isOverMap)
-    if Input.GetMouseButtonDown(LEFT) then
-        self.heldAt = isOverMap and pointer or nil
+    if Input.GetMouseButtonDown(LEFT) and isOverMap then
+        self.heldAt = pointer
+        Vurn.Log.Info("The map is held.")
+    end
+    if not self.heldAt then
+        return
     end
 
-    if self.heldAt then
-        self:pin(self:groundAt(self.heldAt), pointer)
-        self.heldAt = Input.GetMouseButton(LEFT) and pointer or nil
+    self:pin(self:groundAt(self.heldAt), pointer)
+    self.heldAt = pointer
+    if not Input.GetMouseButton(LEFT) then
+        self.heldAt = nil
+        Vurn.Log.Info("The map is let go.")
     end
 end
 
