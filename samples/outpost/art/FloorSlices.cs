@@ -7,7 +7,8 @@ internal static class FloorSlices
     /// <param name="area">Of the drawing; a whole number of slices.</param>
     /// <param name="scale">How many of the drawing's pixels go to one of a slice, along a side.</param>
     /// <param name="draw">Runs once, and each slice then replays only what touches it.</param>
-    public static IEnumerable<ArtFile> Cut(Func<int, string> pathOf, SKRectI area, int slicePixels, int scale, Action<SKCanvas> draw)
+    public static IEnumerable<ArtFile> Cut(
+        Func<int, string> pathOf, SKRectI area, int slicePixels, int scale, Action<SKCanvas> draw)
     {
         var drawing = new Lazy<SKPicture>(() => Record(area, draw));
         int side = slicePixels * scale;

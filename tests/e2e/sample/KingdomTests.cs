@@ -31,7 +31,8 @@ public sealed class KingdomTests : IDisposable
         var input = s_ChatInput.MiddleIn(m_Window.Size);
         Turn(WheelOut, 3, input);
         m_Window.Click(input.X, input.Y);
-        m_Window.Process.WaitForNewLine("Chat: Ranger: Hail", after: () => m_Window.Type("Hail\n"));
+        m_Window.Type("Hail");
+        m_Window.Process.WaitForNewLine("Chat: Ranger: Hail", after: () => m_Window.Press("Return"));
         Drag(new(400, 500), new(1000, 400));
         var lake = new Vector2Int(368, 448);
         Look("kingdom-lake", picture => AssertLake(picture, lake, level: 0));

@@ -11,7 +11,11 @@ internal static class Curves
         for (int round = 0; round < depth; round++)
             points = [.. Stretches(points).SelectMany(Bulge), points[^1]];
         for (int round = 0; round < 2; round++)
-            points = [points[0], .. Stretches(points).SelectMany(CutCorners), points[^1]];
+        {
+            Vector2[] cut = [.. Stretches(points).SelectMany(CutCorners)];
+            points = IsClosed(points) ? [.. cut, cut[0]] : [points[0], .. cut, points[^1]];
+        }
+
         return points;
 
         Vector2[] Bulge((Vector2 From, Vector2 To) stretch)
@@ -66,7 +70,7 @@ internal static class Curves
     {
         using var builder = new SKPathBuilder();
         foreach (var line in lines)
-            builder.AddPoly([.. line.Select(point => (SKPoint)point)], close: Vector2.Distance(line[0], line[^1]) < 1);
+            builder.AddPoly([.. line.Select(point => (SKPoint)point)], close: IsClosed(line));
         return builder.Detach();
     }
 
@@ -101,4 +105,6 @@ internal static class Curves
         draw();
         canvas.Restore();
     }
+
+    private static bool IsClosed(Vector2[] line) => Vector2.Distance(line[0], line[^1]) < 1;
 }

@@ -70,7 +70,9 @@ internal static class Geography
         Curves.Blob(new(1480, 2500), 105, 66, seed: 4),
     ];
 
-    public static readonly Vector2[] Lake = Curves.Blob(new(2120, 1300), 270, 160, seed: 8);
+    public static readonly Vector2 LakeMiddle = new(2120, 1300);
+
+    public static readonly Vector2[] Lake = Curves.Blob(LakeMiddle, 270, 160, seed: 8);
 
     /// <summary>Each from its spring to its mouth.</summary>
     public static readonly Vector2[][] Rivers =
@@ -98,26 +100,41 @@ internal static class Geography
         .. Route("Saltmere", "Gullhaven"),
     ];
 
-    /// <summary>A closed outline that reaches out over the sea.</summary>
-    public static Vector2[] BorderOf(Province province)
-    {
-        var seat = PlaceOf(province.Seat);
-        Vector2[] corners = [new(0, 0), new(Width, 0), new(Width, Height), new(0, Height)];
-        foreach (var other in Provinces.Where(other => other != province))
-            corners = Curves.KeepNearer(corners, seat, PlaceOf(other.Seat));
+    /// <summary>Each border once: two neighbours go along theirs in opposite directions.</summary>
+    public static IEnumerable<Vector2[]> Borders =>
+        from province in Provinces
+        from side in Curves.Stretches(CornersOf(province))
+        where side.From.Y < side.To.Y
+        select Bent([side.From, side.To]);
 
-        // Neighbours bend their common border alike, since the bend depends on the place alone.
-        return [.. Curves.Along([.. corners, corners[0]], step: 12).Select(point => point + Bend(point, 420) + Bend(point, 130))];
+    /// <summary>It is closed, and reaches out over the sea.</summary>
+    public static Vector2[] OutlineOf(Province province) => Bent(CornersOf(province));
 
-        static Vector2 Bend(Vector2 point, float length) =>
-            new Vector2(Noise.Field(point / length, seed: 21), Noise.Field(point / length, seed: 22)) * length * 0.2f;
-    }
-
-    /// <summary>Trees stand close where this is above 0.</summary>
+    /// <summary>Trees stand close where this is above 0. People have cleared the land around their homes.</summary>
     public static float Woodedness(Vector2 point)
     {
         float north = 0.5f - point.Y / Height;
-        return Noise.Field(point / 430, seed: 5) + 0.45f * Noise.Field(point / 150, seed: 6) + 0.6f * north - 0.12f;
+        float cleared = 0;
+        foreach (var place in Settlements)
+            cleared += Noise.Ease((place.Radius + 260 - Vector2.Distance(place.At, point)) / 260);
+        return Noise.Field(point / 430, seed: 5) + 0.45f * Noise.Field(point / 150, seed: 6) + 0.6f * north - cleared - 0.04f;
+    }
+
+    private static Vector2[] CornersOf(Province province)
+    {
+        Vector2[] corners = [new(0, 0), new(Width, 0), new(Width, Height), new(0, Height)];
+        foreach (var other in Provinces.Where(other => other != province))
+            corners = Curves.KeepNearer(corners, PlaceOf(province.Seat), PlaceOf(other.Seat));
+        return [.. corners, corners[0]];
+    }
+
+    // Neighbours bend their common border alike, since the bend depends on the place alone.
+    private static Vector2[] Bent(Vector2[] line)
+    {
+        return [.. Curves.Along(line, step: 12).Select(point => point + Bend(point, 420) + Bend(point, 130))];
+
+        static Vector2 Bend(Vector2 point, float length) =>
+            new Vector2(Noise.Field(point / length, seed: 21), Noise.Field(point / length, seed: 22)) * length * 0.2f;
     }
 
     private static Vector2 PlaceOf(string name) => Settlements.Single(settlement => settlement.Name == name).At;

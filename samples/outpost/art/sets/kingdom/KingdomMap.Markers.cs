@@ -22,7 +22,8 @@ internal sealed partial class KingdomMap
     private static ArtFile Badge(string kind, SKColor field, SKColor charge, SKPoint[] emblem) =>
         ArtFile.Picture($"{Folder}/Markers/{kind}.png", 80, 88, canvas =>
         {
-            SKPoint[] shield = [new(-30, -31), new(0, -36), new(30, -31), new(30, 8), new(21, 25), new(0, 39), new(-21, 25), new(-30, 8)];
+            SKPoint[] shield =
+                [new(-30, -31), new(0, -36), new(30, -31), new(30, 8), new(21, 25), new(0, 39), new(-21, 25), new(-30, 8)];
             canvas.At(40, 43, 1.13f, () => canvas.Polygon(Ink, shield));
             canvas.At(40, 43, 1.03f, () => canvas.Polygon(Brush.Vertical(-36, 39, Sun, Gold, Gold.Mix(Timber, 0.5f)), shield));
             canvas.At(40, 43, 0.88f, () => canvas.Polygon(Brush.Vertical(-36, 39, field, field.Mix(Ink, 0.4f)), shield));

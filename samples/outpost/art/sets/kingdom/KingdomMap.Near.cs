@@ -30,7 +30,7 @@ internal sealed partial class KingdomMap
         canvas.Trace(Sand, 24, Coasts);
         canvas.Within(Coasts, () => DrawWaters(canvas, Sand.Mix(Grass, 0.3f), 36, bank: 7));
         DrawWaters(canvas, s_Shallows, 36);
-        canvas.At(2120, 1300, 0.72f, () => canvas.Area(Water, [.. Lake.Select(point => point - new Vector2(2120, 1300))]));
+        canvas.Area(Water, [.. Lake.Select(shore => Vector2.Lerp(LakeMiddle, shore, 0.72f))]);
 
         foreach (var tuft in Countryside.Tufts)
             DrawTuft(canvas, tuft);
@@ -85,7 +85,8 @@ internal sealed partial class KingdomMap
         }
         else
         {
-            canvas.Polygon(Pine.Faded(0.3f), new(-4, 0), new(-6, -6), new(-2, -2), new(0, -8), new(2, -2), new(6, -6), new(4, 0));
+            canvas.Polygon(
+                Pine.Faded(0.3f), new(-4, 0), new(-6, -6), new(-2, -2), new(0, -8), new(2, -2), new(6, -6), new(4, 0));
         }
     });
 
@@ -112,7 +113,11 @@ internal sealed partial class KingdomMap
         foreach (var road in Roads)
             canvas.Trace(Timber.Faded(0.45f), 19, [road]);
         foreach (var place in Settlements)
-            canvas.Area(s_Road.Mix(Grass, 0.25f), Curves.Blob(place.At, place.Radius, place.Radius * 0.68f, place.Name.Length));
+        {
+            canvas.Oval(s_Road.Faded(0.3f), place.At.X, place.At.Y, place.Radius + 16, place.Radius * 0.66f + 14);
+            canvas.Oval(s_Road.Mix(Grass, 0.15f), place.At.X, place.At.Y, place.Radius, place.Radius * 0.66f);
+        }
+
         foreach (var road in Roads)
         {
             canvas.Trace(s_Road, 14, [road]);
@@ -141,10 +146,11 @@ internal sealed partial class KingdomMap
     {
         // Thousands of trees are copies of a few.
         var stamps = Enumerable.Range(0, s_Foliage.Length * TreeSizes).Select(MakeTreeStamp).ToArray();
+        var foot = s_Meadow.Mix(Pine, 0.3f);
         List<(float Y, Action Draw)> things =
         [
             .. Countryside.Trees.Select(tree => (tree.At.Y, (Action)(() => DrawStamp(tree)))),
-            .. Countryside.Peaks.Select(peak => (peak.At.Y + 14, (Action)(() => DrawPeak(canvas, peak, s_Meadow.Mix(Pine, 0.3f))))),
+            .. Countryside.Peaks.Select(peak => (peak.At.Y + 14, (Action)(() => DrawPeak(canvas, peak, foot)))),
             .. Settlements.SelectMany(settlement => BuildingsOf(canvas, settlement)),
         ];
         foreach (var (_, draw) in things.OrderBy(thing => thing.Y))

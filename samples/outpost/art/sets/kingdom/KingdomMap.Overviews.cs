@@ -13,7 +13,8 @@ internal sealed partial class KingdomMap
     {
         var meadow = s_Meadow.Mix(Sand, 0.22f);
         DrawSea(canvas, 130, 50);
-        canvas.Area(meadow, Coasts);
+        DrawGround(canvas);
+        canvas.Area(meadow.Faded(0.4f), Coasts);
         canvas.Trace(Sand, 20, Coasts);
 
         foreach (var (corners, variety) in Countryside.Fields)
@@ -23,8 +24,9 @@ internal sealed partial class KingdomMap
         foreach (var (x, y) in Woods.Where(tree => tree.Size < 0.09f).Select(tree => (tree.At.X, tree.At.Y)))
             canvas.Polygon(Pine.Mix(Grass, 0.1f), new(x - 14, y + 8), new(x, y - 30), new(x + 14, y + 8));
 
+        canvas.Within(Coasts, () => canvas.Trace(Plum.Faded(0.7f), 7, Borders, 20, 20));
+        canvas.Within(Coasts, () => DrawWaters(canvas, Sand.Mix(Grass, 0.3f), 36, bank: 6));
         DrawWaters(canvas, s_Shallows, 36);
-        canvas.Within(Coasts, () => canvas.Trace(Plum.Faded(0.4f), 7, Provinces.Select(BorderOf)));
         canvas.Trace(Timber.Faded(0.6f), 17, Roads);
         canvas.Trace(Parchment.Mix(Sand, 0.4f), 10, Roads);
         foreach (var peak in Countryside.Peaks.Where(peak => peak.Size > 100))
@@ -60,14 +62,15 @@ internal sealed partial class KingdomMap
     {
         foreach (var province in Provinces)
         {
-            Vector2[][] border = [BorderOf(province)];
+            Vector2[][] border = [OutlineOf(province)];
             var wash = Parchment.Mix(Sand, 0.3f);
             canvas.Area(wash.Mix(province.Color, 0.32f), border);
             canvas.Within(border, () => canvas.Trace(wash.Mix(province.Color, 0.58f), 64, [.. border, .. Coasts]));
         }
 
+        canvas.Trace(s_Pen, 7, Borders);
         DrawWaters(canvas, Water.Mix(Parchment, 0.2f), 24);
-        canvas.Trace(s_Pen, 7, Provinces.Select(BorderOf));
+        canvas.Trace(Water.Mix(Night, 0.3f), 6, [Lake]);
         canvas.Trace(s_Pen.Faded(0.5f), 7, Roads, 10, 22);
         foreach (var peak in Countryside.Peaks.Where(peak => peak.Size > 115))
         {
