@@ -16,8 +16,8 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Color s_Plum = new Color32(0x4B, 0x30, 0x65);
     private static readonly Color s_OwnRow = new Color32(0xAE, 0x4B, 0x6E);
 
-    private static readonly Spot s_Play = new(Spot.Bottom, 800, 740, 320, 60);
-    private static readonly Spot s_TitleSettings = new(Spot.Bottom, 960, 880);
+    private static readonly Spot s_Play = new(Spot.Bottom, 644, 856, 280, 66);
+    private static readonly Spot s_TitleSettings = new(Spot.Bottom, 1136, 890);
     private static readonly Spot s_GoldAmount = new(Spot.TopRight, 1790, 42, 92, 32);
     private static readonly Spot s_RankingButton = new(Spot.TopRight, 1840, 174);
     private static readonly Spot s_CardButton = new(Spot.TopRight, 1840, 326);
@@ -39,7 +39,11 @@ public sealed class InterfaceTests : IDisposable
     private readonly SampleGame m_Game = new();
     private LiveWindow m_Window;
 
-    public InterfaceTests() => m_Window = m_Game.Open();
+    public InterfaceTests()
+    {
+        m_Game.Machine.ConnectDisplay().AddKeys("你好");
+        m_Window = m_Game.Open();
+    }
 
     public void Dispose() => m_Game.Dispose();
 
