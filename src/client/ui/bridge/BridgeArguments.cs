@@ -2,7 +2,7 @@ using Vurn.Widgets;
 
 namespace Vurn.Client.UI;
 
-/// <summary>Turns the plain values that scripts pass into what they stand for, or into an error that says what is wrong.</summary>
+/// <summary>Turns the plain values that scripts pass into what they stand for, or into a clear error.</summary>
 internal static class BridgeArguments
 {
     public static Widget Get(string? id) =>
@@ -35,7 +35,7 @@ internal static class BridgeArguments
 
     public static T ToEnum<T>(int number) where T : struct, Enum => Enum.IsDefined(typeof(T), number)
         ? (T)Enum.ToObject(typeof(T), number)
-        : throw new VurnException($"{number} is not a {typeof(T).Name}.");
+        : throw new VurnException($"There is no {typeof(T).Name} {number}.");
 
     /// <summary>Only 1 is true.</summary>
     public static bool IsOn(int flag) => flag == 1;

@@ -18,7 +18,7 @@ public sealed class FGuiLoaderEraseComponent : Behaviour
     [Scriptable]
     public int EarseRadius { get; set; } = 10;
 
-    /// <summary>The share of the picture's pixels that finishes the card. Those that were clear from the start never count.</summary>
+    /// <summary>The share of all pixels that finishes the card. Those that were clear from the start never count.</summary>
     [Scriptable]
     public float CalFinishPercent { get; set; } = 0.9f;
 
@@ -37,7 +37,7 @@ public sealed class FGuiLoaderEraseComponent : Behaviour
     private LoaderWidget MaskLoader => field ??= GameObject.GetComponent<DisplayObjectLink>()?.Widget as LoaderWidget
         ?? throw new VurnException($"\"{GameObject.Name}\" is not the scene object of a loader.");
 
-    /// <summary>Starts again from the whole picture. While the loader has none, as when its atlas is late, nothing happens.</summary>
+    /// <summary>Starts again from the whole picture. While that has not arrived, nothing happens.</summary>
     [Scriptable]
     public void ReInit()
     {
@@ -175,7 +175,7 @@ public sealed class FGuiLoaderEraseComponent : Behaviour
         return true;
     }
 
-    /// <summary>The square that is looked at lies one pixel up and left of the centre, which flattens the disc's other sides.</summary>
+    /// <summary>The square that is looked at lies a pixel up and to the left, which flattens the disc's other sides.</summary>
     private void EraseDisc(Texture2D texture, Vector2 centre)
     {
         int radius = Math.Min(EarseRadius, texture.Width + texture.Height);

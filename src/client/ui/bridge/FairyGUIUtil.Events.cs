@@ -35,10 +35,10 @@ public static partial class FairyGUIUtil
     public static void DragDropManagerStartDrag(string? uid, string? icon, object? sourceData, int touchPointID) =>
         DragDropManager.Current.StartDrag(string.IsNullOrEmpty(uid) ? null : Get(uid), icon, sourceData, touchPointID);
 
-    private static EventListener? GetEventListener(string? id, string? eventName, int objType) => (objType, Find<Widget>(id)) switch
+    private static EventListener? GetEventListener(string? id, string? name, int objType) => (objType, Find<Widget>(id)) switch
     {
-        (WidgetEvents, { } widget) => GetGObjectEventListener(widget, eventName),
-        (ScrollPaneEvents, ListWidget { ScrollPane: { } pane }) => GetScrollPaneEventListener(pane, eventName),
+        (WidgetEvents, { } widget) => GetGObjectEventListener(widget, name),
+        (ScrollPaneEvents, ListWidget { ScrollPane: { } pane }) => GetScrollPaneEventListener(pane, name),
         _ => null,
     };
 

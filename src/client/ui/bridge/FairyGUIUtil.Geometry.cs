@@ -87,7 +87,8 @@ public static partial class FairyGUIUtil
     internal static void RootToLocalPosition(Widget widget, float rootX, float rootY, out float x, out float y) =>
         (x, y) = widget.RootToLocal(new Vector2(rootX, rootY));
 
-    internal static void LocalToWidgetPosition(Widget widget, Widget other, float localX, float localY, out float x, out float y) =>
+    internal static void LocalToWidgetPosition(
+        Widget widget, Widget other, float localX, float localY, out float x, out float y) =>
         (x, y) = other.GlobalToLocal(widget.LocalToGlobal(new Vector2(localX, localY)));
 
     internal static void GlobalToParentPosition(Widget widget, float globalX, float globalY, out float x, out float y) =>

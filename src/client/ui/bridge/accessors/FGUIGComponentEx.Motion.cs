@@ -10,7 +10,8 @@ public static partial class FGUIGComponentEx
     public static int HasController(string id, string? name) => ToFlag(GetController(id, name) is not null);
 
     /// <summary>-1 if there is no such controller.</summary>
-    public static int GetControllerSelectedIndex(string id, string? name) => FairyGUIUtil.GetControllerSelectedIndex(Of(id), name);
+    public static int GetControllerSelectedIndex(string id, string? name) =>
+        FairyGUIUtil.GetControllerSelectedIndex(Of(id), name);
 
     public static void SetControllerSelectedIndex(string id, string? name, int index) =>
         FairyGUIUtil.SetControllerSelectedIndex(Of(id), name, index);
@@ -43,13 +44,15 @@ public static partial class FGUIGComponentEx
 
     public static void StopTransitionPlay(string id, string? name) => FindTransitionOrLog(id, name)?.Stop();
 
-    public static void SetTransitionSpeed(string id, string? name, float speed) => FindTransitionOrLog(id, name)?.TimeScale = speed;
+    public static void SetTransitionSpeed(string id, string? name, float speed) =>
+        FindTransitionOrLog(id, name)?.TimeScale = speed;
 
     /// <summary>In seconds at a speed of 1.</summary>
     public static void GetTransitionDuration(string id, string? name, out float duration) =>
         duration = FindTransitionOrLog(id, name)?.Duration ?? 0;
 
-    public static int IsTransitionPlaying(string id, string? name) => ToFlag(FindTransitionOrLog(id, name) is { IsPlaying: true });
+    public static int IsTransitionPlaying(string id, string? name) =>
+        ToFlag(FindTransitionOrLog(id, name) is { IsPlaying: true });
 
     public static int IsTransitionPlayingAnyAnimation(string id) => ToFlag(FairyGUIUtil.IsPlayingAnyAnimation(Of(id)));
 

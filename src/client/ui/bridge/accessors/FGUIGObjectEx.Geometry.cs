@@ -89,7 +89,8 @@ public static partial class FGUIGObjectEx
         FairyGUIUtil.WorldToLocalPosition(Get(id), worldX, worldY, worldZ, camera, out localX, out localY);
     }
 
-    public static void RootToGameObjectLocalPosition(int instanceID, float rootX, float rootY, out float localX, out float localY) =>
+    public static void RootToGameObjectLocalPosition(
+        int instanceID, float rootX, float rootY, out float localX, out float localY) =>
         FairyGUIUtil.RootToGameObjectLocalPosition(GetEngineObject<GameObject>(instanceID), rootX, rootY, out localX, out localY);
 
     public static void LocalToRoot(string id, float localX, float localY, out float x, out float y) =>

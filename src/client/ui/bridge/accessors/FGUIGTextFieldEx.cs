@@ -16,7 +16,8 @@ public static class FGUIGTextFieldEx
 
     public static Dictionary<string, string>? GetTemplateText(string id) => Of(id).TemplateVariables;
 
-    public static void SetColor(string id, float r, float g, float b, float a) => FairyGUIUtil.SetTextFieldColor(Of(id), r, g, b, a);
+    public static void SetColor(string id, float r, float g, float b, float a) =>
+        FairyGUIUtil.SetTextFieldColor(Of(id), r, g, b, a);
 
     public static void SetStrokeColor(string id, float r, float g, float b, float a) =>
         FairyGUIUtil.SetTextFieldStrokeColor(Of(id), r, g, b, a);
