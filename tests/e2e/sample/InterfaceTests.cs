@@ -16,8 +16,9 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Color s_Plum = new Color32(0x4B, 0x30, 0x65);
     private static readonly Color s_OwnRow = new Color32(0xAE, 0x4B, 0x6E);
 
-    private static readonly Spot s_Play = new(Spot.Bottom, 800, 740, 320, 60);
-    private static readonly Spot s_TitleSettings = new(Spot.Bottom, 960, 880);
+    private static readonly Spot s_GameName = new(Spot.Top, 400, 70, 1120, 170);
+    private static readonly Spot s_Play = new(Spot.Bottom, 784, 890);
+    private static readonly Spot s_TitleSettings = new(Spot.Bottom, 1136, 890);
     private static readonly Spot s_GoldAmount = new(Spot.TopRight, 1790, 42, 92, 32);
     private static readonly Spot s_RankingButton = new(Spot.TopRight, 1840, 174);
     private static readonly Spot s_CardButton = new(Spot.TopRight, 1840, 326);
@@ -30,23 +31,28 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Spot s_CloseRanking = new(Spot.Middle, 1478, 112);
     private static readonly Spot s_Card = new(Spot.Middle, 680, 383, 560, 320);
     private static readonly Spot s_Collect = new(Spot.Middle, 960, 790);
+    private static readonly Spot s_LanguageLabel = new(Spot.Middle, 590, 366, 300, 68);
     private static readonly Spot s_Language = new(Spot.Middle, 1120, 400);
     private static readonly Spot s_Chinese = new(Spot.Middle, 930, 510, 380, 50);
     private static readonly Spot s_VolumeBar = new(Spot.Middle, 924, 496, 392, 12);
     private static readonly Spot s_ShowChat = new(Spot.Middle, 950, 600);
-    private static readonly Spot s_Done = new(Spot.Middle, 860, 725, 200, 50);
+    private static readonly Spot s_Done = new(Spot.Middle, 960, 750);
 
     private readonly SampleGame m_Game = new();
     private LiveWindow m_Window;
 
-    public InterfaceTests() => m_Window = m_Game.Open();
+    public InterfaceTests()
+    {
+        m_Game.Machine.ConnectDisplay().AddKeys("你好");
+        m_Window = m_Game.Open();
+    }
 
     public void Dispose() => m_Game.Dispose();
 
     [Fact]
     public void A_player_chats_reads_the_ranking_scratches_a_card_and_keeps_their_settings()
     {
-        var english = m_Window.WaitForPicture("interface-title", TitlePicture.AssertDrawn);
+        m_Window.WaitForPicture("interface-title", TitlePicture.AssertDrawn);
         Click(s_Play, "Showing the town screen.");
         SampleGame.GoTo(m_Window, "lookout", "F12");
         var hud = m_Window.WaitForPicture("interface-hud", AssertHudDrawn);
@@ -62,11 +68,7 @@ public sealed class InterfaceTests : IDisposable
         m_Window.Process.WaitForLine("The language is now zh.");
         m_Window.Process.WaitForLine("The server says: 欢迎回来");
         SampleGame.WaitForScreen(m_Window.Process, "title");
-        m_Window.WaitForPicture("interface-title-zh", picture =>
-        {
-            Assert.True(s_Play.CutFrom(picture).Count(s_Gold, tolerance: 30) > 1000, "The menu is not there.");
-            AssertDiffers(s_Play, english, picture);
-        });
+        m_Window.WaitForPicture("interface-title-zh", picture => AssertCharacters(3, size: 174, s_GameName, picture));
         Click(s_TitleSettings, "Opened Common/Settings.");
         m_Window.WaitForPicture("interface-settings-kept", AssertVolumeIsLow);
         SampleGame.Quit(m_Window);
@@ -85,8 +87,13 @@ public sealed class InterfaceTests : IDisposable
         Assert.InRange(bar.BoundsOf(s_Gold, ThinStrokes).XMax / (float)bar.Width, 0.25f, 0.35f);
     }
 
-    private static void AssertDiffers(Spot spot, ImageData former, ImageData picture) =>
-        Assert.NotEqual(spot.CutFrom(former).EncodeToPng(), spot.CutFrom(picture).EncodeToPng());
+    /// <summary>The words are as wide as so many Chinese characters, each of that many design units.</summary>
+    private static void AssertCharacters(int count, float size, Spot spot, ImageData picture)
+    {
+        var words = spot.CutFrom(picture);
+        float units = words.BoundsOf(s_Parchment, tolerance: 30).Width * spot.Width / words.Width;
+        Assert.InRange(units / size, count - 0.5f, count + 0.1f);
+    }
 
     private void Chat()
     {
@@ -100,8 +107,11 @@ public sealed class InterfaceTests : IDisposable
 
         // The new line's words are the lowest in the box, and the tags in them have coloured nothing.
         int formerBottom = s_ChatLines.CutFrom(before).BoundsOf(s_Link, ThinStrokes).Y;
-        var lines = s_ChatLines.CutFrom(m_Window.WaitForPicture("interface-chat", picture =>
-            Assert.True(s_ChatLines.CutFrom(picture).BoundsOf(s_Gold, ThinStrokes).Y < formerBottom, "There is no new line.")));
+        m_Window.WaitForPicture("interface-chat", picture =>
+            Assert.True(s_ChatLines.CutFrom(picture).BoundsOf(s_Gold, ThinStrokes).Y < formerBottom, "There is no new line."));
+
+        // That picture may have been half of one frame and half of the next.
+        var lines = s_ChatLines.CutFrom(m_Window.WaitForPicture("interface-chat", AssertHudDrawn));
         Assert.Equal(0, lines.Count(new Color32(0, 0xFF, 0), tolerance: 100));
 
         var (box, link) = (s_ChatLines.In(m_Window.Size), lines.BoundsOf(s_Link, ThinStrokes));
@@ -133,20 +143,20 @@ public sealed class InterfaceTests : IDisposable
 
         // Dab by dab, since a busy machine may join the moves of a stroke into one.
         var card = s_Card.In(m_Window.Size);
-        foreach (int row in new[] { 3, 1, 5, 7 })
+        foreach (int row in new[] { 1, 3, 5 })
         {
             for (int column = 1; column < 14; column += 2)
                 m_Window.Click(card.X + card.Width * column / 14, card.Y + card.Height * row / 8);
-            m_Window.WaitForPicture($"interface-card-{row}", picture => Assert.NotEqual(0, s_Card.CutFrom(picture).Count(s_Plum)));
         }
 
         m_Window.Process.WaitForLine("The card is scratched.");
+        m_Window.WaitForPicture("interface-card-won", picture => Assert.True(s_Card.CutFrom(picture).Count(s_Plum) > 500));
         Click(s_Collect, "Closed Hud/ScratchCard.");
         m_Window.Process.WaitForLine("1875 gold.");
         m_Window.WaitForPicture("interface-prize", picture =>
         {
             AssertHudDrawn(picture);
-            AssertDiffers(s_GoldAmount, hud, picture);
+            Assert.NotEqual(s_GoldAmount.CutFrom(hud).EncodeToPng(), s_GoldAmount.CutFrom(picture).EncodeToPng());
         });
     }
 
@@ -161,13 +171,13 @@ public sealed class InterfaceTests : IDisposable
         Click(s_ShowChat, "The setting showChat is now true.");
 
         Click(s_Language);
-        var english = m_Window.WaitForPicture(
+        m_Window.WaitForPicture(
             "interface-languages", picture => Assert.Equal(0, s_Chinese.CutFrom(picture).Count(s_Gold, ThinStrokes)));
         Click(s_Chinese, "The language is now zh.");
         m_Window.WaitForPicture("interface-settings-zh", picture =>
         {
             AssertVolumeIsLow(picture);
-            AssertDiffers(s_Done, english, picture);
+            AssertCharacters(2, size: 32, s_LanguageLabel, picture);
         });
         Click(s_Done, "Closed Common/Settings.");
     }

@@ -48,7 +48,8 @@ internal sealed partial class HudPictures : IArtSet
     private static void DrawFoil(SKCanvas canvas)
     {
         var (dull, bright) = (Stone.Mix(Plum, 0.15f), Stone.Mix(Parchment, 0.6f));
-        canvas.Box(Brush.Linear(default, new(CardWidth, CardHeight), dull, bright, Stone, bright, dull), 0, 0, CardWidth, CardHeight);
+        var sheen = Brush.Linear(default, new(CardWidth, CardHeight), dull, bright, Stone, bright, dull);
+        canvas.Box(sheen, 0, 0, CardWidth, CardHeight);
         for (int row = 0; row <= CardHeight / 40; row++)
         {
             for (int x = row % 2 * 40; x <= CardWidth; x += 80)

@@ -50,7 +50,7 @@ internal sealed class InterfaceSkin : IArtSet
 
     private static void DrawPlate(SKCanvas canvas)
     {
-        canvas.Box(Ink.Mix(Night, 0.4f).Faded(0.86f), 0, 0, 64, 64, 18);
+        canvas.Box(Ink.Mix(Night, 0.4f).Faded(0.93f), 0, 0, 64, 64, 18);
         canvas.Frame(s_Bronze.Faded(0.85f), SKRect.Create(64, 64), 18, 2);
     }
 

@@ -11,8 +11,8 @@ internal sealed class ChatRoom
 
     private readonly Queue<ChatLine> m_Lines = new(
     [
-        new ChatLine { Sender = "Maren", Text = "Wolves on the north road again. Bring torches." },
-        new ChatLine { Sender = "青山", Text = "有人换石料吗？我的木材有多。" },
+        new ChatLine { Sender = "Maren", Text = "Wolves on the north road. Bring torches." },
+        new ChatLine { Sender = "青山", Text = "木材有富余，有人想用石料来换吗？" },
         new ChatLine { Sender = "Old Tobias", Text = "The lake will freeze early this year, mark my words." },
         new ChatLine { Notice = "season" },
     ]);
