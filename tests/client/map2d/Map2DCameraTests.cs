@@ -16,6 +16,8 @@ public sealed class Map2DCameraTests : IDisposable
     {
         m_Context.SetMap2DDataManager(new Map2DDataManager());
         m_Context.SetMap2DCameraManager(m_Manager);
+        m_Context.SetMap2DFloorManager(new Map2DFloorManager());
+        m_Context.Map2DFloorManager.SetContext(m_Context);
         m_Context.Map2DData.SetMapSize(6400, 3200, 100);
         m_Manager.SetContext(m_Context);
         m_Manager.AddCameraMoveCallback(() => m_Moves++);

@@ -106,6 +106,7 @@ internal sealed class Map2DCameraManager : MapCameraManager<Map2DContext, Map2DC
 
         RecordView();
         m_PendingBinding = binding;
+        Context.Map2DFloorManager.ShowCameraFloorSlices(OnLoadFloorSlicesComplete, binding);
     }
 
     private void RefreshCameraBorder(Map2DCameraMoveComponent mover)
@@ -134,7 +135,7 @@ internal sealed class Map2DCameraManager : MapCameraManager<Map2DContext, Map2DC
         m_OuterMap2DCameraMoveCallbacks?.Invoke();
     }
 
-    public void OnLoadFloorSlicesComplete(float floorDuration, object? userData)
+    private void OnLoadFloorSlicesComplete(float floorDuration, object? userData)
     {
         if (m_PendingBinding is not { } binding || !ReferenceEquals(binding, userData))
             return;
