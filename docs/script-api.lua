@@ -208,6 +208,7 @@ Engine.EngineObject = {}
 ---@field CaptureTouch fun(self: Engine.EventContext)
 ---@field Data any # read-only
 ---@field DataUid string # read-only
+---@field Initiator userdata? # read-only
 ---@field InitiatorUid string # read-only
 ---@field IsDoubleClick boolean # read-only
 ---@field Key Engine.KeyCode # read-only
@@ -1024,6 +1025,341 @@ Vurn.CustomSocketCloseErrorCode = {
     DeadLink = 5,
     HeartbeatTimeout = 6,
 }
+
+---@class Vurn.FGUIGButtonEx
+---@field EnableLongPress fun(id: string, flag: integer)
+---@field FireClick fun(id: string, downEffectFlag: integer, clickCallFlag: integer)
+---@field GetDownEffect fun(id: string): integer
+---@field GetDownEffectValue fun(id: string): number
+---@field GetIcon fun(id: string): string
+---@field GetIsSelected fun(id: string): integer
+---@field GetScaleXY fun(id: string): number, number
+---@field GetTemplateText fun(id: string): table<string, string>?
+---@field GetText fun(id: string): string
+---@field SetButtonMode fun(id: string, mode: integer)
+---@field SetIcon fun(id: string, url: string?)
+---@field SetIsSelected fun(id: string, flag: integer)
+---@field SetTemplateText fun(id: string, variables: table<string, string>?)
+---@field SetText fun(id: string, text: string?)
+---@field SetTriggerAndActionTime fun(id: string, triggerTime: number, actionDelta: number, flag: integer)
+---@field StopContinueClick fun(id: string)
+Vurn.FGUIGButtonEx = {}
+
+---@class Vurn.FGUIGComboBoxEx
+---@field GetItems fun(id: string): string[]
+---@field GetSelectedIndex fun(id: string): integer
+---@field GetSelectedValue fun(id: string): string
+---@field SetItems fun(id: string, items: string[]?)
+---@field SetSelectedIndex fun(id: string, index: integer)
+---@field SetSelectedValue fun(id: string, value: string?)
+---@field SetValues fun(id: string, values: string[]?)
+Vurn.FGUIGComboBoxEx = {}
+
+---@class Vurn.FGUIGComponentEx
+---@field AddChild fun(id: string?, childId: string?)
+---@field AddChildAt fun(id: string, childId: string, index: integer)
+---@field ClearTransitionHooks fun(id: string, name: string?)
+---@field CreateObjectFromURL fun(url: string?): string
+---@field EnsureBoundsCorrect fun(id: string)
+---@field GetChildAtReturnID fun(id: string, index: integer): string
+---@field GetChildIndexByName fun(id: string, sVariableName: string?): integer
+---@field GetChildReturnID fun(id: string, childName: string?): string
+---@field GetController fun(id: string, name: string?): Engine.Controller?
+---@field GetControllerSelectedIndex fun(id: string, name: string?): integer
+---@field GetControllerSelectedPage fun(id: string, name: string?): string?
+---@field GetCurrentPageXY fun(id: string): integer, integer
+---@field GetFirstChildInView fun(id: string): integer
+---@field GetIsPageMode fun(id: string): integer
+---@field GetScrollContentSize fun(id: string): number, number
+---@field GetScrollPanePos fun(id: string): number, number
+---@field GetScrollPanePosX fun(id: string): number
+---@field GetScrollPanePosY fun(id: string): number
+---@field GetScrollViewSize fun(id: string): number, number
+---@field GetTransitionDuration fun(id: string, name: string?): number
+---@field HasController fun(id: string, name: string?): integer
+---@field HasTransition fun(id: string, name: string?): integer
+---@field InvalidateBatchingState fun(id: string)
+---@field IsTransitionPlaying fun(id: string, name: string?): integer
+---@field IsTransitionPlayingAnyAnimation fun(id: string): integer
+---@field RemoveChild fun(id: string, childId: string, flag: integer)
+---@field RemoveChildren fun(id: string, beginIndex: integer, endIndex: integer, flag: integer)
+---@field RemoveFromParent fun(id: string, flag: integer)
+---@field SetAllGameObjectSortLayer fun(id: string, sSortLayer: string?)
+---@field SetBoundsChangedFlag fun(id: string)
+---@field SetChildGroup fun(id: string, childId: string, groupName: string?)
+---@field SetChildIndex fun(id: string, childId: string, index: integer)
+---@field SetControllerSelectedIndex fun(id: string, name: string?, index: integer)
+---@field SetControllerSelectedPage fun(id: string, name: string?, page: string)
+---@field SetFairyBatching fun(id: string, flag: integer)
+---@field SetOpaque fun(id: string, flag: integer)
+---@field SetScrollPanePosX fun(id: string, x: number, anim: integer)
+---@field SetScrollPanePosY fun(id: string, y: number, anim: integer)
+---@field SetTransitionHook fun(id: string, name: string, label: string, callback: (fun())?)
+---@field SetTransitionPlay fun(id: string, name: string, time: integer, speed: number, delay: number, startTime: number, endTime: number, callback?: (fun()))
+---@field SetTransitionSpeed fun(id: string, name: string?, speed: number)
+---@field StopTransitionPlay fun(id: string, name: string?)
+---@field UpdateFairyBatching fun(id: string)
+Vurn.FGUIGComponentEx = {}
+
+---@class Vurn.FGUIGGraphEx
+---@field ReInitGraphShape fun(id: string)
+---@field SetColor fun(id: string, r: number, g: number, b: number, a: number)
+Vurn.FGUIGGraphEx = {}
+
+---@class Vurn.FGUIGGroupEx
+---@field EnsureBoundsCorrect fun(id: string)
+---@field SetBoundsChangedFlag fun(id: string)
+Vurn.FGUIGGroupEx = {}
+
+---@class Vurn.FGUIGImageEx
+---@field ClearMaterial fun(id: string)
+---@field SetColor fun(id: string?, r: number, g: number, b: number, a: number)
+---@field SetFillAmount fun(id: string, amount: number)
+---@field SetMaterialByInstanceId fun(id: string, instanceId: integer)
+---@field SetMaterialParameterFloat fun(id: string, key: string, value: number)
+Vurn.FGUIGImageEx = {}
+
+---@class Vurn.FGUIGLabelEx
+---@field GetTemplateText fun(id: string, temp?: table<string, string>): integer
+---@field GetText fun(id: string): string
+---@field SetTemplateText fun(id: string, variables: table<string, string>?)
+---@field SetText fun(id: string, text: string?)
+Vurn.FGUIGLabelEx = {}
+
+---@class Vurn.FGUIGListEx
+---@field AddItemFromPoolAndUpdateBoundsReturnId fun(id: string, url?: string): string
+---@field AddItemFromPoolAtAndUpdateBoundsReturnId fun(id: string, index: integer): string
+---@field AddItemFromPoolAtAndUpdateBoundsReturnId fun(id: string, url: string?, index: integer): string
+---@field GetApexIndex fun(id: string): integer
+---@field GetChildrenCount fun(id: string): integer
+---@field GetColumnCount fun(id: string): integer
+---@field GetColumnGap fun(id: string): integer
+---@field GetDefaultItemContentV2Size fun(id: string): integer, integer
+---@field GetFromPoolReturnId fun(id: string, url: string?): string
+---@field GetIsScrolledToEnd fun(id: string): integer
+---@field GetIsScrolledToTop fun(id: string): integer
+---@field GetLineCount fun(id: string): integer
+---@field GetLineGap fun(id: string): integer
+---@field GetMargin fun(id: string): integer, integer, integer, integer
+---@field GetNumItems fun(id: string): integer
+---@field GetPoolCount fun(id: string): integer
+---@field GetSelectedIndex fun(id: string): integer
+---@field HasScrollPanel fun(id: string): integer
+---@field IsChildInView fun(id: string, childId: string): integer
+---@field IsChildInViewByIndex fun(id: string, index: integer): integer
+---@field IsContentEnoughScroll fun(id: string): integer
+---@field ItemIndexToChildIndex fun(id: string, index: integer): integer
+---@field RefreshVirtualList fun(id: string)
+---@field RemoveChildToPool fun(id: string, childId: string)
+---@field RemoveChildToPoolAt fun(id: string, index: integer)
+---@field RemoveChildrenToPool fun(id: string)
+---@field RemoveItemRenderer fun(handle: integer)
+---@field ResizeToFit fun(id: string, count: integer)
+---@field ScrollToIndex fun(id: string, index: integer, iAnim: integer, iFirst: integer)
+---@field ScrollToViewPortCenter4Vertical fun(id: string, index: integer, iAnim: integer)
+---@field SetApexIndex fun(id: string, index: integer)
+---@field SetColumnGap fun(id: string, gap: integer)
+---@field SetItemRenderer fun(id: string, renderer: (fun(index: integer, id: string))?): integer
+---@field SetLineGap fun(id: string, gap: integer)
+---@field SetNumItems fun(id: string, numItems: integer)
+---@field SetSelectedIndex fun(id: string, index: integer)
+---@field SetVirtual fun(id: string)
+Vurn.FGUIGListEx = {}
+
+---@class Vurn.FGUIGLoader3DEx
+---@field SetWrapTarget fun(id: string, goInstanceId: integer, bCloneMaterial: integer, iWidth: integer, iHeight: integer)
+Vurn.FGUIGLoader3DEx = {}
+
+---@class Vurn.FGUIGLoaderEx
+---@field ClearMaterial fun(id: string)
+---@field GetFillAmount fun(id: string): number
+---@field GetIcon fun(id: string): string
+---@field GetLoaderComponetId fun(id: string): string
+---@field GetMaterial fun(id: string): Engine.Material?
+---@field GetShader fun(id: string): string
+---@field SetColor fun(id: string, r: number, g: number, b: number, a: number)
+---@field SetFillAmount fun(id: string, amount: number)
+---@field SetFillType fun(id: string, type: integer)
+---@field SetGLoaderEraseComponent fun(id: string, radius: integer, finishPercent: number, eraseFinishEvent: (fun())?, onTouchStartEvent?: (fun()), onTouchMoveEvent?: (fun()), onTouchEndEvent?: (fun()))
+---@field SetGLoaderTextureByInstanceID fun(id: string, instanceID: integer)
+---@field SetIcon fun(id: string, url: string?)
+---@field SetMaterial fun(id: string, instanceId: integer)
+---@field SetShader fun(id: string, shader: string?)
+---@field SetTextureByTextureObject fun(id: string, texture: userdata?)
+---@field SetUrl fun(id: string, url: string?)
+Vurn.FGUIGLoaderEx = {}
+
+---@class Vurn.FGUIGObjectEx
+---@field AddGameObjectComponent fun(id: string, type: Class): Engine.Component
+---@field DisposeGObject fun(id: string?)
+---@field GetAlpha fun(id: string): number
+---@field GetAnchor fun(id: string): number, number
+---@field GetContentRootRect fun(id: string): number, number, number, number
+---@field GetContentRootSize fun(id: string): number, number
+---@field GetContentSize fun(id: string): number, number
+---@field GetDisplayGameObjetLocalPosition fun(id: string): number, number, number
+---@field GetDisplayGameObjetPosition fun(id: string): number, number, number
+---@field GetDragable fun(id: string): integer
+---@field GetEnabled fun(id: string, unused?: integer): integer
+---@field GetGObjectLocation fun(id: string): number, number
+---@field GetGObjectName fun(id: string): string
+---@field GetGObjetGameObjectInstance fun(id: string): integer
+---@field GetGameObjectName fun(id: string): string
+---@field GetGrey fun(id: string, unused?: integer): integer
+---@field GetPackageItemName fun(id: string): string, string
+---@field GetPivot fun(id: string): number, number, integer
+---@field GetPosition fun(id: string): number, number
+---@field GetRootPosition fun(id: string): number, number
+---@field GetRootPosition fun(id: string): number, number, number, number
+---@field GetRotationX fun(id: string): number
+---@field GetRotationY fun(id: string): number
+---@field GetRotationZ fun(id: string): number
+---@field GetScale fun(id: string): number, number
+---@field GetTouchable fun(id: string, unused?: integer): integer
+---@field GetTransform fun(id: string): Engine.Transform?
+---@field GetVisibility fun(id: string, unused?: integer): integer
+---@field GetWidgetData fun(id: string?): string?
+---@field GetWidgetRootSize fun(id: string): number, number
+---@field GlobalToLocalPosition fun(id: string, globalX: number, globalY: number): number, number
+---@field LocalToRoot fun(id: string, localX: number, localY: number): number, number
+---@field LocalToScreen fun(id: string, localX: number, localY: number): number, number
+---@field LocalToWidget fun(id: string, attachId: string, localX: number, localY: number): number, number
+---@field LocalToWorld fun(id: string, localX: number, localY: number): number, number
+---@field MakeFullScreen fun(id: string)
+---@field RemoveFromParent fun(id: string)
+---@field RootToGameObjectLocalPosition fun(instanceID: integer, rootX: number, rootY: number): number, number
+---@field RootToLocal fun(id: string, rootX: number, rootY: number): number, number
+---@field RootToParent fun(id: string, rootX: number, rootY: number): number, number
+---@field ScreenToLocal fun(id: string, globalX: number, globalY: number): number, number
+---@field SetAlpha fun(id: string, alpha: number)
+---@field SetContentRootRect fun(id: string, rootX: number, rootY: number, rootWidth: number, rootHeight: number)
+---@field SetContentRootSize fun(id: string, rootWidth: number, rootHeight: number)
+---@field SetContentSize fun(id: string, width: number, height: number)
+---@field SetDisplayGameObjetLocalPosition fun(id: string, x: number, y: number, z: number)
+---@field SetDisplayGameObjetPosition fun(id: string, x: number, y: number, z: number)
+---@field SetDragBounds fun(id: string, x: number, y: number, w: number, h: number)
+---@field SetDragable fun(id: string, flag: integer)
+---@field SetEnabled fun(id: string, flag: integer)
+---@field SetGameObjectSortLayer fun(id: string, sortingName: string?)
+---@field SetGray fun(id: string, flag: integer)
+---@field SetGroup fun(id: string, groupId: string?)
+---@field SetPivot fun(id: string, x: number, y: number, flag: integer)
+---@field SetPosition fun(id: string, x: number, y: number)
+---@field SetRootPosition fun(id: string, rootX: number, rootY: number)
+---@field SetRotationX fun(id: string, degrees: number)
+---@field SetRotationY fun(id: string, degrees: number)
+---@field SetRotationZ fun(id: string, degrees: number)
+---@field SetScale fun(id: string, x: number, y: number)
+---@field SetSortingOrder fun(id: string, order: integer)
+---@field SetTouchable fun(id: string, flag: integer)
+---@field SetVisibility fun(id: string, flag: integer)
+---@field SetWidgetRect fun(id: string, x: number, y: number, w: number, h: number)
+---@field TweenFade fun(id: string, alpha: number, time: number): Engine.Tween
+---@field TweenMove fun(id: string, x: number, y: number, time: number): Engine.Tween
+---@field TweenMoveX fun(id: string, x: number, time: number, type?: integer): Engine.Tween
+---@field TweenMoveY fun(id: string, y: number, time: number): Engine.Tween
+---@field TweenResize fun(id: string, x: number, y: number, time: number): Engine.Tween
+---@field TweenRotate fun(id: string, degrees: number, time: number): Engine.Tween
+---@field TweenScale fun(id: string, x: number, y: number, time: number): Engine.Tween
+---@field TweenScaleX fun(id: string, x: number, time: number): Engine.Tween
+---@field TweenScaleY fun(id: string, y: number, time: number): Engine.Tween
+---@field WorldToLocalPosition fun(id: string, worldX: number, worldY: number, worldZ: number, cameraInstanceId: integer): number, number
+Vurn.FGUIGObjectEx = {}
+
+---@class Vurn.FGUIGProgressBarEx
+---@field GetMax fun(id: string): number
+---@field GetMin fun(id: string): number
+---@field GetReverse fun(id: string): integer
+---@field GetTitleType fun(id: string): integer
+---@field GetValue fun(id: string): number
+---@field SetMax fun(id: string, max: number)
+---@field SetMin fun(id: string, min: number)
+---@field SetReverse fun(id: string, flag: integer)
+---@field SetTitleType fun(id: string, type: integer)
+---@field SetValue fun(id: string, value: number)
+---@field TweenValue fun(id: string, process: number, time: number): Engine.Tween
+Vurn.FGUIGProgressBarEx = {}
+
+---@class Vurn.FGUIGRichTextFieldEx
+---@field SetHtmlLine fun(id: string, flag: integer)
+---@field SetOpaque fun(id: string, flag: integer)
+Vurn.FGUIGRichTextFieldEx = {}
+
+---@class Vurn.FGUIGRootEx
+---@field AddChild fun(childId: string)
+---@field RemoveChild fun(childId: string, flag: integer)
+Vurn.FGUIGRootEx = {}
+
+---@class Vurn.FGUIGSliderEx
+---@field GetValue fun(id: string): number
+---@field SetMax fun(id: string, max: number)
+---@field SetMin fun(id: string, min: number)
+---@field SetValue fun(id: string, value: number)
+---@field SetWholeNum fun(id: string, flag: integer)
+Vurn.FGUIGSliderEx = {}
+
+---@class Vurn.FGUIGTextFieldEx
+---@field DoText fun(id: string, interval: number, onTweenFinish?: (fun())): integer
+---@field GetTemplateText fun(id: string): table<string, string>?
+---@field GetText fun(id: string): string
+---@field SetColor fun(id: string, r: number, g: number, b: number, a: number)
+---@field SetLinkUnderline fun(id: string?, flag: integer)
+---@field SetOpaque fun(id: string?, flag: integer)
+---@field SetStrokeColor fun(id: string, r: number, g: number, b: number, a: number)
+---@field SetTemplateText fun(id: string, variables: table<string, string>?)
+---@field SetText fun(id: string, text: string?)
+Vurn.FGUIGTextFieldEx = {}
+
+---@class Vurn.FGUIGTextInputEx
+---@field GetText fun(id: string?): string
+---@field SetSingleLine fun(id: string?, msg: string?, flag: integer)
+---@field SetText fun(id: string?, msg: string?)
+Vurn.FGUIGTextInputEx = {}
+
+---@class Vurn.FGuiLoaderEraseComponent: Engine.Behaviour
+---@field CalFinishPercent number
+---@field CurrentPercent number # read-only
+---@field Dispose fun(self: Vurn.FGuiLoaderEraseComponent)
+---@field EarseRadius integer
+---@field ErasePoint fun(self: Vurn.FGuiLoaderEraseComponent, pScreenPos: Engine.Vector3)
+---@field ReInit fun(self: Vurn.FGuiLoaderEraseComponent)
+---@field RefreshErasePercent fun(self: Vurn.FGuiLoaderEraseComponent)
+Vurn.FGuiLoaderEraseComponent = {}
+
+---@class Vurn.FairyGUIUtil
+---@field AddGObjectEvent fun(uid: string?, eventName: string?, objType: integer, callback: (fun(context: Engine.EventContext))?)
+---@field AddOneGObject fun(widget: userdata?): string
+---@field AddVirtualListRenderCallback fun(uid: string, listItemRenderer: (fun(index: integer, id: string))?): integer
+---@field CancelDoText fun(handle: integer)
+---@field CreateCaptureBorderWidget fun(): string
+---@field CreateObject fun(packageName: string?, viewName: string?): string
+---@field CreateObjectAsync fun(packageName: string?, viewName: string?, callback: (fun(name: string, id: string))?)
+---@field CreateObjectFromURL fun(url: string?): string
+---@field CreateObjectFromURL fun(url: string?, callback: (fun(name: string, id: string))?)
+---@field CreateTextureReturnInstanceID fun(width: integer, height: integer, data: string): integer
+---@field DeleteDelegateChangeClass fun(handle: integer)
+---@field DestoryGoWrapper fun(handle: integer)
+---@field DragDropManagerStartDrag fun(uid: string?, icon: string?, sourceData: any, touchPointID: integer)
+---@field GameObjectWorldPosToScreenPos fun(x: number, y: number): number, number
+---@field GetDragDropManagerDragAgent fun(): string
+---@field GetFGUIGObject fun(uid: string?): userdata?
+---@field GetGObjectType fun(uid: string): string
+---@field GetGRootSize fun(): number, number
+---@field GetUIPanelGComponentId fun(instanceID: integer): string
+---@field GetUIPanelGComponentIdAndNameInChild fun(instanceID: integer): string, string
+---@field PrintAllGObject fun()
+---@field RemoveGObjectEvent fun(uid: string?, eventName: string?, objType: integer, callback: (fun(context: Engine.EventContext))?)
+---@field RemoveOneGObject fun(uid: string?)
+---@field SetContainerCamera fun(container: userdata, camera: Engine.Camera?)
+---@field SetCustomClicked fun(context: Engine.EventContext)
+---@field SetCustomInput fun(context: Engine.EventContext, mode: integer)
+---@field SetGLoaderEraseComponent fun(loader: userdata, radius: integer, finishPercent: number, onFinish: (fun())?)
+---@field SetGraphGameObjectByInstanceId fun(uid: string, instanceID: integer): integer
+---@field SetGraphGameObjectWithWrapperByInstanceId fun(handle: integer, instanceID: integer)
+---@field SetUIPanelCameraByInstance fun(instanceID: integer, camera: Engine.Camera?)
+---@field SortWorldSpacePanelsByZOrder fun(panelSortingOrder: integer)
+---@field TempSetHideAllView fun(hide: boolean)
+Vurn.FairyGUIUtil = {}
 
 ---@class Vurn.FileComponent: Vurn.VurnComponentBase
 ---@field AppendFileBufferData fun(self: Vurn.FileComponent, filePath: string, data: string, offset: integer, loopTimes?: integer): integer

@@ -1,9 +1,10 @@
 using Vurn.Engine;
+using Vurn.Testing;
 using Vurn.Widgets;
 
 namespace Vurn.Bench;
 
-/// <summary>A screen of 100 cards, each a clipped component in which two pictures and two texts alternate.</summary>
+/// <summary>A screen of 100 cards, each a clipped component in which two package images and two text fields alternate.</summary>
 internal sealed class WidgetScreenBenchmark : Benchmark
 {
     private const int Cards = 100;
@@ -16,9 +17,9 @@ internal sealed class WidgetScreenBenchmark : Benchmark
         using var host = new HeadlessHost();
         using var game = new Game(host, new GameOptions(Path.GetTempPath(), Path.GetTempPath()));
         var stage = Stage.Current;
-        var atlas = new UITexture(new Texture2D(256, 256));
+        AddPackage();
         for (int i = 0; i < Cards; i++)
-            stage.Root.AddChild(CreateCard(atlas, i));
+            stage.Root.AddChild(CreateCard(i));
 
         // With the mouse on the screen, every frame also has a hit test.
         host.Send(InputEvent.MouseMove(new Vector2(300, 300)));
@@ -33,29 +34,23 @@ internal sealed class WidgetScreenBenchmark : Benchmark
         void RunFrame() => game.RunFrame(1 / 60.0);
     }
 
-    private static ComponentWidget CreateCard(UITexture atlas, int index)
+    private static void AddPackage() => TestPackages.Add("Map", """
+        {"images": {"plate": {"border": 4}},
+         "components": {"Card": {"Size": [124, 68], "Clipped": true, "children": [
+          {"type": "ui://Map/plate", "Size": [124, 68]},
+          {"type": "TextField", "Name": "name", "Position": [4, 4], "Size": [116, 20], "FontSize": 16, "SingleLine": true},
+          {"type": "ui://Map/coin", "Position": [4, 30]},
+          {"type": "TextField", "Name": "amount", "Position": [24, 44], "Size": [96, 20], "FontSize": 16, "StrokeWidth": 1},
+        ]}}}
+        """, ("plate", TestPackages.Picture(16, 16, Color.Black)), ("coin", TestPackages.Picture(32, 32, Color.White)));
+
+    private static ComponentWidget CreateCard(int index)
     {
-        var card = new ComponentWidget { Size = new Vector2(124, 68), Clipped = true, Grayed = index % 7 == 0 };
+        var card = (ComponentWidget)UIPackage.CreateObject("Map", "Card")!;
+        card.Grayed = index % 7 == 0;
         card.SetPosition(index % Columns * 128, index / Columns * 72);
-        card.AddChild(new Picture(new UITexture(atlas, new Rect(0, 0, 124, 68))) { Size = card.Size });
-        card.AddChild(new Caption($"Castle 城堡 {index} of the north") { X = 4, Y = 4 });
-        card.AddChild(new Picture(new UITexture(atlas, new Rect(index, 128, 32, 32))) { X = 4, Y = 30, Size = new Vector2(32) });
-        card.AddChild(new Caption($"x{index * 37}") { X = 24, Y = 44 });
+        ((TextFieldWidget)card.GetChild("name")!).Text = $"Castle 城堡 {index} of the north";
+        ((TextFieldWidget)card.GetChild("amount")!).Text = $"x{index * 37}";
         return card;
-    }
-
-    private sealed class Picture(UITexture picture) : Widget
-    {
-        protected internal override void BuildMesh(WidgetMesh mesh) => mesh.AddQuad(LocalRect, picture, Color.White);
-    }
-
-    private sealed class Caption(string text) : Widget
-    {
-        protected internal override void BuildMesh(WidgetMesh mesh)
-        {
-            var layout = new TextLayout();
-            layout.Set(text, new TextStyle(16, Color.White));
-            mesh.AddText(new TextMesh(layout), Vector2.Zero, Color.White);
-        }
     }
 }

@@ -35,7 +35,8 @@ public class GroupWidget() : Widget(hasDisplayObject: false)
         FitMembers();
     }
 
-    internal void FitMembers()
+    /// <summary>Makes its box the one around its members, as it does by itself whenever one of them moves.</summary>
+    public void FitMembers()
     {
         if (m_IsAdjusting || m_Members.Count == 0)
             return;

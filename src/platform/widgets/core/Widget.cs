@@ -38,6 +38,10 @@ public partial class Widget
     /// <summary>The game's own; the toolkit never reads it.</summary>
     public object? Data { get; set; }
 
+    /// <summary><see cref="Data"/> where that is a text, which is how a description gives it.</summary>
+    [Stored]
+    public string? UserData { get => Data as string; set => Data = value; }
+
     public ComponentWidget? Parent { get; internal set; }
 
     /// <summary>False for a group alone.</summary>

@@ -37,6 +37,7 @@ public sealed class EventContext
     public object? Sender { get; internal set; }
 
     /// <summary>The widget at which the event began.</summary>
+    [Scriptable]
     public Widget? Initiator { get; }
 
     /// <summary>What the event is about, such as a clicked item, a link's address or what was dropped.</summary>

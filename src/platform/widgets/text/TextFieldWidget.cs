@@ -32,6 +32,7 @@ public partial class TextFieldWidget : Widget
     private string m_Text = "";
     private bool m_IsLayoutStale = true;
     private Vector2 m_LaidOutSize;
+    private Font? m_LaidOutFont;
 
     public TextFieldWidget() => m_Glyphs = new TextMesh(m_Layout);
 
@@ -139,6 +140,15 @@ public partial class TextFieldWidget : Widget
     [GeneratedRegex(@"\{([^{}]+)\}")]
     private static partial Regex Variable { get; }
 
+    private Font? ShownFont => Font.OrNull() ?? Stage.Current.DefaultFont;
+
+    protected internal override void OnUpdate()
+    {
+        // The default font may have been replaced, or a font unloaded.
+        if (!ReferenceEquals(m_LaidOutFont, ShownFont))
+            InvalidateLayout();
+    }
+
     protected internal override void BuildMesh(WidgetMesh mesh) => AddText(mesh, Vector2.Zero);
 
     protected override void HandleSizeChanged(Vector2 formerSize)
@@ -189,6 +199,7 @@ public partial class TextFieldWidget : Widget
     private void LayOut()
     {
         m_IsLayoutStale = false;
+        m_LaidOutFont = ShownFont;
         Stage.Current.LayoutCount++;
         m_Runs.Clear();
         string text = Compose(MakeStyle(), m_Runs);
@@ -208,7 +219,7 @@ public partial class TextFieldWidget : Widget
 
     private TextStyle MakeStyle() => new(FontSize, Color with { A = 1 })
     {
-        Font = Font.OrNull() ?? Stage.Current.DefaultFont,
+        Font = ShownFont,
         Bold = Bold,
         Italic = Italic,
         Underline = Underline,

@@ -93,6 +93,7 @@ public partial class TextInputWidget : TextFieldWidget
 
     protected internal override void OnUpdate()
     {
+        base.OnUpdate();
         bool isLit = IsFocused && (long)((Time.UnscaledElapsed - m_CaretMoveTime) / BlinkSeconds) % 2 == 0;
         if (isLit != m_IsCaretLit)
             InvalidateMesh();

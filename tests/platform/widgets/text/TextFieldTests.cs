@@ -3,6 +3,23 @@ namespace Vurn.Widgets.Tests;
 public sealed class TextFieldTests : TextFixture
 {
     [Fact]
+    public void A_text_without_a_font_is_drawn_in_the_default_one_also_when_that_is_set_later()
+    {
+        var early = Player.Add(new TextFieldWidget { Text = "ab", FontSize = 20, Color = Pixels.Red }, 0, 0, 100, 20);
+        early.AutoSize = TextAutoSize.Both;
+        Player.Add(new TextInputWidget { Text = "a", FontSize = 20, Color = Pixels.Green }, 0, 40, 100, 20);
+        Player.Render();
+
+        Player.Stage.DefaultFont = Font.FromBytes(BlockFont.Bytes());
+        Player.Add(new TextFieldWidget { Text = "a", FontSize = 20, Color = Pixels.Blue }, 0, 80, 100, 20);
+
+        var screen = Player.Render();
+        screen.AssertFills(new RectInt(2, 82, 6, 14), Pixels.Blue);
+        screen.AssertFills(new RectInt(2, 42, 6, 14), Pixels.Green);
+        Assert.Equal((168, new Vector2(20, 20)), (screen.Count(Pixels.Red), early.Size));
+    }
+
+    [Fact]
     public void Text_wraps_aligns_and_takes_a_stroke()
     {
         var field = Add(new TextFieldWidget { Text = "aaa bb", Color = Pixels.Red }, 50, 100);

@@ -65,6 +65,24 @@ public sealed class TextInputTests : TextFixture
     }
 
     [Fact]
+    public void Selecting_does_not_scroll_the_pane_around_it_but_the_wheel_and_a_drag_beside_it_do()
+    {
+        var form = Player.Add(new ComponentWidget { Scroll = ScrollDirection.Both, Inertia = false }, 0, 0, 150, 100);
+        Player.Add(new Swatch(Color.Black), 0, 0, 400, 400, form);
+        form.AddChild(m_Input);
+        m_Input.Text = "ab cde fg";
+        var pane = form.ScrollPane!;
+
+        Player.Drag(49, 18, 11, 2);
+        Assert.Equal(("b cd", 0f, 0f), (m_Input.SelectedText, pane.PosX, pane.PosY));
+
+        Player.Drag(120, 80, 100, 80);
+        Player.Wheel(30, 10, -1);
+        Player.Step(64);
+        Assert.Equal((20f, 64f), (pane.PosX, pane.PosY));
+    }
+
+    [Fact]
     public void The_prompt_gives_way_to_text_and_the_caret_blinks_while_it_has_the_focus()
     {
         m_Input.Prompt = "ab";

@@ -140,6 +140,35 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Equal(1, clone.Transform.ChildCount);
     }
 
+    [Fact]
+    public void A_panel_of_a_scene_file_shows_its_view_through_the_files_camera_and_goes_with_its_scene()
+    {
+        TypeRegistry.Add(typeof(UIPanel).Assembly);
+        m_Game.Relaunch(options => options with { IsEditor = true });
+        AddViews();
+        m_Game.Files.Write("Assets/Town.scene", """
+            {"objects": [
+              {"name": "Sign", "components": [
+                {"type": "UIPanel", "PackageName": "P", "ViewName": "Red", "RenderCamera": "#Eye", "SortingOrder": 3}]},
+              {"name": "Eye", "position": [0, 0, -10], "components": [{"type": "Camera", "OrthographicSize": 1}]}]}
+            """);
+        var load = SceneManager.LoadSceneAsync("Assets/Town.scene")!;
+        m_Game.StepUntil(() => load.IsDone);
+        Square(Green, 0.2f).SortingOrder = 2;
+
+        m_Game.Render().AssertFills(new RectInt(50, 50, 20, 10), Red);
+        var panel = GameObject.Find("Sign")!.GetComponent<UIPanel>()!;
+        var view = panel.View!;
+        Assert.Same(GameObject.Find("Eye"), panel.RenderCamera!.GameObject);
+        Assert.True(view.Contains(m_Game.Stage.HitTest(new Vector2(60, 55))));
+
+        var unload = SceneManager.UnloadSceneAsync("Assets/Town.scene")!;
+        m_Game.StepUntil(() => unload.IsDone);
+        Assert.Equal(0, m_Game.Render().Count(Red));
+        Assert.True(view.IsDisposed);
+        Assert.Null(m_Game.Stage.HitTest(new Vector2(60, 55)));
+    }
+
     private static SpriteRenderer Square(Color color, float side)
     {
         var renderer = new GameObject("Square").AddComponent<SpriteRenderer>();
