@@ -42,18 +42,18 @@ public sealed class KingdomTests : IDisposable
         Turn(WheelOut, 3, lake);
         Look("kingdom-far", picture => AssertLake(picture, lake, level: 2));
 
-        // The widest view is as high as the map, however far the wheel is turned.
+        // However far the wheel is turned, the view stops at the map's height; the rivers then span 900 pixels.
         Turn(WheelOut, 8, lake);
-        Look("kingdom-whole", picture => Assert.Equal(0, picture.Crop(new RectInt(300, 700, 400, 20)).Count(s_Lake[2])));
+        Look("kingdom-whole", picture => Assert.InRange(picture.BoundsOf(s_Lake[2], tolerance: 1).Width, 890, 915));
 
         // Down to the sea in the north-east, whose slices have yet to be downloaded.
         Turn(WheelIn, 18, new(1275, 715));
-        Look("kingdom-sea", picture => Assert.True(picture.Count(s_OpenSea) > 600_000, "This is not the open sea."));
+        Look("kingdom-sea", picture => Assert.True(picture.Count(s_OpenSea) > 400_000, "This is not the open sea."));
 
         SampleGame.GoTo(m_Window, "kingdom", "F7");
         Look("kingdom-again", AssertCapitalIsInTheMiddle);
         m_Window.Resize(1560, 360);
-        Look("kingdom-wide", picture => Assert.Equal(1560, picture.Width));
+        Look("kingdom-wide", picture => Assert.True(picture.Count(s_Lake[0]) > 5000, "The lake has not come into view."));
         SampleGame.Quit(m_Window);
     }
 

@@ -44,12 +44,12 @@ internal static class Geography
     public static readonly Province[] Provinces =
     [
         new("Crownlands", "Highcrown", Palette.Gold, new(2960, 1830)),
-        new("Westmarch", "Outpost", Palette.Banner, new(1380, 1140)),
-        new("Northwood", "Ravenhall", Palette.Grass, new(2560, 960)),
+        new("Westmarch", "Outpost", Palette.Banner, new(1480, 1140)),
+        new("Northwood", "Ravenhall", Palette.Grass, new(2650, 400)),
         new("Frostfell", "Ironhold", Palette.Plum.Mix(Palette.Stone, 0.3f), new(4130, 1310)),
-        new("Eastwold", "Thornwick", Palette.Grass.Mix(Palette.Pine, 0.4f), new(4830, 2090)),
-        new("Sunvale", "Amberford", Palette.Ember, new(4050, 2450)),
-        new("Lakeshire", "Saltmere", Palette.Water, new(2300, 2260)),
+        new("Eastwold", "Thornwick", Palette.Grass.Mix(Palette.Pine, 0.4f), new(5010, 1230)),
+        new("Sunvale", "Amberford", Palette.Ember, new(4050, 2590)),
+        new("Lakeshire", "Saltmere", Palette.Water, new(1380, 1900)),
     ];
 
     /// <summary>Closed outlines: the mainland, then the islets.</summary>

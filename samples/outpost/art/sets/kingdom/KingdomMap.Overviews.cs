@@ -33,6 +33,15 @@ internal sealed partial class KingdomMap
             DrawPeak(canvas, peak, Stone.Mix(Sand, 0.5f).Mix(meadow, 0.4f));
     }
 
+    // All the land in one small picture, to look at while a level is on its way.
+    private static void DrawSketch(SKCanvas canvas)
+    {
+        canvas.Scale(1f / SketchScale);
+        DrawSea(canvas, 130, 50);
+        DrawGround(canvas);
+        DrawWaters(canvas, s_Shallows, 36);
+    }
+
     private IEnumerable<Spot> Woods => Countryside.Trees.Where(tree => Woodedness(tree.At) > 0.12f);
 
     private void DrawWoods(SKCanvas canvas, SKColor color, float drop)
@@ -72,6 +81,10 @@ internal sealed partial class KingdomMap
         DrawWaters(canvas, Water.Mix(Parchment, 0.2f), 24);
         canvas.Trace(Water.Mix(Night, 0.3f), 6, [Lake]);
         canvas.Trace(s_Pen.Faded(0.5f), 7, Roads, 10, 22);
+        foreach (var place in Settlements)
+            canvas.Circle(s_Pen, place.At.X, place.At.Y, 15);
+        foreach (var (x, y) in Woods.Where(tree => tree.Size < 0.05f).Select(tree => (tree.At.X, tree.At.Y)))
+            canvas.Polygon(Pine.Faded(0.2f), new(x - 17, y), new(x, y - 46), new(x + 17, y));
         foreach (var peak in Countryside.Peaks.Where(peak => peak.Size > 115))
         {
             canvas.At(peak.At.X, peak.At.Y, peak.Size / 150, () =>
@@ -90,7 +103,7 @@ internal sealed partial class KingdomMap
             canvas.Line(Parchment.Faded(0.07f), 5, new(x, 0), new(x, Height));
         for (int y = Spacing; y < Height; y += Spacing)
             canvas.Line(Parchment.Faded(0.07f), 5, new(0, y), new(Width, y));
-        canvas.At(640, 560, 0.85f, () => DrawCompass(canvas));
+        canvas.At(1860, 210, 0.85f, () => DrawCompass(canvas));
     }
 
     private static void DrawCompass(SKCanvas canvas)

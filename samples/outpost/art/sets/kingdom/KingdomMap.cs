@@ -11,6 +11,7 @@ internal sealed partial class KingdomMap : IArtSet
 {
     private const string Folder = "Assets/Resources/Scene/Kingdom";
     private const int SliceSize = 512;
+    private const int SketchScale = 12;
     private const float PixelsPerUnit = 100;
 
     private static readonly SKColor s_Sea = Water.Mix(Night, 0.42f);
@@ -22,6 +23,7 @@ internal sealed partial class KingdomMap : IArtSet
     [
         new($"{Folder}/Kingdom_MapSlg.bytes", WriteMapFile),
         new($"{Folder}/Places.txt", WritePlaces),
+        ArtFile.Picture($"{Folder}/Sketch.png", Width / SketchScale, Height / SketchScale, DrawSketch),
         .. MarkerPictures,
         .. Levels.SelectMany((level, lod) => FloorSlices.Cut(
             index => $"{Folder}/Floor/Lod{lod}/Kingdom_Floor_Lod{lod}_{index}.png",

@@ -23,6 +23,9 @@ end
 function Kingdom:enter(scope, ready)
     Assets.loadScene(scope, SCENE, function()
         self.camera = Engine.GameObject.Find("/Camera"):GetComponent(Engine.Camera)
+        self.sketch = Engine.GameObject.Find("/MapStage/Sketch")
+        self.loadedLevel = FIRST_LEVEL
+        scope:listen(map.ShowMapSlgLodComplete, function(_, level) self.loadedLevel = level end)
 
         loadMap(scope, function()
             self.viewpoint = Viewpoint.new(self.camera)
@@ -42,6 +45,9 @@ end
 function Kingdom:tick(deltaTime)
     self.viewpoint:tick(deltaTime)
     self:showMarkers()
+
+    -- A quick zoom outruns the downloads, and the sketch lies under the gaps until the new level is there.
+    self.sketch:SetActive(self.loadedLevel ~= map:GetShowLod())
 end
 
 return Kingdom
