@@ -11,7 +11,7 @@ internal sealed class Town : IArtSet
     private const int SlicePixels = 256;
 
     // The fog takes a pixel of its brush for a unit of the world, so this is twice as far as the hero sees.
-    private const int SightPixels = 46;
+    private const int SightPixels = 42;
 
     private readonly Lazy<SKPicture> m_Ground = new(TownGround.Record);
 
@@ -36,7 +36,7 @@ internal sealed class Town : IArtSet
         .. Enumerable.Range(0, m_Map.Columns * m_Map.Rows).Select(Slice),
     ];
 
-    /// <summary>What stands further up is further from the camera, and so drawn first. figure.lua does the same for people.</summary>
+    /// <summary>What stands further up is further from the camera, and so drawn first.</summary>
     private static float[] Standing(Vector2 foot) => [foot.X, foot.Y, foot.Y];
 
     private static (Vector2, Vector2) CornersOf(Prop prop)
@@ -92,19 +92,23 @@ internal sealed class Town : IArtSet
     private static void DrawSight(SKCanvas canvas)
     {
         const float Radius = SightPixels / 2f;
-        var falloff = Enumerable.Range(0, 21).Select(step => SKColors.White.Faded(MathF.Pow(Noise.Ease((20 - step) / 10f), 2)));
+        var falloff = Enumerable.Range(0, 21).Select(step => SKColors.White.Faded(MathF.Pow(Noise.Ease((20 - step) / 9f), 2)));
         canvas.Circle(Brush.Radial(new(Radius, Radius), Radius, [.. falloff]), Radius, Radius, Radius);
     }
 
     private static void DrawMarker(SKCanvas canvas)
     {
         var clear = Palette.Gold.Faded(0);
-        canvas.Circle(Brush.Radial(new(32, 32), 32, clear, clear, clear, Palette.Gold.Faded(0.4f), Palette.Sun, clear), 32, 32, 32);
+        var ring = Brush.Radial(new(32, 32), 32, clear, clear, clear, Palette.Gold.Faded(0.4f), Palette.Sun, clear);
+        canvas.Circle(ring, 32, 32, 32);
     }
 
-    private ArtFile Slice(int index) => ArtFile.Picture($"{Folder}/Floor/Town_Floor_{index}.png", SlicePixels, SlicePixels, canvas =>
+    private ArtFile Slice(int index) =>
+        ArtFile.Picture($"{Folder}/Floor/Town_Floor_{index}.png", SlicePixels, SlicePixels, canvas => DrawSlice(canvas, index));
+
+    private void DrawSlice(SKCanvas canvas, int index)
     {
         canvas.Translate(-(index % m_Map.Columns) * SlicePixels, (index / m_Map.Columns + 1) * SlicePixels);
         canvas.DrawPicture(m_Ground.Value);
-    });
+    }
 }
