@@ -611,6 +611,7 @@ Engine.SpriteRenderer = {}
 ---@field Current Engine.Stage # static, read-only
 ---@field IsPointerOverInterface boolean # static, read-only
 ---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
+---@field SetDesignSize fun(self: Engine.Stage, width: integer, height: integer)
 Engine.Stage = {}
 
 ---@class Engine.SwipeGesture: Engine.TouchGesture

@@ -101,7 +101,8 @@ public sealed partial class Map2DComponent
     [Scriptable]
     public bool IsGameObjectInCameraSceneByInstanceID(int instanceID) =>
         Resolve(instanceID) is { } target
-        && CameraManager.Camera?.WorldToViewportPoint(target.Transform.Position) is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 };
+        && CameraManager.Camera?.WorldToViewportPoint(target.Transform.Position)
+            is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 };
 
     private void RefreshCameraViewCache()
     {

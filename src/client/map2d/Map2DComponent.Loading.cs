@@ -53,7 +53,7 @@ public sealed partial class Map2DComponent
         LoadMap2DData();
     }
 
-    /// <summary>Unloads the map. It is refused while a load reads its data file; a load that is further on never reports.</summary>
+    /// <summary>Unloads the map. Refused while a load reads its data file; one that is further on never reports.</summary>
     [Scriptable]
     public bool ResetMap2D()
     {

@@ -2,7 +2,7 @@ using Vurn.Client.Maps;
 
 namespace Vurn.Client.Map2D;
 
-/// <summary>The walkable 2D map of the active scene: its floor, decorations, cells, walkers and camera. Main thread only.</summary>
+/// <summary>The walkable 2D map of the active scene: its floor, decorations, cells, walkers and camera.</summary>
 [Scriptable]
 public sealed partial class Map2DComponent : VurnComponentBase
 {
@@ -18,7 +18,8 @@ public sealed partial class Map2DComponent : VurnComponentBase
     [Stored]
     private float m_CullingUnloadSec = 30;
 
-    internal Map2DContext Context => m_Map2DContext ?? throw new VurnException("The Map2DComponent has not been initialised yet.");
+    internal Map2DContext Context =>
+        m_Map2DContext ?? throw new VurnException("The Map2DComponent has not been initialised yet.");
 
     private Map2DData Data => Context.Map2DData;
 

@@ -17,7 +17,8 @@ public static partial class Map2DComponentUtil
     }
 
     /// <summary>Subscribes to the fog's stamps if the flag is 1, and else unsubscribes.</summary>
-    public static void SetTargetDelegateInstanceToMap2DFogComponent(MAP2DFogRenderTarget.TriggerFogChangeParamsDelegate e, int flag)
+    public static void SetTargetDelegateInstanceToMap2DFogComponent(
+        MAP2DFogRenderTarget.TriggerFogChangeParamsDelegate e, int flag)
     {
         if (flag == 1)
             Fog?.Map2DFogChangeEventHandler += e;

@@ -32,7 +32,8 @@ internal sealed class Map2DGame : PackedGame
 
     public ResourceComponent Resources => GameEntry.Require<ResourceComponent>();
 
-    public string[] HeldAssets => [.. Resources.GetAllAssetRefCnts().Where(pair => pair.Value > 0).Select(pair => pair.Key).Order()];
+    public string[] HeldAssets =>
+        [.. Resources.GetAllAssetRefCnts().Where(pair => pair.Value > 0).Select(pair => pair.Key).Order()];
 
     public static string PathOf(string map, string file) => $"Assets/Resources/Scene/{map}/{file}";
 
@@ -51,7 +52,7 @@ internal sealed class Map2DGame : PackedGame
         With(SceneOf(map), $$"""
             {"objects": [
               {"name": "MapStage", "children": [{"name": "Floor"}, {"name": "Decorate"}, {"name": "Walker"}, {{stageObject}}]},
-              {"name": "Rig", "children": [{"name": "Main Camera", "position": [0, 0, -10],
+              {"name": "Rig", "children": [{"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10],
                 "components": [{"type": "Camera", "Orthographic": true, "OrthographicSize": 1}]}]}]}
             """);
         With(PathOf(map, $"{map}_Map2D.bytes"), Layout.ToBytes());

@@ -59,7 +59,7 @@ public sealed class Map2DScriptTests : IDisposable
                 expect(nil)(Map.GetWalkingPathGrids(Map.SetOtherWalkableByInstance(villager, 1)))
                 assert(select(2, pcall(Map.Map2DStopWalk, villager)):find("not a Map2DWalkComponent"))
 
-                Map.AddMap2DFromLuaCullingStateChange(function(id, state) table.insert(events, ("cull %d %d"):format(id, state)) end)
+                Map.AddMap2DFromLuaCullingStateChange(function(...) table.insert(events, ("cull %d %d"):format(...)) end)
                 Map.AddCullingDataFromLua(8, 1, 9, 2)
                 Map.Map2DWalkTo(hero, 7, 1)
             end)

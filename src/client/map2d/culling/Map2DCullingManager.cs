@@ -61,7 +61,7 @@ internal sealed partial class Map2DCullingManager : MapManager<Map2DContext>
         m_Reports.Clear();
     }
 
-    /// <summary>Returns the rectangle's id, from 1 on each map, or 0 without a map. The next refresh makes its first report.</summary>
+    /// <summary>Returns an id, from 1 on each map, or 0 without a map. The next refresh makes its first report.</summary>
     public int AddCullingData(
         float leftBottomX, float leftBottomY, float rightTopX, float rightTopY,
         object? userData, Map2DCullingStateChangeCallback? callback, bool isFromLua)
@@ -103,7 +103,7 @@ internal sealed partial class Map2DCullingManager : MapManager<Map2DContext>
         m_CullingDirty = true;
     }
 
-    /// <summary>Reports what has left the view, and then what has entered it. From a callback, it waits for the next frame.</summary>
+    /// <summary>Reports what has left the view, then what has entered it. From a callback, it waits a frame.</summary>
     public void RefreshCameraCulling()
     {
         m_CullingDirty = m_IsReporting;

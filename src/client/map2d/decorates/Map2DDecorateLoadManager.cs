@@ -130,7 +130,8 @@ internal sealed class Map2DDecorateLoadManager : MapManager<Map2DContext>
         while (m_LoadDecoratesCallbackInfos.Find(static info => info.IsLoadDoneDecorates()) is { } done)
         {
             m_LoadDecoratesCallbackInfos.Remove(done);
-            EngineLog.Guard(done, static info => info.LoadMap2DDecorateCompleteCallback?.Invoke(info.GetDuration(), info.UserData));
+            EngineLog.Guard(
+                done, static info => info.LoadMap2DDecorateCompleteCallback?.Invoke(info.GetDuration(), info.UserData));
             Map2DLoadDecoratesCallbackInfo.Release(done);
         }
     }

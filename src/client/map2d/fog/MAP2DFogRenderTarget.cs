@@ -125,7 +125,7 @@ public sealed class MAP2DFogRenderTarget : Behaviour
             Graphics.Blit(RT, RT, clearMat);
     }
 
-    /// <summary>Draws go into the fog's texture, in world units from its top-left corner, until <see cref="GLRTClear"/>.</summary>
+    /// <summary>Draws go into the fog's texture, in world units from its top left, until <see cref="GLRTClear"/>.</summary>
     public void GLRTInit()
     {
         InitOnce();

@@ -9,11 +9,11 @@ internal sealed class AStarGridHeap
     /// <summary>The first capacity, and what each growth adds.</summary>
     public const int CaptureSize = 128;
 
-    private AStarGrid[] m_Grids = new AStarGrid[CaptureSize];
+    private Entry[] m_Grids = new Entry[CaptureSize];
 
     public int Count { get; private set; }
 
-    public AStarGrid? Get(int slot) => slot >= 0 && slot < Count ? m_Grids[slot] : null;
+    public AStarGrid? Get(int slot) => slot >= 0 && slot < Count ? m_Grids[slot].Grid : null;
 
     public void Push(AStarGrid grid)
     {
@@ -28,7 +28,7 @@ internal sealed class AStarGridHeap
         if (Count == 0)
             return null;
 
-        var lightest = m_Grids[0];
+        var lightest = m_Grids[0].Grid;
         MoveDown(m_Grids[--Count], 0);
         lightest.HeapIndex = -1;
         return lightest;
@@ -38,24 +38,24 @@ internal sealed class AStarGridHeap
     public void RefreshGrid(AStarGrid grid)
     {
         int slot = grid.HeapIndex;
-        if (Count < 2 || Get(slot) != grid)
+        if (Get(slot) != grid)
             return;
 
         MoveUp(grid, slot);
         if (grid.HeapIndex == slot)
-            MoveDown(grid, slot);
+            MoveDown(m_Grids[slot], slot);
     }
 
     public void Clear()
     {
-        foreach (var grid in m_Grids.AsSpan(0, Count))
+        foreach (var (grid, _) in m_Grids.AsSpan(0, Count))
             grid.HeapIndex = -1;
         Count = 0;
     }
 
     public void ClearAndReset()
     {
-        foreach (var grid in m_Grids.AsSpan(0, Count))
+        foreach (var (grid, _) in m_Grids.AsSpan(0, Count))
             grid.Reset();
         Count = 0;
     }
@@ -63,39 +63,45 @@ internal sealed class AStarGridHeap
     /// <summary>The node passes above parents of equal weight.</summary>
     private void MoveUp(AStarGrid grid, int slot)
     {
+        var entries = m_Grids;
         while (slot > 0)
         {
-            int parent = (slot - 1) / 2;
-            if (m_Grids[parent].Weight < grid.Weight)
+            int parent = (slot - 1) >> 1;
+            if (entries[parent].Weight < grid.Weight)
                 break;
 
-            Place(m_Grids[parent], slot);
+            Place(entries, entries[parent], slot);
             slot = parent;
         }
 
-        Place(grid, slot);
+        Place(entries, new Entry(grid, grid.Weight), slot);
     }
 
     /// <summary>The node stays above children of equal weight, and of two equal children the left one rises.</summary>
-    private void MoveDown(AStarGrid grid, int slot)
+    private void MoveDown(Entry entry, int slot)
     {
-        for (int child = 2 * slot + 1; child < Count; child = 2 * slot + 1)
+        var (entries, count) = (m_Grids, Count);
+        for (int child = 2 * slot + 1; child < count; child = 2 * slot + 1)
         {
-            if (child + 1 < Count && m_Grids[child + 1].Weight < m_Grids[child].Weight)
-                child++;
-            if (m_Grids[child].Weight >= grid.Weight)
+            // Added rather than branched on: which child is the lighter cannot be predicted.
+            if (child + 1 < count)
+                child += entries[child + 1].Weight < entries[child].Weight ? 1 : 0;
+            if (entries[child].Weight >= entry.Weight)
                 break;
 
-            Place(m_Grids[child], slot);
+            Place(entries, entries[child], slot);
             slot = child;
         }
 
-        Place(grid, slot);
+        Place(entries, entry, slot);
     }
 
-    private void Place(AStarGrid grid, int slot)
+    private static void Place(Entry[] entries, Entry entry, int slot)
     {
-        m_Grids[slot] = grid;
-        grid.HeapIndex = slot;
+        entries[slot] = entry;
+        entry.Grid.HeapIndex = slot;
     }
+
+    /// <summary>Carries a copy of the weight, so that a comparison need not fetch the nodes from all over the memory.</summary>
+    private readonly record struct Entry(AStarGrid Grid, int Weight);
 }
