@@ -611,6 +611,7 @@ Engine.SpriteRenderer = {}
 ---@field Current Engine.Stage # static, read-only
 ---@field IsPointerOverInterface boolean # static, read-only
 ---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
+---@field SetDesignSize fun(self: Engine.Stage, width: integer, height: integer)
 Engine.Stage = {}
 
 ---@class Engine.SwipeGesture: Engine.TouchGesture
@@ -1439,6 +1440,12 @@ Vurn.LoadAssetFailureEventArgs = {}
 ---@field UserData any # read-only
 Vurn.LoadAssetSuccessEventArgs = {}
 
+---@class Vurn.LoadMapSlgCallbacks
+---@field LoadMapSlgFailureCallback (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))? # read-only
+---@field LoadMapSlgSuccessCallback (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))? # read-only
+---@overload fun(success: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?, failure: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?): Vurn.LoadMapSlgCallbacks
+Vurn.LoadMapSlgCallbacks = {}
+
 ---@class Vurn.LoadSceneCallbacks
 ---@field LoadSceneFailureCallback (fun(sceneAssetName: string?, errorMessage: string, userData: any))? # read-only
 ---@field LoadSceneSuccessCallback (fun(sceneAssetName: string, duration: number, userData: any))? # read-only
@@ -1562,6 +1569,76 @@ Vurn.LogUtil = {}
 ---@field IsLuaEncrypt fun(self: Vurn.LuaComponent): boolean
 ---@field IsLuaEncryptCompatMode fun(self: Vurn.LuaComponent): boolean
 Vurn.LuaComponent = {}
+
+---@class Vurn.Map2DComponent: Vurn.VurnComponentBase
+---@field DecorateGameObjectName string? # static
+---@field FloorGameObjectName string? # static
+---@field MapStageGameObjectName string? # static
+---@field WalkerGameObjectName string? # static
+Vurn.Map2DComponent = {}
+
+---@class Vurn.MapSlgComponent: Vurn.VurnComponentBase
+---@field ChangeCameraDeltaOrthSize fun(self: Vurn.MapSlgComponent, deltaOrthSize: number)
+---@field CityGameObjectName string? # static
+---@field DecorateGameObjectName string? # static
+---@field FloorGameObjectName string? # static
+---@field GetCameraViewGridRect fun(self: Vurn.MapSlgComponent): integer, integer, integer, integer
+---@field GetCameraViewRect fun(self: Vurn.MapSlgComponent): number, number, number, number
+---@field GetGridPosByPos fun(self: Vurn.MapSlgComponent, posX: number, posY: number): integer, integer
+---@field GetGridUnitSize fun(self: Vurn.MapSlgComponent): number
+---@field GetPosByGridPos fun(self: Vurn.MapSlgComponent, gridX: integer, gridY: integer): number, number
+---@field GetShowLod fun(self: Vurn.MapSlgComponent): integer
+---@field InitComponent fun(self: Vurn.MapSlgComponent)
+---@field LoadMapSlg fun(self: Vurn.MapSlgComponent, bornLod: integer, bornGridX: integer, bornGridY: integer)
+---@field LoadMapSlg fun(self: Vurn.MapSlgComponent, bornLod: integer, bornGridX: integer, bornGridY: integer, callbacks: Vurn.LoadMapSlgCallbacks?, userData: any)
+---@field LoadMapSlgFailure Event<fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any)>
+---@field LoadMapSlgSuccess Event<fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any)>
+---@field MapStageGameObjectName string? # static
+---@field MoveCameraDeltaPos fun(self: Vurn.MapSlgComponent, deltaX: number, deltaY: number)
+---@field ResetMapSlg fun(self: Vurn.MapSlgComponent): boolean
+---@field SetCameraGridPos fun(self: Vurn.MapSlgComponent, gridX: integer, gridY: integer)
+---@field SetCameraOrthSize fun(self: Vurn.MapSlgComponent, orthSize: number)
+---@field SetCameraPos fun(self: Vurn.MapSlgComponent, posX: number, posY: number)
+---@field ShowLod fun(self: Vurn.MapSlgComponent, lod: integer)
+---@field ShowLod fun(self: Vurn.MapSlgComponent, lod: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraGridPos fun(self: Vurn.MapSlgComponent, lod: integer, gridX: integer, gridY: integer)
+---@field ShowLodWithCameraGridPos fun(self: Vurn.MapSlgComponent, lod: integer, gridX: integer, gridY: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraPos fun(self: Vurn.MapSlgComponent, lod: integer, posX: number, posY: number)
+---@field ShowLodWithCameraPos fun(self: Vurn.MapSlgComponent, lod: integer, posX: number, posY: number, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowMapSlgLodComplete Event<fun(runtimeSceneAssetName: string?, lod: integer, userData: any)>
+---@field SwitchMapSlgLodByCamera Event<fun(lod: integer)>
+Vurn.MapSlgComponent = {}
+
+---@class Vurn.MapSlgUtil
+---@field AddLoadMapSlgFailureEvent fun(callback: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?)
+---@field AddLoadMapSlgSuccessEvent fun(callback: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?)
+---@field AddShowLodCompleteEvent fun(callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?)
+---@field AddSwitchLodByCameraOrthSizeChangeEvent fun(callback: (fun(lod: integer))?)
+---@field ChangeCameraDeltaOrthSize fun(deltaOrthSize: number)
+---@field GetCameraViewGridRect fun(): integer, integer, integer, integer
+---@field GetCameraViewRect fun(): number, number, number, number
+---@field GetGridPosByPos fun(posX: number, posY: number): integer, integer
+---@field GetGridUnitSize fun(): number
+---@field GetPosByGridPos fun(gridX: integer, gridY: integer): number, number
+---@field GetShowLod fun(): integer
+---@field LoadMapSlg fun(bornLod: integer, bornGridX: integer, bornGridY: integer)
+---@field LoadMapSlg fun(bornLod: integer, bornGridX: integer, bornGridY: integer, success: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?, failure: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?, userData: any)
+---@field MoveCameraDeltaPos fun(deltaX: number, deltaY: number)
+---@field RemoveLoadMapSlgFailureEvent fun(callback: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?)
+---@field RemoveLoadMapSlgSuccessEvent fun(callback: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?)
+---@field RemoveShowLodCompleteEvent fun(callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?)
+---@field RemoveSwitchLodByCameraOrthSizeChangeEvent fun(callback: (fun(lod: integer))?)
+---@field ResetMapSlg fun()
+---@field SetCameraGridPos fun(gridX: integer, gridY: integer)
+---@field SetCameraOrthSize fun(orthSize: number)
+---@field SetCameraPos fun(posX: number, posY: number)
+---@field ShowLod fun(lod: integer)
+---@field ShowLod fun(lod: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraGridPos fun(lod: integer, gridX: integer, gridY: integer)
+---@field ShowLodWithCameraGridPos fun(lod: integer, gridX: integer, gridY: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraPos fun(lod: integer, posX: number, posY: number)
+---@field ShowLodWithCameraPos fun(lod: integer, posX: number, posY: number, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+Vurn.MapSlgUtil = {}
 
 ---@class Vurn.MathUtil
 ---@field GetLine2DInterectPoint fun(x1: number, y1: number, x2: number, y2: number, x3: number, y3: number, x4: number, y4: number, x?: number, y?: number): boolean, number, number

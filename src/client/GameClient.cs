@@ -1,4 +1,5 @@
 using Vurn.Client.Map2D;
+using Vurn.Client.MapSlg;
 using Vurn.Scripting;
 using Vurn.Widgets;
 
@@ -48,6 +49,7 @@ public static class GameClient
             GameEntry.Clear();
             ReferencePool.ClearAll();
             Map2DComponent.ResetGameObjectNames();
+            MapSlgComponent.ResetGameObjectNames();
         }
     }
 }

@@ -11,6 +11,9 @@ public static class ArtBuilder
     private static IArtSet[] Sets =>
     [
         new TitleLandscape(),
+        new InterfaceSkin(),
+        new HudPictures(),
+        new InterfaceSounds(),
     ];
 
     /// <summary>Gives the files' asset paths. Nothing is made if this very program has already made them all.</summary>

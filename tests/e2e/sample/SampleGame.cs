@@ -40,15 +40,10 @@ internal sealed class SampleGame : IDisposable
         s_Packed.Value.Report.Files.Single(file => file.Path.StartsWith($"cdn{beginning}")).Path["cdn".Length..];
 
     /// <summary>Presses a screen's key, as screens/list.lua has it, and waits until the screen is shown anew.</summary>
-    public static void GoTo(LiveWindow window, string screen, string key)
-    {
-        int before = TimesShown(window.Process, screen);
-        window.Press(key);
-        window.Process.WaitUntil(() => TimesShown(window.Process, screen) > before, $"the {screen} screen");
-    }
+    public static void GoTo(LiveWindow window, string screen, string key) =>
+        window.Process.WaitForNewLine($"Showing the {screen} screen.", after: () => window.Press(key));
 
-    public static void WaitForScreen(ChildProcess client, string screen) =>
-        client.WaitUntil(() => TimesShown(client, screen) > 0, $"the {screen} screen");
+    public static void WaitForScreen(ChildProcess client, string screen) => client.WaitForLine($"Showing the {screen} screen.");
 
     /// <summary>Closes the window, and asserts that the game ends well and has logged no error.</summary>
     public static void Quit(LiveWindow window)
@@ -87,7 +82,4 @@ internal sealed class SampleGame : IDisposable
         Server.Dispose();
         Delivery.Dispose();
     }
-
-    private static int TimesShown(ChildProcess client, string screen) =>
-        client.Lines.Count(line => line.Contains($"Showing the {screen} screen."));
 }

@@ -37,8 +37,8 @@ internal static class TitlePicture
 
     public static ImageData Visits(ImageData picture) => Band(picture, 0.22f * Unit(picture), 0.4f);
 
-    /// <summary>The pixels to a unit of Captions.prefab.</summary>
-    private static float Unit(ImageData picture) => Math.Min(picture.Height / 10.8f, picture.Width / 10.4f);
+    /// <summary>The pixels to a hundred design units.</summary>
+    private static float Unit(ImageData picture) => Math.Min(picture.Height / 10.8f, picture.Width / 12f);
 
     private static ImageData Band(ImageData picture, float bottom, float units) =>
         picture.Crop(new RectInt(0, (int)bottom, picture.Width, (int)(units * Unit(picture))));

@@ -42,6 +42,16 @@ internal sealed class ChildProcess : IDisposable
         return Lines.First(isWanted);
     }
 
+    /// <summary>Does something, and waits for one more such line than there were before.</summary>
+    public void WaitForNewLine(string containing, Action after)
+    {
+        int before = Count();
+        after();
+        WaitUntil(() => Count() > before, $"a new line with \"{containing}\"");
+
+        int Count() => Lines.Count(line => line.Contains(containing, StringComparison.Ordinal));
+    }
+
     /// <summary>Waits for something that this program should bring about, and gives up at once when it ends.</summary>
     public void WaitUntil(Func<bool> isDone, string description)
     {

@@ -46,6 +46,14 @@ internal sealed class LiveWindow
         m_Display.Xdotool("mousedown", button, "mouseup", button);
     }
 
+    /// <summary>With the left button, from the first point through the others.</summary>
+    public void Drag(params Vector2Int[] points)
+    {
+        int top = Size.Y - 1;
+        var moves = points.Select(point => new object[] { "mousemove", point.X, top - point.Y }).ToArray();
+        m_Display.Xdotool([.. moves[0], "mousedown", 1, .. moves.Skip(1).SelectMany(move => move), "mouseup", 1]);
+    }
+
     /// <param name="keys">X key names, such as "ctrl+a".</param>
     public void Press(string keys) => m_Display.Xdotool("key", keys);
 

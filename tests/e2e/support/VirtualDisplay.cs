@@ -47,6 +47,26 @@ internal sealed class VirtualDisplay : IDisposable
         return [.. tool.Lines.Except(tool.ErrorLines)];
     }
 
+    /// <summary>
+    /// Gives the keyboard keys for up to nine more characters. Otherwise xdotool borrows a key for a moment to type one,
+    /// and a program that reads the press after that moment finds no character on it.
+    /// </summary>
+    public void AddKeys(string characters)
+    {
+        var keys = characters.Select((character, index) =>
+            $"replace key <KP{index + 1}> {{ type = \"ONE_LEVEL\", [U{(int)character:X4}] }};");
+        File.WriteAllText(m_Folder["keymap"], $$"""
+            xkb_keymap {
+                xkb_keycodes { include "evdev" };
+                xkb_types { include "complete" };
+                xkb_compat { include "complete" };
+                xkb_symbols { include "pc+us" {{string.Concat(keys)}} };
+            };
+            """);
+        using var compiler = Start("xkbcomp", m_Folder["keymap"], Name);
+        compiler.AssertExits();
+    }
+
     /// <summary>The top-left corner of the screen as it is now.</summary>
     public ImageData Capture(Vector2Int size)
     {

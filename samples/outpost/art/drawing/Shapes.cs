@@ -9,6 +9,50 @@ internal static class Shapes
         canvas.DrawRoundRect(x, y, width, height, rounding, rounding, paint);
     }
 
+    /// <summary>The outline of a box, lying inside it.</summary>
+    public static void Frame(this SKCanvas canvas, Brush brush, SKRect box, float rounding, float thickness)
+    {
+        using var paint = brush.ToPaint();
+        paint.IsStroke = true;
+        paint.StrokeWidth = thickness;
+        float inset = thickness / 2;
+        canvas.DrawRoundRect(SKRect.Inflate(box, -inset, -inset), rounding - inset, rounding - inset, paint);
+    }
+
+    /// <summary>Draws something over its own soft shadow, which falls straight down.</summary>
+    public static void Shadowed(this SKCanvas canvas, float drop, float blur, Action draw)
+    {
+        using var shadow = SKImageFilter.CreateDropShadow(0, drop, blur, blur, Palette.Ink.Faded(0.6f));
+        using var paint = new SKPaint { ImageFilter = shadow };
+        canvas.SaveLayer(paint);
+        draw();
+        canvas.Restore();
+    }
+
+    /// <summary>Draws something turned clockwise, in degrees, around a place that becomes its origin.</summary>
+    public static void Turned(this SKCanvas canvas, float x, float y, float angle, Action draw) => canvas.At(x, y, 1, () =>
+    {
+        canvas.RotateDegrees(angle);
+        draw();
+    });
+
+    public static void Star(this SKCanvas canvas, Brush brush, float x, float y, float radius, int points = 5)
+    {
+        var corners = from corner in Enumerable.Range(0, 2 * points)
+                      let reach = corner % 2 == 0 ? radius : radius * 0.45f
+                      let angle = corner * MathF.PI / points
+                      select new SKPoint(x + reach * MathF.Sin(angle), y - reach * MathF.Cos(angle));
+        canvas.Polygon(brush, [.. corners]);
+    }
+
+    /// <param name="outline">In the notation of an SVG path.</param>
+    public static void Figure(this SKCanvas canvas, Brush brush, string outline)
+    {
+        using var path = SKPath.ParseSvgPathData(outline);
+        using var paint = brush.ToPaint();
+        canvas.DrawPath(path, paint);
+    }
+
     public static void Oval(this SKCanvas canvas, Brush brush, float x, float y, float radiusX, float radiusY)
     {
         using var paint = brush.ToPaint();

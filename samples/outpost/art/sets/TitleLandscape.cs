@@ -19,15 +19,7 @@ internal sealed partial class TitleLandscape : IArtSet
         ArtFile.Picture($"{Folder}/Clouds.png", Width, 260, DrawClouds),
         ArtFile.Picture($"{Folder}/Land.png", Width, Height - LandTop, DrawLand),
         ArtFile.Picture($"{Folder}/Firelight.png", 256, 256, canvas => canvas.Glow(Ember.Mix(Gold, 0.5f), 128, 128, 128)),
-        ArtFile.Picture($"{Folder}/Shade.png", 4, 200, DrawShade),
     ];
-
-    // White, to be tinted and stretched behind words: solid below, and gone at the top.
-    private static void DrawShade(SKCanvas canvas)
-    {
-        var fade = Enumerable.Range(0, 17).Select(step => SKColors.White.Faded(Noise.Ease(step / 14f)));
-        canvas.Box(Brush.Vertical(1, 200, [.. fade]), 0, 0, 4, 200);
-    }
 
     private static void DrawSky(SKCanvas canvas)
     {

@@ -14,9 +14,16 @@ public sealed class GameServer : IDisposable
 
     public GameServer()
     {
+        var chat = new ChatRoom();
         MessageHandler[] handlers =
         [
             new HelloHandler(),
+            new JoinChatHandler(chat),
+            new SayHandler(chat),
+            new GetRankingHandler(),
+            new GetStoresHandler(),
+            new DrawCardHandler(),
+            new ClaimCardHandler(),
         ];
 
         m_Handlers = handlers.ToDictionary(handler => handler.Type);
@@ -60,6 +67,7 @@ public sealed class GameServer : IDisposable
             Console.Error.WriteLine($"The game server dropped a player: {exception}");
         }
 
+        player.HasLeft = true;
         await leaving.CancelAsync();
     }
 

@@ -15,6 +15,13 @@ internal sealed class Player(Stream connection)
 
     public string Name { get; set; } = "";
 
+    public bool HasLeft { get; set; }
+
+    public Stores Stores { get; } = new() { Wood = 12_480, Stone = 8_250, Grain = 21_900, Gold = 1_375 };
+
+    /// <summary>What is under the foil of the card that the player holds, if any.</summary>
+    public Prize? Card { get; set; }
+
     /// <summary>Queues a message, so that a slow client holds up nobody else.</summary>
     /// <param name="requestId">Of the request that this answers; 0 for news that nobody asked for.</param>
     public void Send(IMessage message, uint requestId = 0) => m_Outbox.Writer.TryWrite(

@@ -107,6 +107,7 @@ internal sealed class Map2DCameraManager : MapCameraManager<Map2DContext, Map2DC
         RecordView();
         m_PendingBinding = binding;
         Context.Map2DFloorManager.ShowCameraFloorSlices(OnLoadFloorSlicesComplete, binding);
+        Context.Map2DCullingManager.RefreshCameraCulling();
     }
 
     private void RefreshCameraBorder(Map2DCameraMoveComponent mover)

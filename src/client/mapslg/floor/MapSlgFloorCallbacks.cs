@@ -31,3 +31,17 @@ internal sealed class LoadMapSlgFloorSlicePrefabCallbacks(
     void IMapLoadCallbacks.ReportFailure(string? runtimeSceneAssetName, string errorMessage, object? userData) =>
         failure?.Invoke(runtimeSceneAssetName, errorMessage, userData);
 }
+
+/// <summary>A caller that waits for a view, in a slot that a later caller may take.</summary>
+internal readonly record struct FloorViewRequest(LoadMapSlgFloorSlicesCompleteCallback? Callback, object? UserData)
+{
+    /// <summary>Empties the slot first, so that the callback may fill it again.</summary>
+    public static void Complete(ref FloorViewRequest? slot, float duration)
+    {
+        if (slot is not var (callback, userData))
+            return;
+
+        slot = null;
+        callback?.Invoke(duration, userData);
+    }
+}

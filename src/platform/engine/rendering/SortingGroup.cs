@@ -8,7 +8,10 @@ namespace Vurn.Engine;
 public sealed class SortingGroup : SortedComponent
 {
     /// <summary>The cameras leave the group out, because its owner draws it (see <see cref="RenderPipeline.DrawGroup"/>).</summary>
-    public bool IsDrawnByOwner { get; set; }
+    public bool IsDrawnByOwner { get; private set; }
+
+    /// <summary>A method, since this is the owner's doing at run time and no setting that a file or a clone should carry.</summary>
+    public void SetDrawnByOwner(bool isDrawnByOwner) => IsDrawnByOwner = isDrawnByOwner;
 
     /// <summary>The nearest group on the transform or above it that the cameras leave out.</summary>
     internal static SortingGroup? DrawnByOwnerAround(Transform transform)

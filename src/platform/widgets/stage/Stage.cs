@@ -58,6 +58,10 @@ public sealed partial class Stage : EngineModule, IScreenOverlay
     /// <summary>The inactive parent of the display objects that have none, so that no scene takes them with it.</summary>
     internal Transform Shelf => field = field.OrNull() ?? CreateShelf();
 
+    /// <summary>Scales the interface so that all of this size fits the screen, for a game without a start-up scene.</summary>
+    [Scriptable]
+    public void SetDesignSize(int width, int height) => Root.SetContentScaleFactor(width, height);
+
     /// <summary>Turns a global point into the engine's screen point, whose y is up, and back.</summary>
     public static Vector2 FlipScreenY(Vector2 point) => point with { Y = Screen.Height - point.Y };
 

@@ -13,7 +13,7 @@ public sealed class SceneObjectWrapper : DisplayObject
     public SceneObjectWrapper(GameObject? target = null, bool cloneMaterials = false) : base(nameof(SceneObjectWrapper))
     {
         m_Group = GameObject.AddComponent<SortingGroup>();
-        m_Group.IsDrawnByOwner = true;
+        m_Group.SetDrawnByOwner(true);
         SetWrapTarget(target, cloneMaterials);
     }
 

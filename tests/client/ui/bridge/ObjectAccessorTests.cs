@@ -84,6 +84,12 @@ public sealed class ObjectAccessorTests
             Object.SetScale(box, 0, 1)
             Object.SetContentRootRect(box, 100, 50, 8, 8)
             near(15, 4)(Object.GetContentSize(box))
+
+            Object.SetScale(child("outer"), 0, 0)
+            Object.SetContentRootRect(box, 100, 50, 8, 8)
+            near(15, 4)(Object.GetContentSize(box))
+            local x, y = Object.GetPosition(box)
+            assert(math.abs(x) < math.huge and math.abs(y) < math.huge)
             """);
     }
 

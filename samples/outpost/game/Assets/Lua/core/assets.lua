@@ -1,11 +1,12 @@
--- Loads assets and scenes for a scope (core.scope), which gives them back. A load that fails, as a download may, is tried
--- again while the scope is open; once it has closed, no callback runs.
+-- Loads assets, scenes and interface packages for a scope (core.scope), which gives them back. A load that fails, as a
+-- download may, is tried again while the scope is open; once it has closed, no callback runs.
 local Timers = require "core.timers"
 
 local RETRY_SECONDS = 3
 
 local resources = Vurn.GameEntry.GetComponent("ResourceComponent")
 local scenes = Vurn.GameEntry.GetComponent("SceneComponent")
+local ui = Vurn.GameEntry.GetComponent("UIComponent")
 
 local Assets = {}
 
@@ -24,6 +25,8 @@ scenes.LoadSceneSuccess:Add(function(_, args) answer(args.UsetData, true) end)
 scenes.LoadSceneFailure:Add(function(_, args) answer(args.UserData, nil, args.ErrorMessage) end)
 scenes.UnloadSceneSuccess:Add(function(_, args) answer(args.UserData) end)
 scenes.UnloadSceneFailure:Add(function(_, args) answer(args.UserData) end)
+ui.LoadUIPackageSuccess:Add(function(_, args) answer(args.UserData, args.UIPackage) end)
+ui.LoadUIPackageFailure:Add(function(_, args) answer(args.UserData, nil, args.ErrorMessage) end)
 
 local function acquire(scope, path, request, release, onLoaded)
     if not scope.isOpen then
@@ -65,6 +68,14 @@ local function releaseScene(path)
     scenes:UnloadScene(path, function() changingScenes = changingScenes - 1 end)
 end
 
+local function requestPackage(path, receiver)
+    ui:AddPackageAsync(path, receiver)
+end
+
+local function releasePackage(path)
+    ui:RemovePackage(path)
+end
+
 --- Calls onLoaded(asset).
 function Assets.load(scope, path, onLoaded)
     acquire(scope, path, requestAsset, releaseAsset, onLoaded)
@@ -82,6 +93,11 @@ end
 --- Calls onLoaded() when the scene has become the active one.
 function Assets.loadScene(scope, path, onLoaded)
     acquire(scope, path, requestScene, releaseScene, onLoaded)
+end
+
+--- Calls onLoaded(package) when the interface package of that name, and those that it builds on, can be used.
+function Assets.loadPackage(scope, name, onLoaded)
+    acquire(scope, ("Assets/Resources/FairyGui/%s/%s_fui.bytes"):format(name, name), requestPackage, releasePackage, onLoaded)
 end
 
 --- Whether a scene is on its way in or out.

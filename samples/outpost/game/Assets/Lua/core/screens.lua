@@ -12,7 +12,7 @@ local Scope = require "core.scope"
 local Screens = {}
 
 local list
-local current -- { screen, scope, isReady }
+local current -- { name, screen, scope, isReady }
 local wanted  -- the name of the next screen
 
 local function dismissBootScreen()
@@ -24,7 +24,7 @@ end
 
 local function enter(name)
     local screen = setmetatable({}, { __index = require("screens." .. name .. ".screen") })
-    local showing = { screen = screen, scope = Scope.new(), isReady = false }
+    local showing = { name = name, screen = screen, scope = Scope.new(), isReady = false }
     current = showing
     screen:enter(showing.scope, function()
         showing.isReady = true
@@ -51,6 +51,26 @@ end
 --- The change begins on the next tick, so a screen may ask for it from anywhere in its own code.
 function Screens.show(name)
     wanted = name
+end
+
+function Screens.exists(name)
+    for _, entry in ipairs(list) do
+        if entry.name == name then
+            return true
+        end
+    end
+    return false
+end
+
+--- The names of all but the screen that is shown, in the list's order.
+function Screens.others()
+    local names = {}
+    for _, entry in ipairs(list) do
+        if entry.name ~= current.name then
+            table.insert(names, entry.name)
+        end
+    end
+    return names
 end
 
 function Screens.tick(deltaTime)

@@ -1,7 +1,9 @@
 -- Every screen, with the key that leads to it from anywhere. The game starts on the first.
 -- Function keys from F5 on, since letters and digits are for typing and steering.
+-- The HUD has a button for each, with the picture and the text "screen_NAME" of its package.
 local Key = Engine.KeyCode
 
 return {
     { name = "title", key = Key.F5 },
+    { name = "lookout", key = Key.F12 },
 }

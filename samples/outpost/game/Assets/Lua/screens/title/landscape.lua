@@ -1,4 +1,6 @@
 -- Keeps the picture of Title.scene filling the window, its clouds drifting and its fire flickering.
+local Assets = require "core.assets"
+
 local WIDTH, HEIGHT = 19.2, 10.8    -- of the picture, in units
 local FOCUS_X, FOCUS_Y = 3.6, -0.6  -- what stays in view when the window's shape crops the picture
 local CLOUD_SPEED = 0.06            -- units a second
@@ -18,6 +20,13 @@ function Landscape.new(root)
     self.firelight = root.Transform:Find("Firelight"):GetComponent(Engine.SpriteRenderer)
     self:tick(0)
     return self
+end
+
+--- Calls onLoaded(landscape) once its scene is the active one.
+function Landscape.load(scope, onLoaded)
+    Assets.loadScene(scope, "Assets/Resources/Scene/Title/Title.scene", function()
+        onLoaded(Landscape.new(Engine.GameObject.Find("/Landscape")))
+    end)
 end
 
 function Landscape:coverWindow()

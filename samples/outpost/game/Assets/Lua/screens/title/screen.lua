@@ -1,24 +1,33 @@
--- The first screen: the frontier at dusk, with the server's greeting and the count of visits.
-local Assets = require "core.assets"
-local Captions = require "screens.title.captions"
+-- The first screen: the frontier at dusk, with the menu, the server's greeting and the count of visits.
 local Landscape = require "screens.title.landscape"
+local Screens = require "core.screens"
+local Session = require "session"
+local SettingsDialog = require "interface.settings_dialog"
+local Views = require "core.views"
 
 local Title = {}
 
-function Title:enter(scope, ready)
-    Assets.loadScene(scope, "Assets/Resources/Scene/Title/Title.scene", function()
-        self.landscape = Landscape.new(Engine.GameObject.Find("/Landscape"))
+local function bind(view, scope)
+    local function showGreeting()
+        view:find("greeting"):setText(Session.greeting or Views.text("Title/hailing"))
+    end
 
-        Assets.instantiate(scope, "Assets/Resources/Scene/Title/Captions.prefab", nil, function(object)
-            self.captions = Captions.new(object, self.landscape.camera)
-            ready()
-        end)
+    view.scope:listen(Session.greeted, showGreeting)
+    showGreeting()
+    view:find("visit"):setVariables({ count = tostring(Session.visits) })
+    view:find("menu/play"):onClick(function() Screens.show(Screens.exists("town") and "town" or "lookout") end)
+    view:find("menu/settings"):onClick(function() SettingsDialog.open(scope) end)
+end
+
+function Title:enter(scope, ready)
+    Landscape.load(scope, function(landscape)
+        self.landscape = landscape
+        Views.show(scope, "Title/Title", function(view) bind(view, scope) end, ready)
     end)
 end
 
 function Title:tick(deltaTime)
     self.landscape:tick(deltaTime)
-    self.captions:tick()
 end
 
 return Title

@@ -1,0 +1,61 @@
+-- What a screen shows around its world: the stores, the chat, and buttons for the dialogs and for the other screens.
+-- The middle stays free; a world asks Engine.Stage.IsPointerOverInterface before it takes a click.
+local Chat = require "interface.chat"
+local Ranking = require "interface.ranking"
+local ScratchCard = require "interface.scratch_card"
+local Screens = require "core.screens"
+local Session = require "session"
+local SettingsDialog = require "interface.settings_dialog"
+local Views = require "core.views"
+
+local RESOURCES = { "wood", "stone", "grain", "gold" }
+
+local Hud = {}
+
+local function bindStores(bar)
+    local shown
+
+    local function show()
+        local stores = Session.stores
+        for _, resource in ipairs(RESOURCES) do
+            local counter = bar:find(resource):setText(stores and Views.number(stores[resource]) or "-")
+            if shown and stores[resource] > shown[resource] then
+                counter:play("gain")
+            end
+        end
+        shown = stores
+    end
+
+    bar.scope:listen(Session.storesChanged, show)
+    show()
+end
+
+local function bindScreens(list)
+    local names = Screens.others()
+    list:setRenderer(function(button, index)
+        local item = "Hud/screen_" .. names[index]
+        button:setPicture(item):setText(Views.text(item)):onClick(function() Screens.show(names[index]) end)
+    end)
+    list:setCount(#names):fitItems()
+end
+
+--- Shows the HUD while the scope is open, and calls onShown() once it is there.
+function Hud.show(scope, onShown)
+    local dialogs = {
+        ranking = function() Ranking.open(scope) end,
+        luckyCard = function() ScratchCard.open(scope) end,
+        settings = function() SettingsDialog.open(scope) end,
+    }
+
+    Views.show(scope, "Hud/Hud", function(hud)
+        hud:find("player/name"):setText(Session.playerName)
+        bindStores(hud:find("stores"))
+        bindScreens(hud:find("screens"))
+        Chat.bind(hud:find("chat"), dialogs)
+        for name, open in pairs(dialogs) do
+            hud:find("menu/" .. name):onClick(open)
+        end
+    end, onShown)
+end
+
+return Hud

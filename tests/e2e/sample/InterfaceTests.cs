@@ -1,0 +1,206 @@
+using Vurn.Engine;
+
+namespace Vurn.EndToEnd.Tests;
+
+/// <summary>The sample's menu, HUD and dialogs, used with the mouse and the keyboard.</summary>
+public sealed class InterfaceTests : IDisposable
+{
+    private const int WheelBack = 5;
+
+    // A tolerance: small letters seldom cover a whole pixel.
+    private const int ThinStrokes = 50;
+
+    private static readonly Color s_Gold = new Color32(0xFF, 0xC3, 0x5C);
+    private static readonly Color s_Parchment = new Color32(0xF4, 0xE6, 0xD0);
+    private static readonly Color s_Link = new Color32(0x8F, 0xD0, 0xE8);
+    private static readonly Color s_Plum = new Color32(0x4B, 0x30, 0x65);
+    private static readonly Color s_OwnRow = new Color32(0xAE, 0x4B, 0x6E);
+
+    private static readonly Spot s_GameName = new(Spot.Top, 400, 70, 1120, 170);
+    private static readonly Spot s_Play = new(Spot.Bottom, 784, 890);
+    private static readonly Spot s_TitleSettings = new(Spot.Bottom, 1136, 890);
+    private static readonly Spot s_GoldAmount = new(Spot.TopRight, 1790, 42, 92, 32);
+    private static readonly Spot s_RankingButton = new(Spot.TopRight, 1840, 174);
+    private static readonly Spot s_CardButton = new(Spot.TopRight, 1840, 326);
+    private static readonly Spot s_SettingsButton = new(Spot.TopRight, 1840, 478);
+    private static readonly Spot s_LastScreenButton = new(Spot.BottomRight, 1782, 920, 116, 116);
+    private static readonly Spot s_ChatLines = new(Spot.BottomLeft, 44, 790, 570, 186);
+    private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
+    private static readonly Spot s_Rows = new(Spot.Middle, 560, 228, 400, 634);
+    private static readonly Spot s_FindMe = new(Spot.Middle, 1100, 924);
+    private static readonly Spot s_CloseRanking = new(Spot.Middle, 1478, 112);
+    private static readonly Spot s_Card = new(Spot.Middle, 680, 383, 560, 320);
+    private static readonly Spot s_Collect = new(Spot.Middle, 960, 790);
+    private static readonly Spot s_LanguageLabel = new(Spot.Middle, 590, 366, 300, 68);
+    private static readonly Spot s_Language = new(Spot.Middle, 1120, 400);
+    private static readonly Spot s_Chinese = new(Spot.Middle, 930, 510, 380, 50);
+    private static readonly Spot s_VolumeBar = new(Spot.Middle, 924, 496, 392, 12);
+    private static readonly Spot s_ShowChat = new(Spot.Middle, 950, 600);
+    private static readonly Spot s_Done = new(Spot.Middle, 960, 750);
+
+    private readonly SampleGame m_Game = new();
+    private LiveWindow m_Window;
+
+    public InterfaceTests()
+    {
+        m_Game.Machine.ConnectDisplay().AddKeys("你好");
+        m_Window = m_Game.Open();
+    }
+
+    public void Dispose() => m_Game.Dispose();
+
+    [Fact]
+    public void A_player_chats_reads_the_ranking_scratches_a_card_and_keeps_their_settings()
+    {
+        m_Window.WaitForPicture("interface-title", TitlePicture.AssertDrawn);
+        Click(s_Play, "Showing the lookout screen.");
+        var hud = m_Window.WaitForPicture("interface-hud", AssertHudDrawn);
+
+        Chat();
+        ReadRanking();
+        ScratchCard(hud);
+        ChangeSettings();
+        UseOtherWindowShapes();
+        SampleGame.Quit(m_Window);
+
+        m_Window = m_Game.Open();
+        m_Window.Process.WaitForLine("The language is now zh.");
+        m_Window.Process.WaitForLine("The server says: 欢迎回来");
+        SampleGame.WaitForScreen(m_Window.Process, "title");
+        m_Window.WaitForPicture("interface-title-zh", picture => AssertCharacters(3, size: 174, s_GameName, picture));
+        Click(s_TitleSettings, "Opened Common/Settings.");
+        m_Window.WaitForPicture("interface-settings-kept", AssertVolumeIsLow);
+        SampleGame.Quit(m_Window);
+    }
+
+    private static void AssertHudDrawn(ImageData picture)
+    {
+        Assert.True(s_GoldAmount.CutFrom(picture).BoundsOf(s_Parchment, ThinStrokes).Width > 20, "There is no amount of gold.");
+        Assert.True(s_LastScreenButton.CutFrom(picture).Count(s_Gold, tolerance: 20) > 10, "There is no screen's button.");
+        Assert.True(s_ChatLines.CutFrom(picture).Count(s_Link, ThinStrokes) > 10, "There is no link in the chat.");
+    }
+
+    private static void AssertVolumeIsLow(ImageData picture)
+    {
+        var bar = s_VolumeBar.CutFrom(picture);
+        Assert.InRange(bar.BoundsOf(s_Gold, ThinStrokes).XMax / (float)bar.Width, 0.25f, 0.35f);
+    }
+
+    /// <summary>The words are as wide as so many Chinese characters, each of that many design units.</summary>
+    private static void AssertCharacters(int count, float size, Spot spot, ImageData picture)
+    {
+        var words = spot.CutFrom(picture);
+        float units = words.BoundsOf(s_Parchment, tolerance: 30).Width * spot.Width / words.Width;
+        Assert.InRange(units / size, count - 0.5f, count + 0.1f);
+    }
+
+    private void Chat()
+    {
+        const string Words = "<font color='#0f0'>你好</font>";
+        var before = m_Window.WaitForPicture("interface-chat", AssertHudDrawn);
+        Click(s_ChatInput);
+        m_Window.Type(Words + "x");
+        m_Window.Press("BackSpace");
+        m_Window.Process.WaitForNewLine($"Chat: Ranger: {Words}", after: () => m_Window.Press("Return"));
+        Assert.EndsWith(Words, m_Window.Process.WaitForLine("Chat: Ranger:"));
+
+        // The new line's words are the lowest in the box, and the tags in them have coloured nothing.
+        int formerBottom = s_ChatLines.CutFrom(before).BoundsOf(s_Link, ThinStrokes).Y;
+        m_Window.WaitForPicture("interface-chat", picture =>
+            Assert.True(s_ChatLines.CutFrom(picture).BoundsOf(s_Gold, ThinStrokes).Y < formerBottom, "There is no new line."));
+
+        // That picture may have been half of one frame and half of the next.
+        var lines = s_ChatLines.CutFrom(m_Window.WaitForPicture("interface-chat", AssertHudDrawn));
+        Assert.Equal(0, lines.Count(new Color32(0, 0xFF, 0), tolerance: 100));
+
+        var (box, link) = (s_ChatLines.In(m_Window.Size), lines.BoundsOf(s_Link, ThinStrokes));
+        m_Window.Click(box.X + link.X + link.Width / 2, box.Y + link.Y + link.Height / 2);
+        m_Window.Process.WaitForLine("Opened Hud/Ranking.");
+    }
+
+    private void ReadRanking()
+    {
+        m_Window.WaitForPicture("interface-ranking", picture => Assert.True(CountIn(picture, s_Plum) > 10_000, "No leaders."));
+        Assert.Single(m_Window.Process.Lines, line => line.Contains("The ranking has its page"));
+
+        for (int notch = 0; notch < 6; notch++)
+            Click(s_Rows, button: WheelBack);
+        m_Window.WaitForPicture("interface-ranking-scrolled", picture => Assert.True(CountIn(picture, s_Plum) < 1_000));
+
+        Click(s_FindMe, "The ranking has its page from rank 4201.");
+        m_Window.WaitForPicture("interface-ranking-own", picture => Assert.True(CountIn(picture, s_OwnRow) > 5_000));
+        Click(s_CloseRanking, "Closed Hud/Ranking.");
+
+        static int CountIn(ImageData picture, Color color) => s_Rows.CutFrom(picture).Count(color);
+    }
+
+    private void ScratchCard(ImageData hud)
+    {
+        Click(s_CardButton, "Opened Hud/ScratchCard.");
+        m_Window.Process.WaitForLine("A card is dealt.");
+        m_Window.WaitForPicture("interface-card", picture => Assert.Equal(0, s_Card.CutFrom(picture).Count(s_Plum)));
+
+        // Dab by dab, since a busy machine may join the moves of a stroke into one.
+        var card = s_Card.In(m_Window.Size);
+        foreach (int row in new[] { 1, 3, 5 })
+        {
+            for (int column = 1; column < 14; column += 2)
+                m_Window.Click(card.X + card.Width * column / 14, card.Y + card.Height * row / 8);
+        }
+
+        m_Window.Process.WaitForLine("The card is scratched.");
+        m_Window.WaitForPicture("interface-card-won", picture => Assert.True(s_Card.CutFrom(picture).Count(s_Plum) > 500));
+        Click(s_Collect, "Closed Hud/ScratchCard.");
+        m_Window.Process.WaitForLine("1875 gold.");
+        m_Window.WaitForPicture("interface-prize", picture =>
+        {
+            AssertHudDrawn(picture);
+            Assert.NotEqual(s_GoldAmount.CutFrom(hud).EncodeToPng(), s_GoldAmount.CutFrom(picture).EncodeToPng());
+        });
+    }
+
+    private void ChangeSettings()
+    {
+        Click(s_SettingsButton, "Opened Common/Settings.");
+        var bar = s_VolumeBar.In(m_Window.Size);
+        m_Window.Drag(new(bar.X + bar.Width * 4 / 5, bar.Y), new(bar.X + bar.Width / 4, bar.Y));
+        m_Window.Process.WaitForLine("The setting volume is now 2");
+        Click(s_ShowChat, "The setting showChat is now false.");
+        m_Window.WaitForPicture("interface-settings", AssertVolumeIsLow);
+        Click(s_ShowChat, "The setting showChat is now true.");
+
+        Click(s_Language);
+        m_Window.WaitForPicture(
+            "interface-languages", picture => Assert.Equal(0, s_Chinese.CutFrom(picture).Count(s_Gold, ThinStrokes)));
+        Click(s_Chinese, "The language is now zh.");
+        m_Window.WaitForPicture("interface-settings-zh", picture =>
+        {
+            AssertVolumeIsLow(picture);
+            AssertCharacters(2, size: 32, s_LanguageLabel, picture);
+        });
+        Click(s_Done, "Closed Common/Settings.");
+    }
+
+    private void UseOtherWindowShapes()
+    {
+        foreach (var (width, height) in new[] { (1500, 600), (700, 940) })
+        {
+            m_Window.Resize(width, height);
+            m_Window.WaitForPicture($"interface-hud-{width}x{height}", AssertHudDrawn);
+            Click(s_RankingButton, "Opened Hud/Ranking.");
+            m_Window.WaitForPicture(
+                $"interface-ranking-{width}x{height}", picture => Assert.True(s_Rows.CutFrom(picture).Count(s_Plum) > 10_000));
+            Click(s_CloseRanking, "Closed Hud/Ranking.");
+        }
+
+        m_Window.Process.WaitForNewLine("Showing the ", after: () => Click(s_LastScreenButton));
+    }
+
+    private void Click(Spot spot, int button = 1)
+    {
+        var point = spot.MiddleIn(m_Window.Size);
+        m_Window.Click(point.X, point.Y, button);
+    }
+
+    private void Click(Spot spot, string logged) => m_Window.Process.WaitForNewLine(logged, after: () => Click(spot));
+}
