@@ -9,7 +9,7 @@ using Vurn.Testing;
 
 namespace Vurn.Bench;
 
-/// <summary>A camera move on a small floor against one on a large floor. Every move brings a new column of slices into view.</summary>
+/// <summary>A camera move on a small floor against one on a large floor. Each brings a new column into view.</summary>
 internal sealed class FloorBenchmark : Benchmark
 {
     private const int Small = 16;

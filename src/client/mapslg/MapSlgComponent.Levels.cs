@@ -25,7 +25,8 @@ public sealed partial class MapSlgComponent
             ShowFloorLod(lod, callback, userData);
     }
 
-    public void ShowLodWithCameraGridPos(int lod, int gridX, int gridY) => ShowLodWithCameraGridPos(lod, gridX, gridY, null, null);
+    public void ShowLodWithCameraGridPos(int lod, int gridX, int gridY) =>
+        ShowLodWithCameraGridPos(lod, gridX, gridY, null, null);
 
     /// <summary>A cell outside the grid stands for the world's origin.</summary>
     public void ShowLodWithCameraGridPos(int lod, int gridX, int gridY, ShowMapSlgLodCompleteCallback? callback, object? userData)

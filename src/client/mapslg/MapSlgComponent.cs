@@ -33,7 +33,8 @@ public sealed partial class MapSlgComponent : VurnComponentBase
 
     private static string? SceneAssetName => GameEntry.Require<SceneComponent>().ActiveSceneAssetName;
 
-    private MapSlgContext Context => m_MapSlgContext ?? throw new VurnException("The MapSlgComponent has not been initialised yet.");
+    private MapSlgContext Context =>
+        m_MapSlgContext ?? throw new VurnException("The MapSlgComponent has not been initialised yet.");
 
     private MapSlgData Data => Context.MapSlgData;
 

@@ -96,7 +96,8 @@ internal sealed class FloorSliceImages
 
         string assetName = m_Owner.GetSliceAssetName(sliceIdx);
         m_LoadingFloorSliceAssetName2Idx.Add(assetName, sliceIdx);
-        Resources.LoadAsset(assetName, ResourceComponent.DefaultPriority, typeof(Texture2D), m_LoadSliceFloorSpriteCallbacks, null);
+        Resources.LoadAsset(
+            assetName, ResourceComponent.DefaultPriority, typeof(Texture2D), m_LoadSliceFloorSpriteCallbacks, null);
         return true;
     }
 

@@ -105,7 +105,11 @@ internal sealed class FloorSliceQuads<TData>(IFloorSliceQuadOwner<TData> owner) 
 
         var instance = GameObject.Instantiate(template, FloorTransform);
         instance.Name = owner.GetQuadName(template.Name, sliceIdx);
-        instance.Transform.LocalPosition = new Vector3(slice.LocalCenterX, slice.LocalCenterY, instance.Transform.LocalPosition.Z);
+        instance.Transform.LocalPosition = instance.Transform.LocalPosition with
+        {
+            X = slice.LocalCenterX,
+            Y = slice.LocalCenterY,
+        };
         return instance.GetComponent<SpriteComponent>();
     }
 }

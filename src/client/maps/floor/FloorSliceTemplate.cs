@@ -25,7 +25,7 @@ internal sealed class FloorSliceTemplate
 
     private static string? SceneAssetName => GameEntry.Require<SceneComponent>().ActiveSceneAssetName;
 
-    /// <summary>Answers inside the call if the template is loaded. Of callers that overlap, only the latest is answered.</summary>
+    /// <summary>Answers inside the call if the template is loaded. A later caller replaces one that is waiting.</summary>
     public void Load(string assetPath, IMapLoadCallbacks? callbacks, object? userData)
     {
         if (m_IsLoaded)
@@ -40,7 +40,8 @@ internal sealed class FloorSliceTemplate
             return;
 
         m_LoadSlicePrefabAssetPath = assetPath;
-        Resources.LoadAsset(assetPath, ResourceComponent.DefaultPriority, typeof(GameObject), m_LoadSlicePrefabAssetCallbacks, null);
+        Resources.LoadAsset(
+            assetPath, ResourceComponent.DefaultPriority, typeof(GameObject), m_LoadSlicePrefabAssetCallbacks, null);
     }
 
     /// <summary>Gives the template back. A waiting caller is dropped without a call.</summary>

@@ -15,7 +15,8 @@ internal readonly record struct SliceRange(int StartSliceIdx, int EndSliceIdx, i
         if (!MathUtil.IsRectAndRectInterect(view.X, view.Y, view.XMax, view.YMax, floorMin.X, floorMin.Y, floorMax.X, floorMax.Y))
             return None;
 
-        return new SliceRange(IndexAt(Vector2.Max(view.Min, floorMin)), IndexAt(Vector2.Min(view.Max, floorMax)), slices.WidthNum);
+        var (min, max) = (Vector2.Max(view.Min, floorMin), Vector2.Min(view.Max, floorMax));
+        return new SliceRange(IndexAt(min), IndexAt(max), slices.WidthNum);
 
         int IndexAt(Vector2 corner)
         {

@@ -81,7 +81,8 @@ internal sealed class MapSlgFloorLodShowProcess : MapSlgFloorLodProcessBase, IFl
 
     public FloorSliceData? GetSliceData(int sliceIdx) => LodData.GetFloorSliceDataBySliceIdx(sliceIdx);
 
-    public string GetQuadName(string templateName, int sliceIdx) => TextUtil.Format("{0}_Lod{1}_{2}", templateName, Lod, sliceIdx);
+    public string GetQuadName(string templateName, int sliceIdx) =>
+        TextUtil.Format("{0}_Lod{1}_{2}", templateName, Lod, sliceIdx);
 
     private void AddFloorSliceIntoIdleSets(MapSlgFloorSliceShowData data)
     {
