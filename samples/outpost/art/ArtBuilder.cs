@@ -11,6 +11,7 @@ public static class ArtBuilder
     private static IArtSet[] Sets =>
     [
         new TitleLandscape(),
+        new KingdomMap(),
         new InterfaceSkin(),
         new HudPictures(),
         new InterfaceSounds(),

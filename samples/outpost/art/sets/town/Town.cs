@@ -13,8 +13,6 @@ internal sealed class Town : IArtSet
     // The fog takes a pixel of its brush for a unit of the world, so this is twice as far as the hero sees.
     private const int SightPixels = 42;
 
-    private readonly Lazy<SKPicture> m_Ground = new(TownGround.Record);
-
     private readonly Map2DFile m_Map = new(Width * CellPixels, Height * CellPixels, CellPixels, SlicePixels)
     {
         PixelsPerUnit = CellPixels,
@@ -33,7 +31,9 @@ internal sealed class Town : IArtSet
         ArtFile.Json($"{Folder}/Places.prefab", Places()),
         ArtFile.Picture($"{Folder}/Sight.png", SightPixels, SightPixels, DrawSight),
         ArtFile.Picture($"{Folder}/Marker.png", 64, 64, DrawMarker),
-        .. Enumerable.Range(0, m_Map.Columns * m_Map.Rows).Select(Slice),
+        .. FloorSlices.Cut(
+            index => $"{Folder}/Floor/Town_Floor_{index}.png",
+            TownGround.Area, SlicePixels, scale: 1, canvas => new TownGround(canvas).Draw()),
     ];
 
     /// <summary>What stands further up is further from the camera, and so drawn first.</summary>
@@ -101,14 +101,5 @@ internal sealed class Town : IArtSet
         var clear = Palette.Gold.Faded(0);
         var ring = Brush.Radial(new(32, 32), 32, clear, clear, clear, Palette.Gold.Faded(0.4f), Palette.Sun, clear);
         canvas.Circle(ring, 32, 32, 32);
-    }
-
-    private ArtFile Slice(int index) =>
-        ArtFile.Picture($"{Folder}/Floor/Town_Floor_{index}.png", SlicePixels, SlicePixels, canvas => DrawSlice(canvas, index));
-
-    private void DrawSlice(SKCanvas canvas, int index)
-    {
-        canvas.Translate(-(index % m_Map.Columns) * SlicePixels, (index / m_Map.Columns + 1) * SlicePixels);
-        canvas.DrawPicture(m_Ground.Value);
     }
 }

@@ -12,17 +12,11 @@ internal sealed class TownGround(SKCanvas canvas)
     private readonly Random m_Random = new(5);
 
     /// <summary>The origin is the map's bottom-left corner, so that the whole picture lies above it.</summary>
-    public static SKPicture Record()
-    {
-        using var recorder = new SKPictureRecorder();
-        var area = new SKRect(0, -Height * CellPixels, Width * CellPixels, 0);
-        new TownGround(recorder.BeginRecording(area, useRTree: true)).Draw();
-        return recorder.EndRecording();
-    }
+    public static SKRectI Area => new(0, -Height * CellPixels, Width * CellPixels, 0);
 
     private static SKPoint Pixel(Vector2 place) => new(place.X * CellPixels, -place.Y * CellPixels);
 
-    private void Draw()
+    public void Draw()
     {
         DrawMeadow();
         DrawRoads();
