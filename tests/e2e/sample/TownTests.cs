@@ -7,13 +7,12 @@ public sealed class TownTests : IDisposable
 {
     private const int CellPixels = 32;
 
+    private static readonly Color s_Parchment = new Color32(0xF4, 0xE6, 0xD0);
     private static readonly Color s_Cloak = new Color32(0xD1, 0x4C, 0x43);
-
-    // The camera clears to black, which the town does not have; this is black under the thickest fog.
-    private static readonly Color s_FoggedVoid = new Color32(0x19, 0x18, 0x38);
+    private static readonly Vector3 s_Fog = new(0x1E, 0x1C, 0x42);
 
     private static readonly Vector2Int s_Middle = new(640, 360);
-    private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
+    private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 50, 996, 440, 36);
 
     private readonly SampleGame m_Game = new();
     private LiveWindow m_Window = null!;
@@ -25,20 +24,15 @@ public sealed class TownTests : IDisposable
     {
         m_Window = m_Game.OpenAt("town", "F6");
         WatchVillagers(WaitForHeroAt("town", s_Middle));
-
-        // Neither a click on the HUD nor a letter for the chat is for the town.
-        var input = s_ChatInput.MiddleIn(m_Window.Size);
-        m_Window.Click(input.X, input.Y);
-        m_Window.Type("g");
+        TypeInChat();
 
         // The hero starts at (48, 28), and the gate stands on row 20.
         ClickNorthOfHero(-10, "The hero stands at 48, 28.");
-        ClickNorthOfHero(-7, "The gate is open.");
+        ClickNorthOfHero(-7, "The gate opens.");
         ClickNorthOfHero(-10, "The hero stands at 48, 18.");
         WaitForHeroAt("town-gate", s_Middle);
-        m_Window.Process.WaitForNewLine("The gate is closed.", after: () => m_Window.Press("g"));
+        m_Window.Process.WaitForNewLine("The gate closes.", after: () => m_Window.Press("g"));
         ClickNorthOfHero(8, "The hero stands at 48, 18.");
-        Assert.Equal(3, m_Window.Process.Lines.Count(line => line.Contains("The hero stands")));
 
         // Over the bridge, far beyond what could be seen from the start. The camera stops at the edge before the hero does.
         m_Window.Process.WaitForNewLine("The hero stands at 48, ", after: () =>
@@ -51,10 +45,21 @@ public sealed class TownTests : IDisposable
         SampleGame.Quit(m_Window);
     }
 
+    /// <summary>The camera clears to black, so a hole shows the fog's colour, as dark as the fog is thin there.</summary>
     private static void AssertNoFloorIsMissing(ImageData picture)
     {
-        Assert.Equal(0, picture.Count(Color.Black));
-        Assert.True(picture.Count(s_FoggedVoid, tolerance: 1) < 2000, "Floor is missing under the fog.");
+        const int Patch = 16;
+        for (int y = 0; y + Patch <= picture.Height; y += Patch)
+        {
+            for (int x = 0; x + Patch <= picture.Width; x += Patch)
+            {
+                if (Enumerable.Range(0, Patch * Patch).All(pixel => IsVoid(picture[x + pixel % Patch, y + pixel / Patch])))
+                    Assert.Fail($"The floor is missing at ({x}, {y}).");
+            }
+        }
+
+        static bool IsVoid(Color32 pixel) =>
+            pixel.B < s_Fog.Z && Vector3.Distance(new(pixel.R, pixel.G, pixel.B), s_Fog * pixel.B / s_Fog.Z) < 1.5f;
     }
 
     private static float Green(ImageData picture, int x, int y) =>
@@ -79,6 +84,17 @@ public sealed class TownTests : IDisposable
         var square = new RectInt(400, 380, 480, 200);
         byte[] first = before.Crop(square).EncodeToPng();
         m_Window.WaitForPicture("town-villagers", picture => Assert.NotEqual(first, picture.Crop(square).EncodeToPng()));
+    }
+
+    /// <summary>Neither the click nor the letters, which would steer and work the gate, are for the town.</summary>
+    private void TypeInChat()
+    {
+        var input = s_ChatInput.MiddleIn(m_Window.Size);
+        m_Window.Click(input.X, input.Y);
+        m_Window.Type("a good day to you");
+        m_Window.WaitForPicture("town-typing", picture =>
+            Assert.InRange(s_ChatInput.CutFrom(picture).BoundsOf(s_Parchment, tolerance: 50).Width, 100, 200));
+        Assert.DoesNotContain(m_Window.Process.Lines, line => line.Contains("The hero stands") || line.Contains("gate opens"));
     }
 
     private void ClickNorthOfHero(int cells, string answer) =>

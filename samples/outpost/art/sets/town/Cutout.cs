@@ -20,5 +20,6 @@ internal sealed record Cutout(string Path, SKRectI Bounds, Action<SKCanvas> Draw
     ];
 
     /// <summary>The component that shows it, for a template.</summary>
-    public object Renderer(int order = 0) => new { type = "SpriteRenderer", Sprite = $"{Path}Sprite.asset", SortingOrder = order };
+    public object Renderer(int order = 0) =>
+        new { type = "SpriteRenderer", Sprite = $"{Path}Sprite.asset", SortingOrder = order };
 }

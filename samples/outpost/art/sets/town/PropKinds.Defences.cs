@@ -22,19 +22,20 @@ internal static partial class PropKinds
         var wood = Timber.Mix(Sand, random.Between(0, 0.25f));
         float top = y - random.Between(54, 62);
         canvas.Box(Rounded(wood, x - 6.5f, x + 6.5f), x - 6.5f, top, 13, y - top, rounding: 2);
-        canvas.Polygon(Rounded(Sand, x - 6, x + 6), new(x - 6.5f, top + 1), new(x, top - 13), new(x + 6.5f, top + 1), new(x, top + 4));
+        canvas.Polygon(
+            Rounded(Sand, x - 6, x + 6), new(x - 6.5f, top + 1), new(x, top - 13), new(x + 6.5f, top + 1), new(x, top + 4));
     }
 
     private static void DrawWall(SKCanvas canvas)
     {
         var random = new Random(2);
-        canvas.Box(Timber.Shaded(0.6f), -33, -54, 66, 50);
+        canvas.Box(Timber.Shaded(0.6f), -32, -54, 64, 50);
         for (int stake = -2; stake <= 2; stake++)
             DrawStake(canvas, 12.8f * stake, -2, random);
         foreach (float y in new[] { -44, -20 })
         {
-            canvas.Box(Night.Faded(0.3f), -32, y + 4, 64, 3);
-            canvas.Box(Timber.Mix(Sand, 0.3f), -33, y, 66, 5);
+            canvas.Box(Night.Faded(0.4f), -32, y + 4, 64, 4);
+            canvas.Box(Timber.Mix(Sand, 0.5f), -35, y, 70, 5);
         }
     }
 
@@ -72,7 +73,8 @@ internal static partial class PropKinds
     {
         foreach (int side in new[] { -1, 1 })
             canvas.Line(Timber.Shaded(0.25f), 7, new(side * GateHalfWidth, -68), new(side * (GateHalfWidth - 24), -90));
-        canvas.Box(Brush.Vertical(-100, -84, Timber.Lit(0.3f), Timber, Timber.Shaded(0.3f)), -GateHalfWidth, -100, 2 * GateHalfWidth, 16);
+        var lintel = Brush.Vertical(-100, -84, Timber.Lit(0.3f), Timber, Timber.Shaded(0.3f));
+        canvas.Box(lintel, -GateHalfWidth, -100, 2 * GateHalfWidth, 16);
         canvas.Circle(Gold, 0, -93, 14);
         canvas.Circle(Banner, 0, -93, 11.5f);
         canvas.Circle(Gold, 0, -93, 4);

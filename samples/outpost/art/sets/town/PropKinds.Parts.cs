@@ -34,7 +34,10 @@ internal static partial class PropKinds
         float width = area.Width / planks;
         canvas.Box(wood.Shaded(0.5f), area.Left, area.Top, area.Width, area.Height);
         for (int plank = 0; plank < planks; plank++)
-            canvas.Box(wood.Lit(random.Between(0, 0.14f)), area.Left + plank * width + 0.6f, area.Top, width - 1.2f, area.Height - 1);
+        {
+            float left = area.Left + plank * width;
+            canvas.Box(wood.Lit(random.Between(0, 0.14f)), left + 0.6f, area.Top, width - 1.2f, area.Height - 1);
+        }
     }
 
     /// <summary>Courses of dressed stone.</summary>

@@ -9,7 +9,7 @@ internal sealed record PropKind(string Name, int Width, int Depth, Cutout Pictur
     public bool IsRound { get; init; }
 }
 
-/// <summary>The town's props, seen from the front and above, and lit from the left. This file has what grows or lies about.</summary>
+/// <summary>The town's props, seen from the front and above, and lit from the left.</summary>
 internal static partial class PropKinds
 {
     public static PropKind[] Oaks { get; } =
@@ -73,7 +73,8 @@ internal static partial class PropKinds
     /// <summary>Clumps of leaves: each layer is smaller, brighter and further towards the sun than the one under it.</summary>
     private static void DrawFoliage(SKCanvas canvas, SKColor leaf, Vector2 radii, Random random)
     {
-        SKColor[] layers = [leaf.Mix(Pine, 0.5f).Shaded(0.3f), leaf.Mix(Pine, 0.3f).Shaded(0.08f), leaf, leaf.Lit(0.2f), leaf.Lit(0.4f)];
+        var shade = leaf.Red > leaf.Green ? Banner.Mix(Timber, 0.5f) : Pine;
+        SKColor[] layers = [leaf.Mix(shade, 0.65f).Shaded(0.15f), leaf.Mix(shade, 0.35f), leaf, leaf.Lit(0.18f), leaf.Lit(0.36f)];
         canvas.Oval(layers[0], 0, 0, radii.X, radii.Y);
         for (int layer = 0; layer < layers.Length; layer++)
         {

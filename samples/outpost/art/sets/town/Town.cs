@@ -11,7 +11,7 @@ internal sealed class Town : IArtSet
     private const int SlicePixels = 256;
 
     // The fog takes a pixel of its brush for a unit of the world, so this is twice as far as the hero sees.
-    private const int SightPixels = 46;
+    private const int SightPixels = 42;
 
     private readonly Map2DFile m_Map = new(Width * CellPixels, Height * CellPixels, CellPixels, SlicePixels)
     {
@@ -36,7 +36,7 @@ internal sealed class Town : IArtSet
             TownGround.Area, SlicePixels, scale: 1, canvas => new TownGround(canvas).Draw()),
     ];
 
-    /// <summary>What stands further up is further from the camera, and so drawn first. figure.lua does the same for people.</summary>
+    /// <summary>What stands further up is further from the camera, and so drawn first.</summary>
     private static float[] Standing(Vector2 foot) => [foot.X, foot.Y, foot.Y];
 
     private static (Vector2, Vector2) CornersOf(Prop prop)
@@ -92,13 +92,14 @@ internal sealed class Town : IArtSet
     private static void DrawSight(SKCanvas canvas)
     {
         const float Radius = SightPixels / 2f;
-        var falloff = Enumerable.Range(0, 21).Select(step => SKColors.White.Faded(MathF.Pow(Noise.Ease((20 - step) / 10f), 2)));
+        var falloff = Enumerable.Range(0, 21).Select(step => SKColors.White.Faded(MathF.Pow(Noise.Ease((20 - step) / 9f), 2)));
         canvas.Circle(Brush.Radial(new(Radius, Radius), Radius, [.. falloff]), Radius, Radius, Radius);
     }
 
     private static void DrawMarker(SKCanvas canvas)
     {
         var clear = Palette.Gold.Faded(0);
-        canvas.Circle(Brush.Radial(new(32, 32), 32, clear, clear, clear, Palette.Gold.Faded(0.4f), Palette.Sun, clear), 32, 32, 32);
+        var ring = Brush.Radial(new(32, 32), 32, clear, clear, clear, Palette.Gold.Faded(0.4f), Palette.Sun, clear);
+        canvas.Circle(ring, 32, 32, 32);
     }
 }

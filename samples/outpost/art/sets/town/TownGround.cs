@@ -3,7 +3,7 @@ using static Outpost.Art.TownPlan;
 
 namespace Outpost.Art;
 
-/// <summary>Everything that lies flat in the town, the props' shadows included, as one picture for the slices to be cut from.</summary>
+/// <summary>Everything that lies flat in the town, the props' shadows included, as one picture to cut slices from.</summary>
 internal sealed class TownGround(SKCanvas canvas)
 {
     private static readonly SKColor s_Meadow = Grass.Mix(Gold, 0.1f);
@@ -61,7 +61,7 @@ internal sealed class TownGround(SKCanvas canvas)
     /// <summary>Layer by layer over all the roads, so that they run into each other without an edge.</summary>
     private void DrawRoads()
     {
-        var dabs = Roads.SelectMany(road => road.Course.Select(middle => (At: Pixel(middle), Radius: road.Width * CellPixels / 2)))
+        var dabs = Roads.SelectMany(road => road.Course.Select(middle => (Pixel(middle), road.Width * CellPixels / 2)))
             .ToArray();
         (SKColor Color, float Size)[] layers =
         [
@@ -164,7 +164,11 @@ internal sealed class TownGround(SKCanvas canvas)
             (Water.Mix(Grass, 0.2f).Mix(Sun, 0.2f), -0.09f), (Water.Mix(Sun, 0.08f), -0.55f), (Water, -1.1f),
         ];
         foreach (var (color, reach) in bands)
-            canvas.Polygon(color, [.. columns.Select(x => Bank(x, 1, reach)), .. columns.Reverse().Select(x => Bank(x, -1, reach))]);
+        {
+            var north = columns.Select(x => Bank(x, 1, reach));
+            var south = columns.Select(x => Bank(x, -1, reach));
+            canvas.Polygon(color, [.. north, .. south.Reverse()]);
+        }
 
         foreach (float x in columns)
         {

@@ -53,7 +53,7 @@ internal static class TownPlan
 
     public static readonly Road[] Roads =
     [
-        new(3.4f, new(48, 35), new(48, 5), new(45, 2), new(40, -1)),
+        new(3.4f, new(48, 35), new(48, 3), new(48.6f, -1)),
         new(2.4f, new(25, 29), new(33, 28.6f), new(42, 30.5f), new(54, 30.5f), new(62, 28.6f), new(71, 29)),
         new(2, new(42, 33), new(39.5f, 37), new(39.5f, 42), new(36, 43.5f), new(26, 43.5f)),
         new(2, new(54, 33), new(56.5f, 37), new(56.5f, 42), new(60, 43.5f), new(70, 43.5f)),
@@ -72,17 +72,17 @@ internal static class TownPlan
     /// <summary>Where the villagers go about their day.</summary>
     public static readonly Vector2[] Haunts =
     [
-        new(43, 31), new(53, 31), new(45, 34), new(35, 29), new(60, 29), new(51, 34), new(42, 27), new(54, 26),
+        new(43, 31), new(53, 31), new(45, 34), new(35, 29), new(60, 29), new(51, 34), new(41, 27), new(55, 27),
         new(27, 29), new(68, 29), new(39, 40), new(57, 40), new(30, 43), new(66, 43),
     ];
 
     private static readonly Prop[] s_Built =
     [
         new(Hall, 43, 36), new(Inn, 30, 31), new(Smithy, 59, 31), new(Cottage, 24, 31), new(Cabin, 67, 31),
-        new(Barn, 25, 45), new(Cabin, 34, 46), new(Cottage, 58, 46), new(Smithy, 64, 46), new(Cabin, 25, 38),
+        new(Barn, 25, 45), new(Cabin, 34, 46), new(Cottage, 58, 46), new(Cabin, 65, 46), new(Cabin, 25, 38),
         new(Cottage, 66, 38), new(Barn, 81, 38),
         new(Well, 47, 31), new(RedStall, 40, 33), new(BlueStall, 53, 33),
-        new(Lamp, 45, 26), new(Lamp, 50, 26), new(Lamp, 45, 14), new(Lamp, 50, 14), new(Lamp, 38, 45), new(Lamp, 57, 45),
+        new(Lamp, 43, 27), new(Lamp, 52, 27), new(Lamp, 45, 14), new(Lamp, 50, 14), new(Lamp, 38, 45), new(Lamp, 57, 45),
         new(Barrels, 38, 31), new(Barrels, 53, 37), new(Barrels, 41, 22), new(Crates, 57, 32), new(Crates, 53, 22),
         new(Crates, 32, 45), new(Woodpile, 65, 31), new(Woodpile, 30, 38), new(Woodpile, 70, 46),
         new(Haystack, 59, 23), new(Haystack, 23, 45), new(Haystack, 88, 37), new(Haystack, 75, 27),

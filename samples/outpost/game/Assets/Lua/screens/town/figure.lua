@@ -39,7 +39,8 @@ function Figure.new(scope, look)
     local object = Engine.GameObject.Instantiate(look)
     scope:defer(function() Engine.EngineObject.Destroy(object) end)
 
-    local self = setmetatable({ object = object, body = object.Transform:Find("Body"), limbs = {}, phase = 0, vigour = 0 }, Figure)
+    local self = setmetatable({ object = object, limbs = {}, phase = 0, vigour = 0 }, Figure)
+    self.body = object.Transform:Find("Body")
     for name, degrees in pairs(SWING_DEGREES) do
         self.limbs[object.Transform:Find(name)] = degrees
     end

@@ -38,7 +38,7 @@ function Gate:toggle(walker)
     else
         map:AddDynamicGridsGameObject(self.x, self.y, self.object)
     end
-    Vurn.Log.Info("The gate is {0}.", self.isOpen and "open" or "closed")
+    Vurn.Log.Info("The gate {0}.", self.isOpen and "opens" or "closes")
     return true
 end
 

@@ -1,7 +1,8 @@
 -- The map's main walker, whom the camera follows and around whom the fog clears: sent to a cell, or steered with the keys.
 local Figure = require "screens.town.figure"
 
-local SPEED = 7 -- cells a second
+local SPEED = 7                  -- cells a second
+local LONGEST_STEP = 0.5 / SPEED -- seconds
 
 local Key = Engine.KeyCode
 local map = Vurn.GameEntry.GetComponent("Map2DComponent")
@@ -33,6 +34,7 @@ function Hero.new(scope, look)
     self.marker = Engine.GameObject.Find("/MapStage").Transform:Find("Marker")
     self.walker = map:BindMainWalker(self.figure.object)
     self.walker:SetGridWalkSpeed(SPEED)
+    self.walker.CannotAutoTick = true
     self.walker.Map2DWalkEnd:Add(function(x, y)
         self:setGoal(nil)
         Vurn.Log.Info("The hero stands at {0}, {1}.", math.floor(x), math.floor(y))
@@ -83,6 +85,12 @@ end
 
 function Hero:tick(deltaTime)
     self:steer(steering())
+
+    -- A steered walker tests only the cell on which a step ends, so a slow frame in one step would take it through the palisade.
+    local steps = math.ceil(deltaTime / LONGEST_STEP)
+    for _ = 1, steps do
+        self.walker:DoTick(deltaTime / steps)
+    end
     self.figure:follow(self.walker, deltaTime)
 end
 
