@@ -41,7 +41,12 @@ public sealed class TownTests : IDisposable
         SampleGame.GoTo(m_Window, "town", "F6");
         WaitForHeroAt("town-again", s_Middle);
         m_Window.Resize(1500, 480);
-        m_Window.WaitForPicture("town-wide", AssertNoFloorIsMissing);
+        m_Window.WaitForPicture("town-wide", picture =>
+        {
+            // The new part of the window is white until it is drawn.
+            Assert.InRange(Green(picture, 1400, 120), 0, 90);
+            AssertNoFloorIsMissing(picture);
+        });
         SampleGame.Quit(m_Window);
     }
 
