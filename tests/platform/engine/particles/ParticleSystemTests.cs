@@ -7,7 +7,7 @@ public sealed class ParticleSystemTests : IDisposable
     private readonly OffscreenGame m_Game = new();
     private readonly ParticleSystem m_System;
 
-    /// <summary>For one second, red squares of 4 pixels rise from (32, 8): four a second, 32 pixels in their one second.</summary>
+    /// <summary>For one second, four red squares of 4 pixels leave (32, 8). Each rises 32 pixels in its one second.</summary>
     public ParticleSystemTests()
     {
         Stage.AddCamera();
@@ -90,7 +90,7 @@ public sealed class ParticleSystemTests : IDisposable
     public void A_seed_repeats_the_picture_in_a_replay_and_in_a_clone()
     {
         (m_System.Emission.Burst, m_System.Emission.Spread, m_System.Main.StartSpeed) = (20, 120, new Vector2(10, 60));
-        var clone = m_System.GameObject.Clone().GetComponent<ParticleSystem>()!;
+        var clone = GameObject.Instantiate(m_System.GameObject).GetComponent<ParticleSystem>()!;
         Assert.True(clone.UseAutoRandomSeed);
         clone.Enabled = false;
         Assert.NotEqual(Replay(m_System), Replay(m_System));
@@ -98,7 +98,7 @@ public sealed class ParticleSystemTests : IDisposable
         m_System.RandomSeed = 7;
         byte[] seeded = Replay(m_System);
         Assert.Equal(seeded, Replay(m_System));
-        Assert.Equal(seeded, Replay(m_System.GameObject.Clone().GetComponent<ParticleSystem>()!));
+        Assert.Equal(seeded, Replay(GameObject.Instantiate(m_System.GameObject).GetComponent<ParticleSystem>()!));
         m_System.RandomSeed = 8;
         Assert.NotEqual(seeded, Replay(m_System));
 
