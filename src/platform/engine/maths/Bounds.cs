@@ -22,7 +22,7 @@ public record struct Bounds([property: Stored] Vector3 Center, [property: Stored
     public readonly Bounds Union(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     /// <summary>The least box that holds all the points; without any, an empty one at the origin.</summary>
-    internal static Bounds Around(ReadOnlySpan<Vector3> points)
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)
             return default;
