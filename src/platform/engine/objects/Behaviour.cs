@@ -30,6 +30,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Runs after the late updates, to describe this frame's windows with <see cref="Gui.Window"/>.</summary>
+    protected internal virtual void OnGui()
+    {
+    }
+
     /// <summary>The window was minimised (true) or restored (false).</summary>
     protected internal virtual void OnApplicationPause(bool isPaused)
     {
