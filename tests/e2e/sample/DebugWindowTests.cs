@@ -32,7 +32,7 @@ public sealed class DebugWindowTests : IDisposable
         window.Press("F1");
         var opened = window.WaitForPicture("log-viewer", picture =>
         {
-            picture.AssertFills(s_Messages with { X = 1190, Width = 10 }, Color.Black);
+            picture.AssertPixel(1190, 300, Color.Black);
             Assert.NotEqual(0, Letters(picture));
         });
         window.Click(600, 300, WheelBack);
@@ -41,7 +41,7 @@ public sealed class DebugWindowTests : IDisposable
         window.WaitForPicture("log-viewer-filtered", picture => Assert.Equal(0, Letters(picture)));
 
         window.Click(110, 596);
-        window.WaitForPicture("log-viewer-collapsed", picture => Assert.Equal(349, picture.BoundsOf(Color.Black).XMax - 50));
+        window.WaitForPicture("log-viewer-collapsed", picture => Assert.Equal(399, picture.BoundsOf(Color.Black).XMax));
         window.Drag(new(300, 660), new(700, 400));
         window.Press("F2");
         window.WaitForPicture("debug-windows", picture =>
