@@ -611,6 +611,7 @@ Engine.SpriteRenderer = {}
 ---@field Current Engine.Stage # static, read-only
 ---@field IsPointerOverInterface boolean # static, read-only
 ---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
+---@field SetDesignSize fun(self: Engine.Stage, width: integer, height: integer)
 Engine.Stage = {}
 
 ---@class Engine.SwipeGesture: Engine.TouchGesture
@@ -1439,6 +1440,18 @@ Vurn.LoadAssetFailureEventArgs = {}
 ---@field UserData any # read-only
 Vurn.LoadAssetSuccessEventArgs = {}
 
+---@class Vurn.LoadMap2DCallbacks
+---@field LoadMap2DFailureCallback (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))? # read-only
+---@field LoadMap2DSuccessCallback (fun(runtimeSceneAssetName: string?, duration: number, userData: any))? # read-only
+---@overload fun(success: (fun(runtimeSceneAssetName: string?, duration: number, userData: any))?, failure: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?): Vurn.LoadMap2DCallbacks
+Vurn.LoadMap2DCallbacks = {}
+
+---@class Vurn.LoadMapSlgCallbacks
+---@field LoadMapSlgFailureCallback (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))? # read-only
+---@field LoadMapSlgSuccessCallback (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))? # read-only
+---@overload fun(success: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?, failure: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?): Vurn.LoadMapSlgCallbacks
+Vurn.LoadMapSlgCallbacks = {}
+
 ---@class Vurn.LoadSceneCallbacks
 ---@field LoadSceneFailureCallback (fun(sceneAssetName: string?, errorMessage: string, userData: any))? # read-only
 ---@field LoadSceneSuccessCallback (fun(sceneAssetName: string, duration: number, userData: any))? # read-only
@@ -1562,6 +1575,302 @@ Vurn.LogUtil = {}
 ---@field IsLuaEncrypt fun(self: Vurn.LuaComponent): boolean
 ---@field IsLuaEncryptCompatMode fun(self: Vurn.LuaComponent): boolean
 Vurn.LuaComponent = {}
+
+---@class Vurn.MAP2DFogRenderTarget: Engine.Behaviour
+---@field ClearFog fun(self: Vurn.MAP2DFogRenderTarget)
+---@field DispareFog fun(self: Vurn.MAP2DFogRenderTarget)
+---@field EnableFlag integer
+---@field Init fun(self: Vurn.MAP2DFogRenderTarget)
+---@field InitFog fun(self: Vurn.MAP2DFogRenderTarget, bitSize: integer, fogBit: integer[]?)
+---@field Map2DFogChangeEventHandler Event<fun(x: integer, y: integer, width: integer)>
+---@field RT Engine.RenderTexture? # read-only
+---@field Reset fun(self: Vurn.MAP2DFogRenderTarget)
+---@field player Engine.GameObject?
+Vurn.MAP2DFogRenderTarget = {}
+
+---@class Vurn.Map2DComponent: Vurn.VurnComponentBase
+---@field AddCullingData fun(self: Vurn.Map2DComponent, leftBottomX: number, leftBottomY: number, rightTopX: number, rightTopY: number, userData: any, callback: (fun(cullingID: integer, state: Vurn.Map2DCullingState, userData: any, isFromLua: boolean))?): integer
+---@field AddCullingDataFromLua fun(self: Vurn.Map2DComponent, leftBottomX: number, leftBottomY: number, rightTopX: number, rightTopY: number, userData?: any): integer
+---@field AddDynamicBlockGrid fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer)
+---@field AddDynamicBlockGridIdx fun(self: Vurn.Map2DComponent, gridIdx: integer)
+---@field AddDynamicBlockGridIdxs fun(self: Vurn.Map2DComponent, gridIdxs: integer[])
+---@field AddDynamicGrids fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, gridFlags: string?, gridWidth: integer, gridHeight: integer, anchorGridX: integer, anchorGridY: integer)
+---@field AddDynamicGrids fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, grids: Vurn.Map2DDynamicGridsComponent)
+---@field AddDynamicGridsGameObject fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, obstacle: Engine.GameObject?)
+---@field AddDynamicGridsGameObjectByInstanceID fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, instanceID: integer)
+---@field AddDynamicTransparentGrid fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer)
+---@field AddDynamicTransparentGridIdx fun(self: Vurn.Map2DComponent, gridIdx: integer)
+---@field AddDynamicTransparentGridIdxs fun(self: Vurn.Map2DComponent, gridIdxs: integer[])
+---@field AddOtherWalker fun(self: Vurn.Map2DComponent, walkerName: string, walker: Engine.GameObject?, bornGridX: integer, bornGridY: integer, canWalkable: boolean): Vurn.Map2DWalkComponent?
+---@field AddOtherWalkerByInstanceId fun(self: Vurn.Map2DComponent, walkerName: string, instanceID: integer, bornGridX: integer, bornGridY: integer, canWalkable: boolean): Vurn.Map2DWalkComponent?
+---@field BindCamera fun(self: Vurn.Map2DComponent)
+---@field BindCamera fun(self: Vurn.Map2DComponent, camera: Engine.Camera?)
+---@field BindCamera fun(self: Vurn.Map2DComponent, camera: Engine.Camera?, callbacks: Vurn.BindMap2DCameraCallbacks?, userData: any)
+---@field BindMainWalker fun(self: Vurn.Map2DComponent, walker: Engine.GameObject?): Vurn.Map2DWalkComponent?
+---@field BindMainWalkerByInstanceId fun(self: Vurn.Map2DComponent, instanceID: integer): Vurn.Map2DWalkComponent?
+---@field BindMap2DCameraFailure Event<fun(sender: any, e: Vurn.BindMap2DCameraFailureEventArgs)>
+---@field BindMap2DCameraSuccess Event<fun(sender: any, e: Vurn.BindMap2DCameraSuccessEventArgs)>
+---@field CameraJumpToDistance fun(self: Vurn.Map2DComponent, distance: number)
+---@field CameraJumpToGridPos fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer)
+---@field CameraJumpToPosition fun(self: Vurn.Map2DComponent, posX: number, posY: number)
+---@field DecorateGameObjectName string? # static
+---@field FindPath fun(self: Vurn.Map2DComponent, startPos: Engine.Vector2, endPos: Engine.Vector2): Engine.Vector2[]?
+---@field FloorGameObjectName string? # static
+---@field GetCameraDistance fun(self: Vurn.Map2DComponent, distance?: number): number
+---@field GetCameraPosition fun(self: Vurn.Map2DComponent, posX?: number, posY?: number): number, number
+---@field GetGridIdxByGridPos fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer): integer
+---@field GetGridIdxByPos fun(self: Vurn.Map2DComponent, posX: number, posY: number): integer
+---@field GetGridPosByGridIdx fun(self: Vurn.Map2DComponent, gridIdx: integer, gridX?: integer, gridY?: integer): integer, integer
+---@field GetGridPosByPos fun(self: Vurn.Map2DComponent, posX: number, posY: number, gridX?: integer, gridY?: integer): integer, integer
+---@field GetGridPosByScreenPos fun(self: Vurn.Map2DComponent, screenX: number, screenY: number, gridX?: integer, gridY?: integer): integer, integer
+---@field GetGridSize fun(self: Vurn.Map2DComponent): integer
+---@field GetGridUnitSize fun(self: Vurn.Map2DComponent): number
+---@field GetGridWidthAndHeight fun(self: Vurn.Map2DComponent, width?: integer, height?: integer): integer, integer
+---@field GetMapRect fun(self: Vurn.Map2DComponent, leftBottomX?: number, leftBottomY?: number, rightTopX?: number, rightTopY?: number): number, number, number, number
+---@field GetOtherWalkerParentGO fun(self: Vurn.Map2DComponent, walkerID: integer): Engine.GameObject?
+---@field GetPosByGridPos fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer, posX?: number, posY?: number): number, number
+---@field GetRuntimeSceneAssetName fun(self: Vurn.Map2DComponent, sceneAssetName: string): string
+---@field IsBlockGrid fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer): boolean
+---@field IsBlockGridIdx fun(self: Vurn.Map2DComponent, gridIdx: integer): boolean
+---@field IsGameObjectInCameraSceneByInstanceID fun(self: Vurn.Map2DComponent, instanceID: integer): boolean
+---@field IsGridPosInCameraScene fun(self: Vurn.Map2DComponent, x: integer, y: integer): boolean
+---@field IsTransparentGrid fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer): boolean
+---@field IsTransparentGridIdx fun(self: Vurn.Map2DComponent, gridIdx: integer): boolean
+---@field LoadMap2D fun(self: Vurn.Map2DComponent, bornGridX: integer, bornGridY: integer, isAutoBindCamera: boolean)
+---@field LoadMap2D fun(self: Vurn.Map2DComponent, bornGridX: integer, bornGridY: integer, isAutoBindCamera: boolean, loadMap2DCallbacks: Vurn.LoadMap2DCallbacks?, userData: any)
+---@field LoadMap2DFailure Event<fun()>
+---@field LoadMap2DSuccess Event<fun()>
+---@field Map2DCullingStateChange Event<fun(sender: any, e: Vurn.Map2DCullingStateChangeEventArgs)>
+---@field Map2DFromLuaCullingStateChange Event<fun(cullId: integer, state: integer)>
+---@field MapStageGameObjectName string? # static
+---@field RefreshCameraCulling fun(self: Vurn.Map2DComponent)
+---@field RefreshCullingData fun(self: Vurn.Map2DComponent, cullingID: integer, leftBottomX: number, leftBottomY: number, rightTopX: number, rightTopY: number)
+---@field RemoveCullingData fun(self: Vurn.Map2DComponent, cullingID: integer)
+---@field RemoveDynamicBlockGrid fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer)
+---@field RemoveDynamicBlockGridIdx fun(self: Vurn.Map2DComponent, gridIdx: integer)
+---@field RemoveDynamicBlockGridIdxs fun(self: Vurn.Map2DComponent, gridIdxs: integer[])
+---@field RemoveDynamicGrids fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, gridFlags: string?, gridWidth: integer, gridHeight: integer, anchorGridX: integer, anchorGridY: integer)
+---@field RemoveDynamicGrids fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, grids: Vurn.Map2DDynamicGridsComponent)
+---@field RemoveDynamicGridsGameObject fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, obstacle: Engine.GameObject?)
+---@field RemoveDynamicGridsGameObjectByInstanceID fun(self: Vurn.Map2DComponent, posGridX: integer, posGridY: integer, instanceID: integer)
+---@field RemoveDynamicTransparentGrid fun(self: Vurn.Map2DComponent, gridX: integer, gridY: integer)
+---@field RemoveDynamicTransparentGridIdx fun(self: Vurn.Map2DComponent, gridIdx: integer)
+---@field RemoveDynamicTransparentGridIdxs fun(self: Vurn.Map2DComponent, gridIdxs: integer[])
+---@field RemoveOtherWalker fun(self: Vurn.Map2DComponent, walker: Engine.GameObject?)
+---@field RemoveOtherWalkerByInstanceID fun(self: Vurn.Map2DComponent, instanceID: integer)
+---@field ResetMap2D fun(self: Vurn.Map2DComponent): boolean
+---@field SetCameraBorder fun(self: Vurn.Map2DComponent, posMinX: number, posMaxX: number, posMinY: number, posMaxY: number)
+---@field SetCameraCanFollowWalker fun(self: Vurn.Map2DComponent, canFollow: boolean)
+---@field SetCameraFollowSpeed fun(self: Vurn.Map2DComponent, speed: number)
+---@field SetCameraNotLimitBorder fun(self: Vurn.Map2DComponent, notLimitBorder: boolean)
+---@field SetCameraOrthSize fun(self: Vurn.Map2DComponent, orthSize: number)
+---@field SetOtherWalkable fun(self: Vurn.Map2DComponent, walker: Engine.GameObject?, canWalkable: boolean): Vurn.Map2DWalkComponent?
+---@field SetOtherWalkableByInstance fun(self: Vurn.Map2DComponent, instanceID: integer, flag: integer): Vurn.Map2DWalkComponent?
+---@field WalkerGameObjectName string? # static
+Vurn.Map2DComponent = {}
+
+---@class Vurn.Map2DComponentUtil
+---@field AddCullingDataFromLua fun(leftBottomX: number, leftBottomY: number, rightTopX: number, rightTopY: number): integer
+---@field AddDynamicGrids fun(x: integer, y: integer, gridFlags: string?, gridWidth: integer, gridHeight: integer, anchorGridX: integer, anchorGridY: integer)
+---@field AddDynamicGridsGameObjectByInstanceID fun(x: integer, y: integer, instanceId: integer)
+---@field AddLoadMapFailCB fun(e: (fun()))
+---@field AddLoadMapSuccessCB fun(e: (fun()))
+---@field AddMap2DFromLuaCullingStateChange fun(e: (fun(cullId: integer, state: integer)))
+---@field AddMap2DWalkCB fun(instanceID: integer, flag: integer, e: (fun(x: number, y: number, flag1: integer, flag2: integer)))
+---@field AddOtherWalkerByInstanceId fun(name: string, instanceID: integer, x: integer, y: integer, flag: integer, iSuccess?: integer, componentInstanceID?: integer): integer, integer
+---@field BindMainWalkerByInstanceId fun(instanceID: integer): integer
+---@field CameraJumpToDistance fun(distance: number)
+---@field CameraJumpToGridPos fun(gridX: integer, gridY: integer)
+---@field CameraJumpToPosition fun(posX: number, posY: number)
+---@field FindPath fun(startPos: Engine.Vector2, endPos: Engine.Vector2): Engine.Vector2[]?
+---@field FindPathByPos fun(sx: number, sy: number, ex: number, ey: number): number[]?
+---@field GetCameraDistance fun(distance?: number): number
+---@field GetCameraPosition fun(posX?: number, posY?: number): number, number
+---@field GetCurPosY fun(instanceID: integer): number
+---@field GetCurV2LocalPosition fun(instanceID: integer, fX?: number, fY?: number): number, number
+---@field GetCurV2Position fun(instanceID: integer, fX?: number, fY?: number): number, number
+---@field GetGridIdxByGridPos fun(gridX: integer, gridY: integer, index?: integer): integer
+---@field GetGridPosByGridIdx fun(index: integer, gx?: integer, gy?: integer): integer, integer
+---@field GetGridPosByPos fun(x: number, y: number, gx?: integer, gy?: integer): integer, integer
+---@field GetGridSize fun(): integer
+---@field GetGridUnitSize fun(): number
+---@field GetGridWidthAndHeight fun(width?: integer, height?: integer): integer, integer
+---@field GetMap2DFogEnable fun(): integer
+---@field GetMap2DWalkerCurGridPosIdx fun(instanceID: integer, index?: integer): integer
+---@field GetMapRect fun(fLeftBottomX?: number, fLeftBottomY?: number, fRightTopX?: number, fRightTopY?: number): number, number, number, number
+---@field GetOtherWalkerParentGOReturnInstanceID fun(walkerID: integer, instanceID?: integer): integer
+---@field GetPosByGridPos fun(gx: integer, gy: integer, x?: number, y?: number): number, number
+---@field GetWalkingPathGrids fun(instanceID: integer): integer[]?
+---@field GetWalkingPathPoints fun(instanceID: integer): Engine.Vector2[]?
+---@field IsBlockGrid fun(x: integer, y: integer): integer
+---@field IsEmitGridChangesAlongLine fun(): boolean
+---@field IsGameObjectInCameraSceneByInstanceID fun(instanceID: integer): integer
+---@field IsGridPosInCameraScene fun(x: integer, y: integer): integer
+---@field IsTransparentGrid fun(x: integer, y: integer): integer
+---@field LoadMap2D fun(iBornPosX: integer, iBornPosY: integer, flag: integer)
+---@field Map2DGetIsPauseUnitWalk fun(instanceID: integer): boolean
+---@field Map2DGetUnitWalkSpeed fun(instanceID: integer): number
+---@field Map2DJumpTo fun(instanceID: integer, x: integer, y: integer)
+---@field Map2DJumpToWorldPos fun(instanceID: integer, x: number, y: number)
+---@field Map2DSetGridWalkSpeed fun(instanceID: integer, speed: number)
+---@field Map2DSetIsPauseUnitWalk fun(instanceID: integer, isPauseWalk: boolean)
+---@field Map2DSetUnitWalkSpeed fun(instanceID: integer, unitWalkSpeed: number)
+---@field Map2DStopWalk fun(instanceID: integer)
+---@field Map2DWalkDirection fun(instanceID: integer, x: number, y: number)
+---@field Map2DWalkTo fun(instanceID: integer, x: integer, y: integer)
+---@field Map2DWalkToWorldPos fun(instanceID: integer, x: number, y: number)
+---@field RefreshCullingData fun(cullid: integer, leftBottomX: number, leftBottomY: number, rightTopX: number, rightTopY: number)
+---@field RemoveCullingData fun(cullid: integer)
+---@field RemoveDynamicGrids fun(x: integer, y: integer, gridFlags: string?, gridWidth: integer, gridHeight: integer, anchorGridX: integer, anchorGridY: integer)
+---@field RemoveDynamicGridsGameObjectByInstanceID fun(x: integer, y: integer, instanceId: integer)
+---@field RemoveLoadMapFailCB fun(e: (fun()))
+---@field RemoveLoadMapSuccessCB fun(e: (fun()))
+---@field RemoveMap2DFromLuaCullingStateChange fun(e: (fun(cullId: integer, state: integer)))
+---@field RemoveMap2DWalkCB fun(instanceID: integer, flag: integer, e: (fun(x: number, y: number, flag1: integer, flag2: integer)))
+---@field RemoveOtherWalkerByInstanceID fun(instanceID: integer)
+---@field ResetMap2D fun()
+---@field ResetMap2DFogComponent fun()
+---@field SetCameraBorder fun(posMinX: number, posMaxX: number, posMinY: number, posMaxY: number)
+---@field SetCameraCanFollowWalker fun(canFollow: boolean)
+---@field SetCameraFollowSpeed fun(speed: number)
+---@field SetCameraNotLimitBorder fun(notLimitBorder: boolean)
+---@field SetCameraOrthSize fun(fSceneCameraPPU: number)
+---@field SetMap2DFogEnable fun(flag: integer)
+---@field SetOtherWalkableByInstance fun(instanceID: integer, flag: integer): integer
+---@field SetTargetDelegateInstanceToMap2DFogComponent fun(e: (fun(x: integer, y: integer, width: integer)), flag: integer)
+---@field SetTargetGameObjectInstanceToMap2DFogComponent fun(instanceID: integer, bitSize: integer, fogBit: integer[]?): integer
+Vurn.Map2DComponentUtil = {}
+
+---@enum Vurn.Map2DCullingState
+Vurn.Map2DCullingState = {
+    Unload = 0,
+    Show = 1,
+    Hide = 2,
+}
+
+---@class Vurn.Map2DCullingStateChangeEventArgs: Vurn.VurnEventArgsBase
+---@field CullingID integer # read-only
+---@field State integer # read-only
+---@field UserData any # read-only
+Vurn.Map2DCullingStateChangeEventArgs = {}
+
+---@class Vurn.Map2DDynamicGridsComponent: Engine.Behaviour
+---@field AnchorGridX integer # read-only
+---@field AnchorGridY integer # read-only
+---@field GridFlags string? # read-only
+---@field GridHeight integer # read-only
+---@field GridSize integer # read-only
+---@field GridUnitSize number # read-only
+---@field GridWidth integer # read-only
+---@field InitGridFlags fun(self: Vurn.Map2DDynamicGridsComponent)
+---@field PixelsPerUnit number # read-only
+---@field UpdateGridFlags fun(self: Vurn.Map2DDynamicGridsComponent, gridIdxs: integer[], srcGridFlags: string)
+Vurn.Map2DDynamicGridsComponent = {}
+
+---@class Vurn.Map2DWalkComponent: Engine.Behaviour
+---@field CannotAutoTick boolean
+---@field CurGridX integer # read-only
+---@field CurGridY integer # read-only
+---@field CurPosX number # read-only
+---@field CurPosY number # read-only
+---@field DestGridPosX integer # read-only
+---@field DestGridPosY integer # read-only
+---@field DoTick fun(self: Vurn.Map2DWalkComponent, dt: number)
+---@field GetCurV2LocalPosition fun(self: Vurn.Map2DWalkComponent, fX?: number, fY?: number): number, number
+---@field GetWalkingPathGrids fun(self: Vurn.Map2DWalkComponent): integer[]?
+---@field GetWalkingPathPoints fun(self: Vurn.Map2DWalkComponent): Engine.Vector2[]?
+---@field GridWalkSpeed number # read-only
+---@field InitPos fun(self: Vurn.Map2DWalkComponent)
+---@field IsPauseMap2DWalk boolean
+---@field JumpTo fun(self: Vurn.Map2DWalkComponent, gridX: integer, gridY: integer)
+---@field JumpTo fun(self: Vurn.Map2DWalkComponent, gridX: integer, gridY: integer, callback: (fun(isJumpInterrupt: boolean, gridX: integer, gridY: integer, isTransparent: boolean))?)
+---@field JumpToWorldPos fun(self: Vurn.Map2DWalkComponent, x: number, y: number)
+---@field JumpToWorldPos fun(self: Vurn.Map2DWalkComponent, x: number, y: number, callback: (fun(isJumpInterrupt: boolean, gridX: integer, gridY: integer, isTransparent: boolean))?)
+---@field Map2DDirectionChange Event<fun(x: number, y: number, flag1: integer, flag2: integer)>
+---@field Map2DGridChange Event<fun(x: number, y: number, flag1: integer, flag2: integer)>
+---@field Map2DJumpEnd Event<fun(x: number, y: number, flag1: integer, flag2: integer)>
+---@field Map2DJumpEndCallback (fun(isJumpInterrupt: boolean, gridX: integer, gridY: integer, isTransparent: boolean))?
+---@field Map2DJumpStart Event<fun(x: number, y: number, flag1: integer, flag2: integer)>
+---@field Map2DJumpStartCallback (fun())?
+---@field Map2DWalkEnd Event<fun(x: number, y: number, flag1: integer, flag2: integer)>
+---@field Map2DWalkEndCallback (fun(isWalkInterrupt: boolean, gridX: integer, gridY: integer, isTransparent: boolean))?
+---@field Map2DWalkStart Event<fun(x: number, y: number, flag1: integer, flag2: integer)>
+---@field Map2DWalkStartCallback (fun())?
+---@field SetGridWalkSpeed fun(self: Vurn.Map2DWalkComponent, gridWalkSpeed: number)
+---@field SetUnitWalkSpeed fun(self: Vurn.Map2DWalkComponent, unitWalkSpeed: number)
+---@field StopJump fun(self: Vurn.Map2DWalkComponent)
+---@field StopWalk fun(self: Vurn.Map2DWalkComponent)
+---@field UnitWalkSpeed number # read-only
+---@field VurnPub_InitComponent fun(self: Vurn.Map2DWalkComponent)
+---@field WalkDirection fun(self: Vurn.Map2DWalkComponent, dirX: number, dirY: number)
+---@field WalkTo fun(self: Vurn.Map2DWalkComponent, gridX: integer, gridY: integer)
+---@field WalkTo fun(self: Vurn.Map2DWalkComponent, gridX: integer, gridY: integer, callback: (fun(isWalkInterrupt: boolean, gridX: integer, gridY: integer, isTransparent: boolean))?)
+---@field WalkToWorldPos fun(self: Vurn.Map2DWalkComponent, x: number, y: number)
+---@field WalkToWorldPos fun(self: Vurn.Map2DWalkComponent, x: number, y: number, callback: (fun(isWalkInterrupt: boolean, gridX: integer, gridY: integer, isTransparent: boolean))?)
+Vurn.Map2DWalkComponent = {}
+
+---@class Vurn.MapSlgComponent: Vurn.VurnComponentBase
+---@field ChangeCameraDeltaOrthSize fun(self: Vurn.MapSlgComponent, deltaOrthSize: number)
+---@field CityGameObjectName string? # static
+---@field DecorateGameObjectName string? # static
+---@field FloorGameObjectName string? # static
+---@field GetCameraViewGridRect fun(self: Vurn.MapSlgComponent): integer, integer, integer, integer
+---@field GetCameraViewRect fun(self: Vurn.MapSlgComponent): number, number, number, number
+---@field GetGridPosByPos fun(self: Vurn.MapSlgComponent, posX: number, posY: number): integer, integer
+---@field GetGridUnitSize fun(self: Vurn.MapSlgComponent): number
+---@field GetPosByGridPos fun(self: Vurn.MapSlgComponent, gridX: integer, gridY: integer): number, number
+---@field GetShowLod fun(self: Vurn.MapSlgComponent): integer
+---@field InitComponent fun(self: Vurn.MapSlgComponent)
+---@field LoadMapSlg fun(self: Vurn.MapSlgComponent, bornLod: integer, bornGridX: integer, bornGridY: integer)
+---@field LoadMapSlg fun(self: Vurn.MapSlgComponent, bornLod: integer, bornGridX: integer, bornGridY: integer, callbacks: Vurn.LoadMapSlgCallbacks?, userData: any)
+---@field LoadMapSlgFailure Event<fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any)>
+---@field LoadMapSlgSuccess Event<fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any)>
+---@field MapStageGameObjectName string? # static
+---@field MoveCameraDeltaPos fun(self: Vurn.MapSlgComponent, deltaX: number, deltaY: number)
+---@field ResetMapSlg fun(self: Vurn.MapSlgComponent): boolean
+---@field SetCameraGridPos fun(self: Vurn.MapSlgComponent, gridX: integer, gridY: integer)
+---@field SetCameraOrthSize fun(self: Vurn.MapSlgComponent, orthSize: number)
+---@field SetCameraPos fun(self: Vurn.MapSlgComponent, posX: number, posY: number)
+---@field ShowLod fun(self: Vurn.MapSlgComponent, lod: integer)
+---@field ShowLod fun(self: Vurn.MapSlgComponent, lod: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraGridPos fun(self: Vurn.MapSlgComponent, lod: integer, gridX: integer, gridY: integer)
+---@field ShowLodWithCameraGridPos fun(self: Vurn.MapSlgComponent, lod: integer, gridX: integer, gridY: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraPos fun(self: Vurn.MapSlgComponent, lod: integer, posX: number, posY: number)
+---@field ShowLodWithCameraPos fun(self: Vurn.MapSlgComponent, lod: integer, posX: number, posY: number, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowMapSlgLodComplete Event<fun(runtimeSceneAssetName: string?, lod: integer, userData: any)>
+---@field SwitchMapSlgLodByCamera Event<fun(lod: integer)>
+Vurn.MapSlgComponent = {}
+
+---@class Vurn.MapSlgUtil
+---@field AddLoadMapSlgFailureEvent fun(callback: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?)
+---@field AddLoadMapSlgSuccessEvent fun(callback: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?)
+---@field AddShowLodCompleteEvent fun(callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?)
+---@field AddSwitchLodByCameraOrthSizeChangeEvent fun(callback: (fun(lod: integer))?)
+---@field ChangeCameraDeltaOrthSize fun(deltaOrthSize: number)
+---@field GetCameraViewGridRect fun(): integer, integer, integer, integer
+---@field GetCameraViewRect fun(): number, number, number, number
+---@field GetGridPosByPos fun(posX: number, posY: number): integer, integer
+---@field GetGridUnitSize fun(): number
+---@field GetPosByGridPos fun(gridX: integer, gridY: integer): number, number
+---@field GetShowLod fun(): integer
+---@field LoadMapSlg fun(bornLod: integer, bornGridX: integer, bornGridY: integer)
+---@field LoadMapSlg fun(bornLod: integer, bornGridX: integer, bornGridY: integer, success: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?, failure: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?, userData: any)
+---@field MoveCameraDeltaPos fun(deltaX: number, deltaY: number)
+---@field RemoveLoadMapSlgFailureEvent fun(callback: (fun(runtimeSceneAssetName: string?, errorMessage: string, userData: any))?)
+---@field RemoveLoadMapSlgSuccessEvent fun(callback: (fun(runtimeSceneAssetName: string?, mapUnitWidth: number, mapUnitHeight: number, centerPosX: number, centerPosY: number, gridWidth: integer, gridHeight: integer, duration: number, userData: any))?)
+---@field RemoveShowLodCompleteEvent fun(callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?)
+---@field RemoveSwitchLodByCameraOrthSizeChangeEvent fun(callback: (fun(lod: integer))?)
+---@field ResetMapSlg fun()
+---@field SetCameraGridPos fun(gridX: integer, gridY: integer)
+---@field SetCameraOrthSize fun(orthSize: number)
+---@field SetCameraPos fun(posX: number, posY: number)
+---@field ShowLod fun(lod: integer)
+---@field ShowLod fun(lod: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraGridPos fun(lod: integer, gridX: integer, gridY: integer)
+---@field ShowLodWithCameraGridPos fun(lod: integer, gridX: integer, gridY: integer, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+---@field ShowLodWithCameraPos fun(lod: integer, posX: number, posY: number)
+---@field ShowLodWithCameraPos fun(lod: integer, posX: number, posY: number, callback: (fun(runtimeSceneAssetName: string?, lod: integer, userData: any))?, userData: any)
+Vurn.MapSlgUtil = {}
 
 ---@class Vurn.MathUtil
 ---@field GetLine2DInterectPoint fun(x1: number, y1: number, x2: number, y2: number, x3: number, y3: number, x4: number, y4: number, x?: number, y?: number): boolean, number, number

@@ -1,3 +1,5 @@
+using Vurn.Client.Map2D;
+using Vurn.Client.MapSlg;
 using Vurn.Scripting;
 using Vurn.Widgets;
 
@@ -46,6 +48,8 @@ public static class GameClient
             GameEntry.GetComponent<FileComponent>()?.Shutdown();
             GameEntry.Clear();
             ReferencePool.ClearAll();
+            Map2DComponent.ResetGameObjectNames();
+            MapSlgComponent.ResetGameObjectNames();
         }
     }
 }

@@ -4,7 +4,8 @@ namespace Vurn.Client.Tests;
 internal sealed class EditorGame : ClientGame
 {
     /// <summary>The persistent folder doubles as that of the generated files.</summary>
-    public EditorGame() : base(configure: options => options with { IsEditor = true, GeneratedPath = options.PersistentDataPath })
+    public EditorGame(IHost? host = null)
+        : base(host, options => options with { IsEditor = true, GeneratedPath = options.PersistentDataPath })
     {
         TestConfig.Write(Files, "http://localhost");
     }

@@ -9,13 +9,15 @@ public sealed class Map2DCameraTests : IDisposable
     private readonly Map2DContext m_Context = new();
     private readonly Map2DCameraManager m_Manager = new();
     private readonly Camera m_Camera = new GameObject("Camera").AddComponent<Camera>();
-    private readonly Transform m_Walker = new GameObject("Walker").Transform;
+    private readonly Map2DWalkComponent m_Walker;
     private int m_Moves;
 
     public Map2DCameraTests()
     {
         m_Context.SetMap2DDataManager(new Map2DDataManager());
         m_Context.SetMap2DCameraManager(m_Manager);
+        m_Context.SetMap2DFloorManager(new Map2DFloorManager());
+        m_Context.Map2DFloorManager.SetContext(m_Context);
         m_Context.Map2DData.SetMapSize(6400, 3200, 100);
         m_Manager.SetContext(m_Context);
         m_Manager.AddCameraMoveCallback(() => m_Moves++);
@@ -23,7 +25,8 @@ public sealed class Map2DCameraTests : IDisposable
         m_Camera.Transform.SetParent(new GameObject("Rig").Transform);
         m_Camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         m_Camera.GameObject.AddComponent<PixelPerfectCamera>();
-        m_Walker.Position = new Vector3(20, 10, 0);
+        m_Walker = m_Context.AddWalkers().MainWalker!;
+        m_Context.Map2DWalkerManager.InitMainWalkerBornPos(20, 10);
         m_Game.ClearLog();
     }
 
@@ -66,8 +69,9 @@ public sealed class Map2DCameraTests : IDisposable
     public void The_camera_closes_in_on_a_walker_and_stops_once_both_rest()
     {
         var mover = BindAll();
-        mover.OnBindWalkStart();
-        m_Walker.Position = new Vector3(30, 10, 0);
+        m_Walker.WalkDirection(0, 0);
+        m_Walker.IsPauseMap2DWalk = true;
+        m_Walker.Transform.Position = new Vector3(30, 10, 0);
         m_Game.Step(seconds: 0.1);
         Assert.Equal(22, Center.X, 0.001f);
         Assert.Equal(1, m_Moves);
@@ -77,8 +81,8 @@ public sealed class Map2DCameraTests : IDisposable
         Assert.Equal((new Vector2(30, 10), true), (Center, mover.IsCameraFollowing));
 
         // A corner ends the follow at once, although the walker is out of reach.
-        m_Walker.Position = Vector3.Zero;
-        mover.OnBindWalkEnd(false, 0, 0, false);
+        m_Walker.Transform.Position = Vector3.Zero;
+        m_Walker.StopWalk();
         m_Game.Step();
         Assert.Equal((new Vector2(3.6f, 1.8f), false), (Center, mover.IsCameraFollowing));
     }
@@ -89,9 +93,7 @@ public sealed class Map2DCameraTests : IDisposable
     public void A_short_jump_is_followed_and_a_long_one_is_cut_to(int cells, float xOnLanding, bool isFollowing)
     {
         var mover = BindAll();
-        mover.OnBindJumpStart(cells);
-        m_Walker.Position += new Vector3(cells, 0, 0);
-        mover.OnBindJumpEnd(false, 0, 0, false);
+        m_Walker.JumpToWorldPos(20 + cells, 10);
         Assert.Equal((xOnLanding, isFollowing), (Center.X, mover.IsCameraFollowing));
 
         m_Game.StepUntil(() => !mover.IsCameraFollowing, seconds: 0.25);

@@ -9,7 +9,7 @@ namespace Vurn.Client.Map2D;
 /// </summary>
 internal sealed class Map2DCameraManager : MapCameraManager<Map2DContext, Map2DCameraMoveComponent>
 {
-    private Transform? m_MainWalker;
+    private Map2DWalkComponent? m_MainWalker;
     private Binding? m_PendingBinding;
     private Map2DCameraMoveCallback? m_OuterMap2DCameraMoveCallbacks;
 
@@ -39,7 +39,7 @@ internal sealed class Map2DCameraManager : MapCameraManager<Map2DContext, Map2DC
     }
 
     /// <summary>The camera, now or once one is bound, jumps to the walker and follows it from then on.</summary>
-    public void BindMainWalker(Transform? walker)
+    public void BindMainWalker(Map2DWalkComponent? walker)
     {
         m_MainWalker = walker;
         if (MoveComponent is not { } mover || !walker.IsAlive())
@@ -106,6 +106,8 @@ internal sealed class Map2DCameraManager : MapCameraManager<Map2DContext, Map2DC
 
         RecordView();
         m_PendingBinding = binding;
+        Context.Map2DFloorManager.ShowCameraFloorSlices(OnLoadFloorSlicesComplete, binding);
+        Context.Map2DCullingManager.RefreshCameraCulling();
     }
 
     private void RefreshCameraBorder(Map2DCameraMoveComponent mover)
@@ -134,7 +136,7 @@ internal sealed class Map2DCameraManager : MapCameraManager<Map2DContext, Map2DC
         m_OuterMap2DCameraMoveCallbacks?.Invoke();
     }
 
-    public void OnLoadFloorSlicesComplete(float floorDuration, object? userData)
+    private void OnLoadFloorSlicesComplete(float floorDuration, object? userData)
     {
         if (m_PendingBinding is not { } binding || !ReferenceEquals(binding, userData))
             return;

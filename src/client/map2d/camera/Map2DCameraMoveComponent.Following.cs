@@ -8,7 +8,7 @@ internal sealed partial class Map2DCameraMoveComponent
     // In world units a frame.
     private const float SettledStep = 0.0001f;
 
-    private Transform? m_MainWalkerTransform;
+    private Map2DWalkComponent? m_MainWalker;
     private bool m_CanFollowWalker = true;
     private bool m_IsWalkerMoving;
     private bool m_SmoothFollowWhenJump;
@@ -18,11 +18,15 @@ internal sealed partial class Map2DCameraMoveComponent
     /// <summary>The share of the remaining distance that is covered in a second; 0 or less keeps to the walker exactly.</summary>
     public float CameraFollowSpeed { get; private set; } = 2;
 
-    /// <summary>Jumps to the walker's object, which it follows from the next walk or short jump on.</summary>
-    public void BindMainWalker(Transform walker)
+    /// <summary>Jumps to the walker, which it follows from the next walk or short jump on, and takes its callbacks.</summary>
+    public void BindMainWalker(Map2DWalkComponent walker)
     {
         UnbindMainWalker();
-        m_MainWalkerTransform = walker;
+        m_MainWalker = walker;
+        walker.Map2DWalkStartCallback = OnBindWalkStart;
+        walker.Map2DWalkEndCallback = OnBindWalkEnd;
+        walker.Map2DJumpStartCallback = OnBindJumpStart;
+        walker.Map2DJumpEndCallback = OnBindJumpEnd;
         JumpToWalker();
     }
 
@@ -40,14 +44,14 @@ internal sealed partial class Map2DCameraMoveComponent
 
     public void JumpToWalker()
     {
-        if (m_MainWalkerTransform.IsAlive())
-            JumpToPosition(m_MainWalkerTransform.Position.X, m_MainWalkerTransform.Position.Y);
+        if (m_MainWalker.IsAlive())
+            JumpToPosition(m_MainWalker.Transform.Position.X, m_MainWalker.Transform.Position.Y);
     }
 
     protected override void OnUpdate()
     {
-        if (IsCameraFollowing && m_MainWalkerTransform.IsAlive())
-            Follow(m_MainWalkerTransform.Position);
+        if (IsCameraFollowing && m_MainWalker.IsAlive())
+            Follow(m_MainWalker.Transform.Position);
     }
 
     protected override void OnDestroy() => Reset();
@@ -72,20 +76,30 @@ internal sealed partial class Map2DCameraMoveComponent
 
     private void UnbindMainWalker()
     {
-        m_MainWalkerTransform = null;
+        if (m_MainWalker is { } walker)
+        {
+            walker.Map2DWalkStartCallback = null;
+            walker.Map2DWalkEndCallback = null;
+            walker.Map2DJumpStartCallback = null;
+            walker.Map2DJumpEndCallback = null;
+        }
+
+        m_MainWalker = null;
         IsCameraFollowing = m_IsWalkerMoving = m_SmoothFollowWhenJump = false;
     }
 
-    public void OnBindWalkStart()
+    private void OnBindWalkStart()
     {
         m_IsWalkerMoving = true;
         IsCameraFollowing |= m_CanFollowWalker;
     }
 
-    public void OnBindWalkEnd(bool isWalkInterrupt, int gridX, int gridY, bool isTransparent) => m_IsWalkerMoving = false;
+    private void OnBindWalkEnd(bool isWalkInterrupt, int gridX, int gridY, bool isTransparent) => m_IsWalkerMoving = false;
 
-    public void OnBindJumpStart(int distance)
+    private void OnBindJumpStart()
     {
+        var walker = m_MainWalker!;
+        int distance = Math.Abs(walker.DestGridPosX - walker.CurGridX) + Math.Abs(walker.DestGridPosY - walker.CurGridY);
         m_SmoothFollowWhenJump = distance < LongJumpDistance;
         if (m_SmoothFollowWhenJump)
             OnBindWalkStart();
@@ -93,7 +107,7 @@ internal sealed partial class Map2DCameraMoveComponent
             IsCameraFollowing = false;
     }
 
-    public void OnBindJumpEnd(bool isJumpInterrupt, int gridX, int gridY, bool isTransparent)
+    private void OnBindJumpEnd(bool isJumpInterrupt, int gridX, int gridY, bool isTransparent)
     {
         bool wasSmooth = m_SmoothFollowWhenJump;
         m_SmoothFollowWhenJump = false;

@@ -33,7 +33,7 @@ internal sealed partial class Map2DCameraMoveComponent : MapCameraMoveComponent
         bool isClamped = LimitBorder() > 0;
         if (isClamped)
             MoveParent();
-        if ((isClamped || CameraOrthSize != oldSize) && m_MainWalkerTransform.IsAlive())
+        if ((isClamped || CameraOrthSize != oldSize) && m_MainWalker.IsAlive())
             NotifyCameraMoveCallback();
     }
 

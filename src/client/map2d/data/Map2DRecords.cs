@@ -9,39 +9,28 @@ internal sealed class Map2DFloorSliceData : FloorSliceData
 }
 
 /// <summary>The world rectangle of one decoration. Pooled.</summary>
-internal sealed class Map2DDecorateData : IReference
+internal sealed class Map2DDecorateData : Map2DRectRecord
 {
     public int DecorateIdx { get; private set; } = -1;
 
-    public float LeftBottomX { get; private set; }
-
-    public float LeftBottomY { get; private set; }
-
-    public float RightTopX { get; private set; }
-
-    public float RightTopY { get; private set; }
-
     public static Map2DDecorateData Create() => ReferencePool.Acquire<Map2DDecorateData>();
-
-    public static void Release(Map2DDecorateData data) => ReferencePool.Release(data);
 
     public void SetDecorateIdx(int decorateIdx) => DecorateIdx = decorateIdx;
 
-    public void SetRect(float leftX, float bottomY, float rightX, float topY) =>
-        (LeftBottomX, LeftBottomY, RightTopX, RightTopY) = (leftX, bottomY, rightX, topY);
-
-    public void Clear()
+    public override void Clear()
     {
+        base.Clear();
         SetDecorateIdx(-1);
-        SetRect(0, 0, 0, 0);
     }
 }
 
 /// <summary>A cell.</summary>
-internal struct Map2DGridPosition(int inX, int inY)
+internal record struct Map2DGridPosition
 {
-    public int x = inX;
-    public int y = inY;
+    public int x;
+    public int y;
+
+    public Map2DGridPosition(int inX, int inY) => Set(inX, inY);
 
     public void Set(int inX, int inY) => (x, y) = (inX, inY);
 }

@@ -14,6 +14,9 @@ internal sealed class RefCountTable<TRecord>(RefCountMessages messages) where TR
 
     private readonly Dictionary<string, int> m_LoadingRefCnt = [];
 
+    /// <summary>Also those whose references have all been given back.</summary>
+    public Dictionary<string, int>.KeyCollection LoadingPaths => m_LoadingRefCnt.Keys;
+
     public Dictionary<string, TRecord>.Enumerator GetEnumerator() => m_ObjCache.GetEnumerator();
 
     public TRecord? Find(string path) => m_ObjCache.GetValueOrDefault(path);

@@ -13,6 +13,8 @@ internal abstract class ResourceReference
 
     protected ResourceContext ResourceContext { get; private set; } = null!;
 
+    protected IEnumerable<string> LoadingAssetPaths => m_Assets.LoadingPaths;
+
     public void SetResourceContext(ResourceContext context) => ResourceContext = context;
 
     public virtual void AddAssetRef(string assetPath) => m_Assets.AddRef(assetPath);

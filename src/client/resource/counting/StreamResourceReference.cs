@@ -87,6 +87,10 @@ internal sealed class StreamResourceReference : ResourceReference
         foreach (string assetPath in CanRecycleAssetPaths)
             ForEachBundleOf(assetPath, static (self, path) => self.ChooseIfUnheld(path));
 
+        // A load that was given up still runs. Without its bundles it would leave a crippled asset for whoever asks next.
+        foreach (string assetPath in LoadingAssetPaths)
+            ForEachBundleOf(assetPath, static (self, path) => self.CanRecycleAssetBundlePaths.Remove(path));
+
         foreach (var (path, record) in m_AssetBundles)
         {
             bool isSpent = record is { IsSceneAssetBundle: false, IsSingleAssetLoadDone: true }

@@ -10,6 +10,10 @@ public readonly record struct DrawState(RenderTexture? Target, Matrix4x4 Matrix,
     /// <summary>Puts these coordinates on the viewport's edges; a top less than the bottom makes y point down.</summary>
     public static Matrix4x4 PixelMatrix(float left, float right, float bottom, float top) =>
         Matrix4x4.CreateOrthographicOffCenter(left, right, bottom, top, -1, 1);
+
+    /// <summary>All of a texture as a sheet of this size, whatever its pixels, with (0, 0) at the top left and y down.</summary>
+    public static DrawState TopDown(RenderTexture target, float width, float height) =>
+        new(target, PixelMatrix(0, width, height, 0));
 }
 
 /// <summary>Puts the batcher's earlier state back when it is disposed.</summary>

@@ -21,6 +21,13 @@ public static class Graphics
         Vertex.WriteQuad(quad, new Rect(-1, -1, 2, 2), new Rect(0, 0, 1, 1), Color.White);
     }
 
+    /// <summary>
+    /// Stamps a picture over what the current target holds, into an area of the current matrix. It stands upright if y points
+    /// down there, as it does under <see cref="DrawState.TopDown"/>.
+    /// </summary>
+    public static void DrawTexture(Rect area, Texture texture) =>
+        Vertex.WriteQuad(Batcher.Current.AddQuads(1, Material.Default, texture), area, new Rect(0, 1, 1, -1), Color.White);
+
     /// <summary>What has been drawn on the screen, opaque. It has to be taken before the host shows the frame.</summary>
     public static ImageData CaptureScreen() => Batcher.Current.ReadPixels(null, Batcher.ScreenArea);
 

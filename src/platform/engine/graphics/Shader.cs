@@ -28,6 +28,7 @@ public sealed class Shader
     [
         new("Sprite", keywords: ["GRAYSCALE"]),
         new("Solid"),
+        new("Fog"),
         new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
     ];
 

@@ -1,0 +1,13 @@
+// The colour covers everything but where the texture's red says that the ground has been explored.
+
+uniform sampler2D _MainTex;
+
+in vec4 tint;
+in vec2 texCoord;
+
+out vec4 result;
+
+void main()
+{
+    result = tint * (1.0 - texture(_MainTex, texCoord).r);
+}
