@@ -15,7 +15,7 @@ local function bind(view, scope)
     view.scope:listen(Session.greeted, showGreeting)
     showGreeting()
     view:find("visit"):setVariables({ count = tostring(Session.visits) })
-    view:find("menu/play"):onClick(function() Screens.show(Screens.exists("town") and "town" or "lookout") end)
+    view:find("menu/play"):onClick(function() Screens.show("town") end)
     view:find("menu/settings"):onClick(function() SettingsDialog.open(scope) end)
 end
 

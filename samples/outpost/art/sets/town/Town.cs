@@ -1,0 +1,105 @@
+using Vurn.MapFiles;
+using static Outpost.Art.TownPlan;
+
+namespace Outpost.Art;
+
+/// <summary>Turns <see cref="TownPlan"/> into a 2D map: its data file, floor slices, decorations and fog brush.</summary>
+internal sealed class Town : IArtSet
+{
+    public const string Folder = "Assets/Resources/Scene/Town";
+
+    private const int SlicePixels = 256;
+
+    // The fog takes a pixel of its brush for a unit of the world, so this is twice as far as the hero sees.
+    private const int SightPixels = 42;
+
+    private readonly Map2DFile m_Map = new(Width * CellPixels, Height * CellPixels, CellPixels, SlicePixels)
+    {
+        PixelsPerUnit = CellPixels,
+        Center = new Vector2(Width, Height) / 2,
+        Flags = (x, y) => IsBlocked(x, y) ? Map2DFile.Blocked : (byte)0,
+        Decorations = [.. Props.Select(CornersOf)],
+    };
+
+    public IEnumerable<ArtFile> Files =>
+    [
+        new($"{Folder}/Town_Map2D.bytes", m_Map.ToBytes),
+        .. Props.Select(prop => prop.Kind).Distinct().SelectMany(kind => kind.Picture.Files),
+        .. Props.Select(Decoration),
+        .. PropKinds.GateArch.Files,
+        .. PropKinds.GateLeaf.Files,
+        ArtFile.Json($"{Folder}/Places.prefab", Places()),
+        ArtFile.Picture($"{Folder}/Sight.png", SightPixels, SightPixels, DrawSight),
+        ArtFile.Picture($"{Folder}/Marker.png", 64, 64, DrawMarker),
+        .. FloorSlices.Cut(
+            index => $"{Folder}/Floor/Town_Floor_{index}.png",
+            TownGround.Area, SlicePixels, scale: 1, canvas => new TownGround(canvas).Draw()),
+    ];
+
+    /// <summary>What stands further up is further from the camera, and so drawn first.</summary>
+    private static float[] Standing(Vector2 foot) => [foot.X, foot.Y, foot.Y];
+
+    private static (Vector2, Vector2) CornersOf(Prop prop)
+    {
+        var bounds = prop.Kind.Picture.Bounds;
+        return (
+            prop.Foot + new Vector2(bounds.Left, -bounds.Bottom) / CellPixels,
+            prop.Foot + new Vector2(bounds.Right, -bounds.Top) / CellPixels);
+    }
+
+    private static ArtFile Decoration(Prop prop, int index) => ArtFile.Json(
+        $"{Folder}/Decorate/Town_Decorate_{index}.prefab",
+        new { name = prop.Kind.Name, position = Standing(prop.Foot), components = new[] { prop.Kind.Picture.Renderer() } });
+
+    /// <summary>What the scripts need of the plan.</summary>
+    private static object Places() => new
+    {
+        children = new[]
+        {
+            new { name = "Start", position = Standing(Start) },
+            new { name = "Haunts", children = Haunts.Select(haunt => new { position = Standing(haunt) }) },
+            Gate(),
+        },
+    };
+
+    private static object Gate()
+    {
+        var footprint = new
+        {
+            type = "Map2DDynamicGridsComponent",
+            m_GridWidth = GateWidth,
+            m_GridHeight = 1,
+            m_Anchor = new[] { 0, 0 },
+            m_GridFlags = Enumerable.Repeat((int)Map2DFile.Blocked, GateWidth),
+        };
+        return new
+        {
+            name = "Gate",
+            position = Standing(new(GateX + GateWidth / 2f, South)),
+            components = new[] { footprint, PropKinds.GateArch.Renderer() },
+            children = new[] { Leaf("Left", -1), Leaf("Right", 1) },
+        };
+
+        static object Leaf(string name, int side) => new
+        {
+            name,
+            position = new[] { side * GateWidth / 2f, 0, 0.1f },
+            scale = new[] { -side, 1, 1 },
+            components = new[] { PropKinds.GateLeaf.Renderer() },
+        };
+    }
+
+    private static void DrawSight(SKCanvas canvas)
+    {
+        const float Radius = SightPixels / 2f;
+        var falloff = Enumerable.Range(0, 21).Select(step => SKColors.White.Faded(MathF.Pow(Noise.Ease((20 - step) / 9f), 2)));
+        canvas.Circle(Brush.Radial(new(Radius, Radius), Radius, [.. falloff]), Radius, Radius, Radius);
+    }
+
+    private static void DrawMarker(SKCanvas canvas)
+    {
+        var clear = Palette.Gold.Faded(0);
+        var ring = Brush.Radial(new(32, 32), 32, clear, clear, clear, Palette.Gold.Faded(0.4f), Palette.Sun, clear);
+        canvas.Circle(ring, 32, 32, 32);
+    }
+}
