@@ -610,6 +610,7 @@ Engine.SpriteRenderer = {}
 ---@class Engine.Stage
 ---@field Current Engine.Stage # static, read-only
 ---@field IsPointerOverInterface boolean # static, read-only
+---@field IsTyping boolean # static, read-only
 ---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
 ---@field SetDesignSize fun(self: Engine.Stage, width: integer, height: integer)
 Engine.Stage = {}
@@ -991,6 +992,15 @@ Vurn.BindMap2DCameraFailureEventArgs = {}
 ---@field RuntimeSceneAssetName string? # read-only
 ---@field UserData any # read-only
 Vurn.BindMap2DCameraSuccessEventArgs = {}
+
+---@class Vurn.BuglySDKComponent: Vurn.VurnComponentBase
+---@field PutUserData fun(self: Vurn.BuglySDKComponent, key: string, value: string?)
+---@field SetUserId fun(self: Vurn.BuglySDKComponent, userId: string?)
+---@field SetUserSceneTag fun(self: Vurn.BuglySDKComponent, tagId: integer)
+---@field TestANRCrash fun(self: Vurn.BuglySDKComponent)
+---@field TestJavaCrash fun(self: Vurn.BuglySDKComponent)
+---@field TestNativeCrash fun(self: Vurn.BuglySDKComponent)
+Vurn.BuglySDKComponent = {}
 
 ---@enum Vurn.CompressionType
 Vurn.CompressionType = {
@@ -1564,6 +1574,14 @@ Vurn.Log = {}
 ---@field GetStacksInfo fun(skipFrame: integer): string
 Vurn.LogUtil = {}
 
+---@class Vurn.LormSDK
+---@field InitLormSDK fun(self: Vurn.LormSDK, appID: string?, isDebug: boolean)
+---@field LormSDKInitResult Event<fun(obj: string)>
+---@field LormSDKLoadAdState Event<fun(obj: string)>
+---@field LormSDKVedioAdState Event<fun(obj: string)>
+---@field ShowAd fun(self: Vurn.LormSDK, codeID: string?)
+Vurn.LormSDK = {}
+
 ---@class Vurn.LuaComponent: Vurn.VurnComponentBase
 ---@field FullGC fun(self: Vurn.LuaComponent)
 ---@field GetEditorLuaRootPath fun(self: Vurn.LuaComponent): string?
@@ -1921,6 +1939,45 @@ Vurn.NetComponent = {}
 ---@class Vurn.NoParamEventArgs: Vurn.VurnEventArgsBase
 Vurn.NoParamEventArgs = {}
 
+---@class Vurn.QuickSDK
+---@field BDATrackingEvent fun(self: Vurn.QuickSDK, eventName: string?, paramsJson: string?)
+---@field BindPhone fun(self: Vurn.QuickSDK)
+---@field CallFunction fun(self: Vurn.QuickSDK, funcType: integer): string
+---@field DeleteCurrentAccount fun(self: Vurn.QuickSDK)
+---@field Exit fun(self: Vurn.QuickSDK)
+---@field GetChannelType fun(self: Vurn.QuickSDK): integer
+---@field HideFloatMenuBtn fun(self: Vurn.QuickSDK)
+---@field InitADSDK fun(self: Vurn.QuickSDK, adId: string?)
+---@field InitAliyunOneKey fun(self: Vurn.QuickSDK, secrect: string?)
+---@field InitBDA fun(self: Vurn.QuickSDK)
+---@field InitGDT fun(self: Vurn.QuickSDK, actionSetId: string?, secretKey: string?)
+---@field InitKefu fun(self: Vurn.QuickSDK, kefuAppID: string?)
+---@field InitQuickSDK fun(self: Vurn.QuickSDK)
+---@field IsFunctionSupported fun(self: Vurn.QuickSDK, funcType: integer): boolean
+---@field Kefu fun(self: Vurn.QuickSDK, Params: table<string, any>)
+---@field Log fun(self: Vurn.QuickSDK, logParams: table<string, any>)
+---@field LogGDTEvent fun(self: Vurn.QuickSDK, actionName: string?, paramsJson: string?)
+---@field Login fun(self: Vurn.QuickSDK)
+---@field Logout fun(self: Vurn.QuickSDK)
+---@field OpenAppComment fun(self: Vurn.QuickSDK, appid: string?)
+---@field Pay fun(self: Vurn.QuickSDK, payParams: table<string, any>)
+---@field QuickSDKAdResultAction Event<fun(obj: string)>
+---@field QuickSDKDoBindPhoneResult Event<fun(obj: string)>
+---@field QuickSDKDoPayResult Event<fun(obj: string)>
+---@field QuickSDKDoUnBindPhoneSuccess Event<fun(obj: string)>
+---@field QuickSDKInitResult Event<fun(obj: string)>
+---@field QuickSDKLoginResult Event<fun(obj: string)>
+---@field QuickSDKLogoutSuccess Event<fun(obj: string)>
+---@field ReportGDTFinishQuest fun(self: Vurn.QuickSDK, questID: string?, questType: string?, questName: string?, questNumber: integer, questDesc: string?, isSuccess: boolean)
+---@field SetFloatMenuBtnAlpha fun(self: Vurn.QuickSDK, alpha: number)
+---@field SetGuestLoginShow fun(self: Vurn.QuickSDK, show: boolean)
+---@field SetNeedAutoLogin fun(self: Vurn.QuickSDK, autoLogin: boolean)
+---@field ShowAd fun(self: Vurn.QuickSDK, extra: string?)
+---@field ShowFloatMenuBtn fun(self: Vurn.QuickSDK, isLeft: boolean, centerY: number)
+---@field ShowUserCenter fun(self: Vurn.QuickSDK)
+---@field TriggerAdResultAction fun(self: Vurn.QuickSDK, sJson: string)
+Vurn.QuickSDK = {}
+
 ---@class Vurn.RecycleAssetBundleEventArgs: Vurn.VurnEventArgsBase
 ---@field AssetBundleName string? # read-only
 Vurn.RecycleAssetBundleEventArgs = {}
@@ -1971,6 +2028,22 @@ Vurn.RecycleAssetEventArgs = {}
 ---@field UpdateLoadAssetPriority fun(self: Vurn.ResourceComponent, assetName: string, priority: integer)
 ---@field WarningLoadAssetCount integer # read-only
 Vurn.ResourceComponent = {}
+
+---@class Vurn.SDKComponent: Vurn.VurnComponentBase
+---@field GetSDK fun(self: Vurn.SDKComponent, name: string): any
+---@field GetVurnPubSDK fun(self: Vurn.SDKComponent): Vurn.VurnPubSDK?
+---@field H5DisableNoSleep fun(self: Vurn.SDKComponent)
+---@field H5EnableNoSleep fun(self: Vurn.SDKComponent)
+---@field H5GetLocalStorage fun(self: Vurn.SDKComponent, key: string?): string?
+---@field H5RemoveLocalStorage fun(self: Vurn.SDKComponent, key: string?)
+---@field H5SetLocalStorage fun(self: Vurn.SDKComponent, key: string?, value: string?)
+---@field InitComponent fun(self: Vurn.SDKComponent)
+---@field IsH5Android fun(self: Vurn.SDKComponent): boolean
+---@field IsH5Harmony fun(self: Vurn.SDKComponent): boolean
+---@field IsH5IOS fun(self: Vurn.SDKComponent): boolean
+---@field IsH5Mobile fun(self: Vurn.SDKComponent): boolean
+---@field IsSDK fun(self: Vurn.SDKComponent, name: string): boolean
+Vurn.SDKComponent = {}
 
 ---@class Vurn.SceneComponent: Vurn.VurnComponentBase
 ---@field ActiveSceneAssetName string? # read-only
@@ -2259,6 +2332,124 @@ Vurn.VurnComponentBase = {}
 
 ---@class Vurn.VurnEventArgsBase
 Vurn.VurnEventArgsBase = {}
+
+---@class Vurn.VurnPubSDK
+---@field H5CloseVConsole fun(self: Vurn.VurnPubSDK)
+---@field H5DisableNoSleep fun(self: Vurn.VurnPubSDK)
+---@field H5EnableNoSleep fun(self: Vurn.VurnPubSDK)
+---@field H5GetHarmonySafeHeight fun(self: Vurn.VurnPubSDK): number
+---@field H5GetLocalStorage fun(self: Vurn.VurnPubSDK, key: string?): string?
+---@field H5GetOrientation fun(self: Vurn.VurnPubSDK): string?
+---@field H5OpenVConsole fun(self: Vurn.VurnPubSDK)
+---@field H5RemoveLocalStorage fun(self: Vurn.VurnPubSDK, key: string?)
+---@field H5SetLocalStorage fun(self: Vurn.VurnPubSDK, key: string?, value: string?)
+---@field H5SyncIndexedDB fun(self: Vurn.VurnPubSDK)
+---@field IsH5Android fun(self: Vurn.VurnPubSDK): boolean
+---@field IsH5Harmony fun(self: Vurn.VurnPubSDK): boolean
+---@field IsH5IOS fun(self: Vurn.VurnPubSDK): boolean
+---@field IsH5Mobile fun(self: Vurn.VurnPubSDK): boolean
+---@field IsWebSubPlatform fun(self: Vurn.VurnPubSDK, subPlatform: string?): boolean
+---@field Log fun(self: Vurn.VurnPubSDK, messsage: string)
+---@field OpenURL fun(self: Vurn.VurnPubSDK, url: string?)
+---@field VurnPubSDKAudioInterrupt Event<fun(sender: any, e: Vurn.AudioInterruptEventArgs)>
+---@field VurnPubSDKOnEnterBackground Event<fun(sender: any, e: Vurn.BeforeEnterBackgroundEventArgs)>
+---@field VurnPubSDKOnEnterForeground Event<fun(sender: any, e: Vurn.AfterEnterForegroundEventArgs)>
+---@field VurnPubSDKOnQuitGame Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@field VurnPubSDKScreenSizeChange Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@overload fun(sdkComponent: Vurn.SDKComponent): Vurn.VurnPubSDK
+Vurn.VurnPubSDK = {}
+
+---@class Vurn.WXSDK
+---@field Authorize fun(self: Vurn.WXSDK, scope: string?)
+---@field CreateGameClubButton fun(self: Vurn.WXSDK, id: string?, x: number, y: number, width: number, height: number): boolean
+---@field CreateUserInfoButton fun(self: Vurn.WXSDK, x: number, y: number, width: number, height: number, lang: string?): boolean
+---@field DestoryAllGameClubButton fun(self: Vurn.WXSDK)
+---@field DestroyGameClubButton fun(self: Vurn.WXSDK, id: string?)
+---@field DestroyUserInfoButton fun(self: Vurn.WXSDK)
+---@field DoGC fun(self: Vurn.WXSDK)
+---@field ExitMiniProgram fun(self: Vurn.WXSDK)
+---@field GetAuthSetting fun(self: Vurn.WXSDK)
+---@field GetGameClubData fun(self: Vurn.WXSDK, typeList: number[]?, subKeyList: string[]?)
+---@field GetPreferredFramesPerSecond fun(self: Vurn.WXSDK): integer
+---@field GetSystemInfo fun(self: Vurn.WXSDK): table<string, any>?
+---@field GetUserInfo fun(self: Vurn.WXSDK)
+---@field HideCustomRank fun(self: Vurn.WXSDK)
+---@field Login fun(self: Vurn.WXSDK, timeoutSec: number)
+---@field OpenCustomerServiceConversation fun(self: Vurn.WXSDK, sendMessageImg: string?, sendMessagePath: string?, sendMessageTitle: string?, sessionFrom: string?, showMessageCard: boolean)
+---@field SetCustomRankScore fun(self: Vurn.WXSDK, rankID: integer, score: integer)
+---@field SetPreferredFramesPerSecond fun(self: Vurn.WXSDK, fps: integer)
+---@field SetUserCloudStorage fun(self: Vurn.WXSDK, key: string?, value: string?)
+---@field ShowCustomRank fun(self: Vurn.WXSDK, rankID: integer, scoreTitle: string?, isReverse: boolean, x: integer, y: integer, width: integer, height: integer)
+---@field StorageDeleteAllSync fun(self: Vurn.WXSDK)
+---@field StorageDeleteKeySync fun(self: Vurn.WXSDK, key: string?)
+---@field StorageGetFloatSync fun(self: Vurn.WXSDK, key: string?, defaultValue: number): number
+---@field StorageGetIntSync fun(self: Vurn.WXSDK, key: string?, defaultValue: integer): integer
+---@field StorageGetStringSync fun(self: Vurn.WXSDK, key: string?, defaultValue: string?): string?
+---@field StorageHasKeySync fun(self: Vurn.WXSDK, key: string?): boolean
+---@field StorageSetFloatSync fun(self: Vurn.WXSDK, key: string?, value: number)
+---@field StorageSetIntSync fun(self: Vurn.WXSDK, key: string?, value: integer)
+---@field StorageSetStringSync fun(self: Vurn.WXSDK, key: string?, value: string?)
+---@field WXSDKAuthSetting Event<fun(sender: any, e: Vurn.WXSDKAuthSettingEventArgs)>
+---@field WXSDKAuthorize Event<fun(sender: any, e: Vurn.WXSDKAuthorizeEventArgs)>
+---@field WXSDKClickGameClubButton Event<fun(sender: any, e: Vurn.WXSDKClickGameClubButtonEventArgs)>
+---@field WXSDKClickUserInfoButton Event<fun(sender: any, e: Vurn.WXSDKClickUserInfoButtonEventArgs)>
+---@field WXSDKGameClubData Event<fun(sender: any, e: Vurn.WXSDKGameClubDataEventArgs)>
+---@field WXSDKLoginResult Event<fun(sender: any, e: Vurn.WXSDKLoginResultEventArgs)>
+---@field WXSDKOnHide Event<fun(sender: any, e: Vurn.BeforeEnterBackgroundEventArgs)>
+---@field WXSDKOnShow Event<fun(sender: any, e: Vurn.AfterEnterForegroundEventArgs)>
+---@field WXSDKOpenCustomerServiceConversation Event<fun(sender: any, e: Vurn.WXSDKOpenCustomerServiceConversationEventArgs)>
+---@field WXSDKQuitGame Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@field WXSDKUserInfo Event<fun(sender: any, e: Vurn.WXSDKUserInfoEventArgs)>
+---@overload fun(): Vurn.WXSDK
+Vurn.WXSDK = {}
+
+---@class Vurn.WXSDKAuthSettingEventArgs: Vurn.VurnEventArgsBase
+---@field AuthSetting table<string, boolean>? # read-only
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+Vurn.WXSDKAuthSettingEventArgs = {}
+
+---@class Vurn.WXSDKAuthorizeEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+Vurn.WXSDKAuthorizeEventArgs = {}
+
+---@class Vurn.WXSDKClickGameClubButtonEventArgs: Vurn.VurnEventArgsBase
+---@field Id string? # read-only
+Vurn.WXSDKClickGameClubButtonEventArgs = {}
+
+---@class Vurn.WXSDKClickUserInfoButtonEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field HeadUrl string? # read-only
+---@field IsSuccess boolean # read-only
+---@field NickName string? # read-only
+Vurn.WXSDKClickUserInfoButtonEventArgs = {}
+
+---@class Vurn.WXSDKGameClubDataEventArgs: Vurn.VurnEventArgsBase
+---@field EncryptedData string? # read-only
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+---@field Iv string? # read-only
+Vurn.WXSDKGameClubDataEventArgs = {}
+
+---@class Vurn.WXSDKLoginResultEventArgs: Vurn.VurnEventArgsBase
+---@field Code string? # read-only
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+Vurn.WXSDKLoginResultEventArgs = {}
+
+---@class Vurn.WXSDKOpenCustomerServiceConversationEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+---@field Path string? # read-only
+Vurn.WXSDKOpenCustomerServiceConversationEventArgs = {}
+
+---@class Vurn.WXSDKUserInfoEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field HeadUrl string? # read-only
+---@field IsSuccess boolean # read-only
+---@field NickName string? # read-only
+Vurn.WXSDKUserInfoEventArgs = {}
 
 ---@class Vurn.WarningLoadAssetCountEventArgs: Vurn.VurnEventArgsBase
 ---@field LoadingAssetCount integer # read-only

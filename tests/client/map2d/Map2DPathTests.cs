@@ -112,7 +112,7 @@ public sealed class Map2DPathTests : WalkerFixture
             }
         }
 
-        Assert.Equal((997167373u, 4156826352u), (pathSum, pointSum));
+        Assert.Equal((997167373u, 3531472979u), (pathSum, pointSum));
 
         int Next(int limit)
         {

@@ -43,7 +43,8 @@ internal sealed class LiveWindow
     public void Click(int x, int y, int button = 1, int times = 1)
     {
         MoveMouse(x, y);
-        m_Display.Xdotool([.. Enumerable.Repeat<object[]>(["mousedown", button, "mouseup", button], times).SelectMany(step => step)]);
+        object[] click = ["mousedown", button, "mouseup", button];
+        m_Display.Xdotool([.. Enumerable.Repeat(click, times).SelectMany(words => words)]);
     }
 
     public void PressMouse() => m_Display.Xdotool("mousedown", 1);

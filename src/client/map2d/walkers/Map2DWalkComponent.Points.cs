@@ -115,7 +115,7 @@ public sealed partial class Map2DWalkComponent
         while (line.MoveToNextCell())
         {
             // A line to a point on an edge or corner may miss that point's cell.
-            if (line.Cell == end || line.Cell.IsBeyond(end, line.Direction))
+            if (line.Cell == end || line.HasPassed(end))
                 return true;
             if (map.IsBlockGrid(line.Cell.x, line.Cell.y))
                 return false;

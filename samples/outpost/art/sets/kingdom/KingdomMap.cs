@@ -80,7 +80,10 @@ internal sealed partial class KingdomMap : IArtSet
     }
 
     /// <summary>Lit from the left, with snow if it is high enough.</summary>
-    private static void DrawPeak(SKCanvas canvas, Spot peak, SKColor foot) => canvas.At(peak.At.X, peak.At.Y, peak.Size / 100, () =>
+    private static void DrawPeak(SKCanvas canvas, Spot peak, SKColor foot) =>
+        canvas.At(peak.At.X, peak.At.Y, peak.Size / 100, () => DrawPeakOnOrigin(canvas, peak, foot));
+
+    private static void DrawPeakOnOrigin(SKCanvas canvas, Spot peak, SKColor foot)
     {
         float lean = (peak.Variety - 0.5f) * 24;
         SKPoint top = new(lean, -100), knee = new(lean + 9, -66), shin = new(lean - 7, -40), toe = new(14, 16);
@@ -100,5 +103,5 @@ internal sealed partial class KingdomMap : IArtSet
 
         canvas.Polygon(Sun, top, left, new(lean - 12, -69), new(lean - 6, -56), knee);
         canvas.Polygon(Parchment.Mix(Plum, 0.3f), top, knee, new(lean + 13, -55), new(lean + 18, -67), right);
-    });
+    }
 }
