@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vurn.Engine;
 
 namespace Vurn.Bench;

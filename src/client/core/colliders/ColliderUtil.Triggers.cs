@@ -31,7 +31,7 @@ public static partial class ColliderUtil
         int instance, float centerX, float centerY, float centerZ, float radius, float height, int direction) =>
         FindTrigger(instance)?.AddCapsuleCollider(new Vector3(centerX, centerY, centerZ), radius, height, direction);
 
-    /// <summary>Leaves the previous collider as it is. A live object that is no collider leaves the component with none.</summary>
+    /// <summary>Leaves the previous collider as it is. A live object that is no collider sets none.</summary>
     public static void ColliderTriggerComponentAddExistCollider(int instance, int colliderId)
     {
         if (EngineObject.FromInstanceId(colliderId) is { } found)

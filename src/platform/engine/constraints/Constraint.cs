@@ -38,7 +38,7 @@ public abstract class Constraint : Component
 
     private protected sealed override void ActivityChanged() => Game.Module<Solver>().Constraints.Update(this);
 
-    /// <summary>Solves what may still move the transform, so that a chain of followers does not lag a frame for each link.</summary>
+    /// <summary>Solves what may still move the transform, so that a chain of followers does not lag behind.</summary>
     private static void Settle(Transform? transform, int pass)
     {
         for (; transform is not null; transform = transform.Parent)

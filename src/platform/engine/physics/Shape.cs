@@ -47,7 +47,8 @@ internal readonly partial struct Shape
     public static Shape Capsule(Vector3 center, Quaternion rotation, Vector3 halfSegment, float radius) =>
         new(center, rotation, halfSegment, radius, isBox: false);
 
-    public static Shape Box(Vector3 center, Quaternion rotation, Vector3 extents) => new(center, rotation, extents, 0, isBox: true);
+    public static Shape Box(Vector3 center, Quaternion rotation, Vector3 extents) =>
+        new(center, rotation, extents, 0, isBox: true);
 
     public Vector3 ClosestPoint(Vector3 point)
     {

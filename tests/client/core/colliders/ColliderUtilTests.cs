@@ -33,7 +33,8 @@ public sealed class ColliderUtilTests : UnityUtilFixture
             expect(1)(#zone:GetComponents(Engine.Rigidbody))
             """);
         Game.Step(3);
-        Game.Run("""hero:AddComponent(Vurn.ColliderTriggerComponent):SetColliderTag("me") U.SetPosByInstanceID(heroID, 2, 0, 0)""");
+        Game.Run("""hero:AddComponent(Vurn.ColliderTriggerComponent):SetColliderTag("me")""");
+        Game.Run("""U.SetPosByInstanceID(heroID, 2, 0, 0)""");
         Game.Step(3);
         Game.Run("""trigger.OnColliderTriggerEnter:Add(function() error("jammed") end) U.SetPosByInstanceID(heroID, 1, 0, 0)""");
         Game.Step(3);

@@ -1,6 +1,6 @@
 namespace Vurn.Engine.Tests;
 
-/// <summary>Compares the engine with <see cref="Solid"/> on a scene that keeps changing. Grazing cases may go either way.</summary>
+/// <summary>Compares the engine with <see cref="Solid"/> on a changing scene. Grazing cases may go either way.</summary>
 public sealed class RandomSceneTests : IDisposable
 {
     private const float Graze = 0.005f;
