@@ -77,6 +77,10 @@ Engine.BlendMode = {
 ---@overload fun(Center: Engine.Vector3, Size: Engine.Vector3): Engine.Bounds
 Engine.Bounds = {}
 
+---@class Engine.BoxCollider2D: Engine.Collider2D
+---@field Size Engine.Vector2
+Engine.BoxCollider2D = {}
+
 ---@class Engine.ByteBuffer
 ---@field Length integer # read-only
 ---@field ToString fun(self: Engine.ByteBuffer, count?: integer): string
@@ -115,6 +119,12 @@ Engine.CameraClearFlags = {
     SolidColor = 0,
     Nothing = 1,
 }
+
+---@class Engine.Collider2D: Engine.Component
+---@field Bounds Engine.Bounds # read-only
+---@field Offset Engine.Vector2
+---@field OverlapPoint fun(self: Engine.Collider2D, point: Engine.Vector2): boolean
+Engine.Collider2D = {}
 
 ---@class Engine.Color
 ---@field A number
@@ -371,6 +381,36 @@ Engine.KeyCode = {
 ---@overload fun(Time: number, Value: number, InTangent?: number, OutTangent?: number): Engine.Keyframe
 Engine.Keyframe = {}
 
+---@class Engine.Light2D: Engine.Component
+---@field Color Engine.Color
+---@field Radius number
+Engine.Light2D = {}
+
+---@class Engine.LightingCamera
+---@field Camera Engine.Camera?
+---@field Preset integer
+---@overload fun(): Engine.LightingCamera
+Engine.LightingCamera = {}
+
+---@class Engine.LightingManager2D: Engine.Component
+---@field CustomCameras Engine.LightingCamera[]
+---@field MaxCustomCameras integer # static, read-only
+---@field Profile Engine.LightingProfile
+---@field SetCustomCamera fun(self: Engine.LightingManager2D, id: integer, camera: Engine.Camera?)
+Engine.LightingManager2D = {}
+
+---@class Engine.LightingProfile
+---@field GetPreset fun(self: Engine.LightingProfile, index: integer): Engine.LightmapPreset?
+---@field LightmapPresets Engine.LightmapPreset[]
+---@overload fun(): Engine.LightingProfile
+Engine.LightingProfile = {}
+
+---@class Engine.LightmapPreset
+---@field DarknessColor Engine.Color
+---@field Resolution number
+---@overload fun(): Engine.LightmapPreset
+Engine.LightmapPreset = {}
+
 ---@class Engine.LineRenderer: Engine.Renderer
 ---@field EndColor Engine.Color
 ---@field EndWidth number
@@ -450,6 +490,98 @@ Engine.MouseButton = {
 ---@field Width integer # read-only
 Engine.PackageItem = {}
 
+---@class Engine.ParticleEmissionModule
+---@field Burst integer
+---@field Enabled boolean
+---@field Radius number
+---@field RateOverTime number
+---@field Spread number
+---@overload fun(): Engine.ParticleEmissionModule
+Engine.ParticleEmissionModule = {}
+
+---@class Engine.ParticleExternalForcesModule
+---@field AddInfluence fun(self: Engine.ParticleExternalForcesModule, field: Engine.ParticleSystemForceField)
+---@field Enabled boolean
+---@field Influences (Engine.ParticleSystemForceField?)[]
+---@field Multiplier number
+---@overload fun(): Engine.ParticleExternalForcesModule
+Engine.ParticleExternalForcesModule = {}
+
+---@class Engine.ParticleMainModule
+---@field Acceleration Engine.Vector3
+---@field ColorOverLifetime Engine.Color[]
+---@field Duration number
+---@field Loop boolean
+---@field MaxParticles integer
+---@field PlayOnEnable boolean
+---@field Prewarm boolean
+---@field SimulationSpace Engine.ParticleSpace
+---@field SimulationSpeed number
+---@field SizeOverLifetime number[]
+---@field StartColor Engine.Color
+---@field StartLifetime Engine.Vector2
+---@field StartRotation Engine.Vector2
+---@field StartSize Engine.Vector2
+---@field StartSpeed Engine.Vector2
+---@field StopAction Engine.ParticleStopAction
+---@overload fun(): Engine.ParticleMainModule
+Engine.ParticleMainModule = {}
+
+---@enum Engine.ParticleSheetMode
+Engine.ParticleSheetMode = {
+    Grid = 0,
+    Sprites = 1,
+}
+
+---@enum Engine.ParticleSpace
+Engine.ParticleSpace = {
+    Local = 0,
+    World = 1,
+}
+
+---@enum Engine.ParticleStopAction
+Engine.ParticleStopAction = {
+    None = 0,
+    Destroy = 1,
+    Callback = 2,
+}
+
+---@class Engine.ParticleSystem: Engine.Renderer
+---@field Clear fun(self: Engine.ParticleSystem)
+---@field Emission Engine.ParticleEmissionModule
+---@field ExternalForces Engine.ParticleExternalForcesModule
+---@field IsEmitting boolean # read-only
+---@field IsPlaying boolean # read-only
+---@field Main Engine.ParticleMainModule
+---@field ParticleCount integer # read-only
+---@field Play fun(self: Engine.ParticleSystem)
+---@field RandomSeed integer
+---@field Stop fun(self: Engine.ParticleSystem)
+---@field TextureSheet Engine.ParticleTextureSheetModule
+---@field Trigger Engine.ParticleTriggerModule
+---@field UseAutoRandomSeed boolean
+Engine.ParticleSystem = {}
+
+---@class Engine.ParticleSystemForceField: Engine.Component
+---@field Gravity number
+---@field Range number
+Engine.ParticleSystemForceField = {}
+
+---@class Engine.ParticleTextureSheetModule
+---@field Columns integer
+---@field Enabled boolean
+---@field Mode Engine.ParticleSheetMode
+---@field Rows integer
+---@field Sprites (Engine.Sprite?)[]
+---@overload fun(): Engine.ParticleTextureSheetModule
+Engine.ParticleTextureSheetModule = {}
+
+---@class Engine.ParticleTriggerModule
+---@field Colliders (Engine.Collider2D?)[]
+---@field Enabled boolean
+---@overload fun(): Engine.ParticleTriggerModule
+Engine.ParticleTriggerModule = {}
+
 ---@class Engine.PinchGesture: Engine.TouchGesture
 ---@field Delta number # read-only
 ---@field Scale number # read-only
@@ -514,6 +646,12 @@ Engine.Ray = {}
 ---@overload fun(): Engine.Rect
 ---@overload fun(X: number, Y: number, Width: number, Height: number): Engine.Rect
 Engine.Rect = {}
+
+---@class Engine.RenderPipelineAsset
+---@field Active Engine.RenderPipelineAsset? # static
+---@field RenderScale number
+---@overload fun(): Engine.RenderPipelineAsset
+Engine.RenderPipelineAsset = {}
 
 ---@class Engine.RenderTexture: Engine.Texture
 ---@overload fun(width: integer, height: integer, format?: Engine.TextureFormat): Engine.RenderTexture
@@ -1939,6 +2077,11 @@ Vurn.NetComponent = {}
 ---@class Vurn.NoParamEventArgs: Vurn.VurnEventArgsBase
 Vurn.NoParamEventArgs = {}
 
+---@class Vurn.QualitySettingComponent: Vurn.VurnComponentBase
+---@field CurrentRenderScale number # read-only
+---@field SetRenderScale fun(self: Vurn.QualitySettingComponent, value: number)
+Vurn.QualitySettingComponent = {}
+
 ---@class Vurn.QuickSDK
 ---@field BDATrackingEvent fun(self: Vurn.QuickSDK, eventName: string?, paramsJson: string?)
 ---@field BindPhone fun(self: Vurn.QuickSDK)
@@ -2205,13 +2348,18 @@ Vurn.UIOpenTraceProfiler = {}
 Vurn.UISpriteComponent = {}
 
 ---@class Vurn.UnityUtil
+---@field CameraRenderTexture fun(camera: Engine.Camera): Engine.Texture2D
+---@field CaptureCameraToRenderTexture fun(camera: Engine.Camera, rt: Engine.RenderTexture)
 ---@field CreateGameObject fun(name: string?, parent: Engine.Transform?): Engine.GameObject
 ---@field CreateGameObjectInTransform fun(instanceID: integer, name: string?): integer
 ---@field CreateGameObjectReturnInstanceID fun(name: string?, parent: Engine.Transform?): integer
+---@field CreateScreenRenderTexture fun(pixelFactor: number): Engine.RenderTexture
 ---@field DestroyLuaGameObject fun(iGBID: integer)
+---@field GC fun()
 ---@field GetActiveByInstanceID fun(instanceID: integer): integer
 ---@field GetApplicationPath fun(): string
 ---@field GetChildGameObjectInstanceID fun(instanceID: integer, name: string?): integer, integer
+---@field GetFileList fun(sPath: string?): string[]
 ---@field GetGameObjectByInstanceID fun(iGBID: integer): Engine.GameObject?
 ---@field GetGameObjectLayerByInstanceID fun(instanceID: integer): integer
 ---@field GetGameObjectNameByInstanceID fun(instanceID: integer): string
@@ -2223,12 +2371,15 @@ Vurn.UISpriteComponent = {}
 ---@field GetLuaGameObjectByInstanceID fun(iGBID: integer): integer, Engine.GameObject?
 ---@field GetLuaTransformByInstanceID fun(iGBID: integer): integer, Engine.Transform?
 ---@field GetLuaTransformScaleByInstanceID fun(iGBID: integer, iType: integer): number, number, number
+---@field GetMaterialPropertyBlockByFloat fun(gameObject: Engine.GameObject?, position: Engine.Vector3, maxDistance: integer, layermask: integer)
 ---@field GetOrAddComponent fun(gameObject: Engine.GameObject?, type: Class?): boolean, Engine.Component?
 ---@field GetOrAddComponentByInstanceID fun(instanceID: integer, type: Class?): boolean, Engine.Component?
 ---@field GetOrAddComponentByInstanceIDReturnInstance fun(instanceID: integer, type: Class?): integer
 ---@field GetPersistentDataPath fun(): string
 ---@field GetPlayerPrefsString fun(key: string?, defaultValue?: string): string
 ---@field GetPosByInstanceID fun(instance: integer): number, number, number
+---@field GetRegion fun(): string?
+---@field GetRotatePosition fun(Roll: integer, Pitch: integer, Yaw: integer, v3OffsetPosx: integer, v3OffsetPosy: integer, v3OffsetPosz: integer): number, number, number
 ---@field GetRotationByInstanceID fun(instance: integer): number, number, number, number
 ---@field GetRotationWithEulerByInstanceID fun(instance: integer): number, number, number
 ---@field GetTexture2DLoadImage fun(width: integer, height: integer, data: string): Engine.Texture2D
@@ -2267,22 +2418,38 @@ Vurn.UISpriteComponent = {}
 ---@field SetGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)
 ---@field SetGameObjectSpriteRenderColor fun(go: Engine.GameObject, r: number, g: number, b: number, a: number)
 ---@field SetGameObjectSpriteRenderColor fun(spriteRenderer: Engine.SpriteRenderer?, r: number, g: number, b: number, a: number)
+---@field SetGameObjectSpriteRenderColorByInstanceID fun(instanceID: integer, r: number, g: number, b: number, a: number)
+---@field SetLight2dMgrCustomCamera fun(sGameObjPath: string?, id: integer, cameraGameObjectInstanceId: integer)
+---@field SetLight2dProfileDarknessColor fun(sGameObjPath: string?, idx: integer, r: number, g: number, b: number, a: number)
+---@field SetLight2dProfileResolution fun(sGameObjPath: string?, idx: integer, resolution: number)
 ---@field SetLocalPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetLocalRotationByInstanceID fun(instance: integer, x: number, y: number, z: number, w: number)
 ---@field SetLocalRotationWithEulerByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetLocalScaleByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetLocalization fun(region: string?)
+---@field SetLocalization fun(region: string?, callback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetParticleEmissionByInstanceID fun(psInstanceID: integer, rateOverTime: integer)
+---@field SetParticleForceFieldByInstanceID fun(psInstanceID: integer, psffInstanceID: integer)
+---@field SetParticleForceFieldStrengthByInstanceID fun(psffInstanceID: integer, gravityStrength: number)
+---@field SetParticleRootByInstanceID fun(psInstanceID: integer, looping: boolean)
+---@field SetParticleTextSheetAnimationByInstanceID fun(psInstanceID: integer, sprites: (Engine.Sprite?)[]?)
+---@field SetParticleTriggerByInstanceID fun(psInstanceID: integer, colliders: (Engine.Collider2D?)[]?)
 ---@field SetPlayerPrefsString fun(key: string?, value: string?)
 ---@field SetPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetQualityRenderScaling fun(scaling: number)
 ---@field SetRecurseGameObjectSortingLayer fun(gameObject: Engine.GameObject, sortingLayer: string?)
 ---@field SetRecurseGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)
 ---@field SetRecurseGameObjectSortingOrderByInstanceID fun(instanceID: integer, sortingOrder: integer, useSortingGroup?: boolean)
 ---@field SetRecurseMeshEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
 ---@field SetRecurseMeshEnabledByInstanceID fun(instanceID: integer, setflag: integer)
+---@field SetRecurseSpriteRenderColorByInstanceID fun(instanceID: integer, r: number, g: number, b: number, a: number)
+---@field SetRendererMaterialColorProperty fun(spriteRenderer: Engine.SpriteRenderer, propKey: string, r: number, g: number, b: number, a: number)
 ---@field SetRotationByInstanceID fun(instance: integer, x: number, y: number, z: number, w: number)
 ---@field SetRotationWithEulerByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetSpineRenderColor fun(name: string?, r: number, g: number, b: number, a: number)
 ---@field SetSprite fun(spriteRenderer: Engine.SpriteRenderer?, sprite: Engine.Sprite?)
 ---@field SetSpriteRenderColor fun(name: string?, r: number, g: number, b: number, a: number)
+---@field SetSpriteRenderColorByInstanceID fun(instanceID: integer, r: number, g: number, b: number, a: number)
 ---@field SetUpPositionByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field StopAudio fun(gameObject: Engine.GameObject)
 ---@field StopAudioByInstanceID fun(gameObjectInstanceID: integer)

@@ -11,6 +11,9 @@ public sealed class CrashAgent : EngineModule
     private string? m_UserId;
     private int m_SceneTag;
 
+    /// <summary>Raised on the crashing thread once a report is logged: the last chance to write out what is buffered.</summary>
+    public event Action? Reported;
+
     public static CrashAgent Current => Game.Module<CrashAgent>();
 
     /// <summary>In debug mode a report also names the app id.</summary>
@@ -44,6 +47,7 @@ public sealed class CrashAgent : EngineModule
 
         string app = m_IsDebugMode ? $"app \"{m_AppId}\", " : "";
         EngineLog.Error($"[Crash] {app}user \"{m_UserId}\", scene {m_SceneTag}, data {{{data}}}\n{exception}");
+        Reported?.Invoke();
     }
 
     protected override void Shutdown() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;

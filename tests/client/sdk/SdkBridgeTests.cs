@@ -41,10 +41,18 @@ public sealed class SdkBridgeTests : IDisposable
     [InlineData("quick:Kefu({ roleID = 7 })", """
         new QuickSDKLogParam setServerName('unknow') setRoleName('unknow') setRoleID('7') setVip('vip1') QuickSDKKefu(object)
         """)]
-    [InlineData("quick:Pay({ price = '6.5', extStr = 'x', vip = 3 })", """
-        new QuickSDKPayParam setBuyNum(1) setCoinNum(100) setExtension('x') setPrice(6.5D) setProductId('1')
+    [InlineData("""
+        quick:Pay({ buyNum = 2, coinNum = 60, extStr = 'x', price = '6.5', productID = 'a', productName = 'b', orderID = 'c',
+            productDesc = 'd', roleID = 'e', roleLevel = 9, roleName = 'f', serverID = 'g', serverName = 'h', vip = 3 })
+        """, """
+        new QuickSDKPayParam setBuyNum(2) setCoinNum(60) setExtension('x') setPrice(6.5D) setProductId('a')
+        setProductName('b') setOrderId('c') setProductDesc('d') setRoleId('e') setRoleLevel('9') setRoleName('f')
+        setServerId('g') setServerName('h') setVip('3') QuickSDKPay(object)
+        """)]
+    [InlineData("quick:Pay({})", """
+        new QuickSDKPayParam setBuyNum(1) setCoinNum(100) setExtension('') setPrice(1D) setProductId('1')
         setProductName('unknow') setOrderId('') setProductDesc('unknow') setRoleId('1') setRoleLevel('1') setRoleName('unknow')
-        setServerId('1') setServerName('unknow') setVip('3') QuickSDKPay(object)
+        setServerId('1') setServerName('unknow') setVip('vip1') QuickSDKPay(object)
         """)]
     [InlineData("quick:Log({ coinNum = 9, power = 5000000000, vip = '03', serverOpenTime = 12 })", """
         new QuickSDKLogParam setDataType(0) setServerID('') setServerName('') setRoleName('') setRoleLevel('') setRoleID('')
@@ -154,6 +162,27 @@ public sealed class SdkBridgeTests : IDisposable
         Assert.Equal(Threads * Posts, onMainThread);
         for (int thread = 0; thread < Threads; thread++)
             Assert.Equal(Enumerable.Range(0, Posts), Heard.Where(line => line.Contains($"\"t{thread}\"")).Select(CodeOf));
+    }
+
+    [Fact]
+    public void A_thread_that_posts_during_a_pass_waits_for_its_end_and_is_heard_in_the_next_frame()
+    {
+        Record("lorm:InitLormSDK('app', false)");
+        var poster = new Thread(() => m_Activity.Proxy.Invoke("OnInitSDKFailure", 2, "")) { IsBackground = true };
+        bool hasPostedInPass = true;
+        Lorm().LormSDKLoadAdState += _ =>
+        {
+            poster.Start();
+            hasPostedInPass = poster.Join(TimeSpan.FromMilliseconds(50));
+        };
+        m_Activity.Proxy.Invoke("OnLoadAdFailure", 1, "");
+        m_Game.Step();
+
+        Assert.False(hasPostedInPass);
+        Assert.True(poster.Join(TimeSpan.FromSeconds(30)));
+        Assert.Equal([1], Heard.Select(CodeOf));
+        m_Game.Step();
+        Assert.Equal([1, 2], Heard.Select(CodeOf));
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class TownTests : IDisposable
     {
         m_Window = m_Game.OpenAt("town", "F6");
         WatchVillagers(WaitForHeroAt("town", s_Middle));
+        WatchSmoke();
         TypeInChat();
 
         // The hero starts at (48, 28), and the gate stands on row 20.
@@ -104,6 +105,9 @@ public sealed class TownTests : IDisposable
         byte[] first = before.Crop(square).EncodeToPng();
         m_Window.WaitForPicture("town-villagers", picture => Assert.NotEqual(first, picture.Crop(square).EncodeToPng()));
     }
+
+    /// <summary>Behind the smithy's chimney is grass, which has little blue.</summary>
+    private void WatchSmoke() => m_Window.WaitForPicture("town-smoke", picture => Assert.InRange(picture[1021, 626].B, 135, 255));
 
     /// <summary>Neither the click nor the letters, which would steer and work the gate, are for the town.</summary>
     private void TypeInChat()

@@ -10,6 +10,9 @@ internal sealed class BuglySDKInstance
         CrashAgent.Current.ConfigDebugMode(true);
         CrashAgent.Current.InitWithAppId(appId);
         CrashAgent.Current.EnableExceptionHandler();
+
+        // The log file's writer is a background thread, which ends with the process.
+        CrashAgent.Current.Reported += Log.Flush;
     }
 
     public void SetUserId(string? userId) => CrashAgent.Current.SetUserId(userId);

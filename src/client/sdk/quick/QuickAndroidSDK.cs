@@ -8,6 +8,8 @@ internal sealed class QuickAndroidSDK : QuickSDKInterface
     private readonly QuickSDKJavaCallback m_JavaCallback = new();
     private IActivity? m_MainActivity;
 
+    public QuickAndroidSDK() => m_JavaCallback.SetQuickAndroidSDK(this);
+
     public override void SetCallbacks(
         Action initSuccessCallback,
         Action<string?> initFailureCallback,

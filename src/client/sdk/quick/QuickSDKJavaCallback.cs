@@ -5,6 +5,9 @@ namespace Vurn.Client.Sdk;
 /// <summary>Receives the channel SDK's callbacks, on the SDK's threads.</summary>
 internal sealed class QuickSDKJavaCallback() : CallbackProxy("QuickSDKCallback")
 {
+    /// <summary>The implementation that owns this proxy.</summary>
+    public QuickAndroidSDK? QuickAndroidSDK { get; private set; }
+
     public Action? QuickSDKInitSuccessCallback { private get; set; }
 
     public Action<string?>? QuickSDKInitFailureCallback { private get; set; }
@@ -16,6 +19,8 @@ internal sealed class QuickSDKJavaCallback() : CallbackProxy("QuickSDKCallback")
     public Action? QuickSDKLogoutCallback { private get; set; }
 
     public Action<bool>? QuickSDKPayResultCallback { private get; set; }
+
+    public void SetQuickAndroidSDK(QuickAndroidSDK quickAndroidSDK) => QuickAndroidSDK = quickAndroidSDK;
 
     public void OnInitSDKSuccess() => QuickSDKInitSuccessCallback?.Invoke();
 

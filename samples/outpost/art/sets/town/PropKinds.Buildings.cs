@@ -4,15 +4,15 @@ namespace Outpost.Art;
 
 internal static partial class PropKinds
 {
-    public static PropKind Hall { get; } = Solid("Hall", 10, 4, 244, DrawHall);
+    public static PropKind Hall { get; } = Solid("Hall", 10, 4, 244, DrawHall).WithChimney(112, -186);
 
-    public static PropKind Inn { get; } = Solid("Inn", 8, 3, 196, DrawInn);
+    public static PropKind Inn { get; } = Solid("Inn", 8, 3, 196, DrawInn).WithChimney(-84, -146);
 
-    public static PropKind Smithy { get; } = Solid("Smithy", 6, 3, 184, DrawSmithy);
+    public static PropKind Smithy { get; } = Solid("Smithy", 6, 3, 184, DrawSmithy).WithChimney(-52, -132);
 
-    public static PropKind Cottage { get; } = Solid("Cottage", 5, 3, 176, DrawCottage);
+    public static PropKind Cottage { get; } = Solid("Cottage", 5, 3, 176, DrawCottage).WithChimney(42, -128);
 
-    public static PropKind Cabin { get; } = Solid("Cabin", 4, 3, 188, DrawCabin);
+    public static PropKind Cabin { get; } = Solid("Cabin", 4, 3, 188, DrawCabin).WithChimney(34, -124);
 
     public static PropKind Barn { get; } = Solid("Barn", 6, 4, 236, DrawBarn);
 
@@ -37,7 +37,6 @@ internal static partial class PropKinds
         DrawFraming(canvas, 160, 96);
         DrawFooting(canvas, 162, 30);
         DrawRoof(canvas, 160, eaves: 96, run: 112, Slate);
-        DrawChimney(canvas, 112, -186);
         DrawGable(canvas, 62, eaves: 104, rise: 56, run: 52, Slate, Plaster);
         DrawFooting(canvas, 62, 104);
         DrawWindow(canvas, 0, -122);
@@ -55,7 +54,6 @@ internal static partial class PropKinds
         DrawFraming(canvas, 128, 76);
         DrawFooting(canvas, 130, 14);
         DrawRoof(canvas, 128, eaves: 76, run: 92, Tile);
-        DrawChimney(canvas, -84, -146);
         canvas.At(48, 0, 1, () =>
         {
             DrawGable(canvas, 48, eaves: 80, rise: 44, run: 40, Tile, Plaster);
@@ -84,7 +82,6 @@ internal static partial class PropKinds
         DrawDoor(canvas, 24, 28, 50);
         DrawWindow(canvas, 68, -36);
         DrawRoof(canvas, 96, eaves: 68, run: 88, Stone.Mix(Plum, 0.35f));
-        DrawChimney(canvas, -52, -132);
     }
 
     private static void DrawCottage(SKCanvas canvas)
@@ -95,7 +92,6 @@ internal static partial class PropKinds
         DrawWindow(canvas, -48, -36);
         DrawWindow(canvas, 48, -36);
         DrawRoof(canvas, 80, eaves: 66, run: 86, Thatch);
-        DrawChimney(canvas, 42, -128);
     }
 
     private static void DrawCabin(SKCanvas canvas)
@@ -103,7 +99,6 @@ internal static partial class PropKinds
         var logs = Timber.Mix(Sand, 0.25f);
         DrawLogs(canvas, 62, 64, logs);
         DrawGable(canvas, 62, eaves: 62, rise: 44, run: 72, Pine.Mix(Grass, 0.35f).Mix(Stone, 0.25f), logs.Lit(0.2f));
-        DrawChimney(canvas, 34, -124);
         DrawDoor(canvas, -24, 28, 50);
         DrawWindow(canvas, 26, -36);
     }

@@ -114,6 +114,13 @@ internal static partial class PropKinds
         canvas.Line(roof.Lit(0.4f), 5, peak, peak - new SKPoint(0, run));
     }
 
+    /// <summary>Adds a smoking chimney that stands on the roof at this point of the picture.</summary>
+    private static PropKind WithChimney(this PropKind house, float x, float y) => house with
+    {
+        Picture = house.Picture with { Draw = house.Picture.Draw + (canvas => DrawChimney(canvas, x, y)) },
+        Flue = new Vector2(x, 40 - y) / TownPlan.CellPixels,
+    };
+
     private static void DrawChimney(SKCanvas canvas, float x, float y) => canvas.At(x, y, 1, () =>
     {
         canvas.Polygon(Night.Faded(0.3f), new(0, 0), new(12, -22), new(28, -10), new(26, 6));

@@ -7,6 +7,9 @@ internal sealed record PropKind(string Name, int Width, int Depth, Cutout Pictur
 {
     /// <summary>Whether its shadow is an oval rather than that of a box.</summary>
     public bool IsRound { get; init; }
+
+    /// <summary>Where its smoke comes out, in cells from its foot.</summary>
+    public Vector2? Flue { get; init; }
 }
 
 /// <summary>The town's props, seen from the front and above, and lit from the left.</summary>

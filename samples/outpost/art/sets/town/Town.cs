@@ -55,7 +55,34 @@ internal sealed class Town : IArtSet
 
     private static ArtFile Decoration(Prop prop, int index) => ArtFile.Json(
         $"{Folder}/Decorate/Town_Decorate_{index}.prefab",
-        new { name = prop.Kind.Name, position = Standing(prop.Foot), components = new[] { prop.Kind.Picture.Renderer() } });
+        new
+        {
+            name = prop.Kind.Name,
+            position = Standing(prop.Foot),
+            components = new[] { prop.Kind.Picture.Renderer() },
+            children = prop.Kind.Flue is { } flue ? new[] { Smoke(flue) } : [],
+        });
+
+    /// <summary>Prewarmed, because a house is only loaded as the camera comes near, and has been smoking all along.</summary>
+    private static object Smoke(Vector2 flue)
+    {
+        var particles = new
+        {
+            type = "ParticleSystem",
+            Main = new
+            {
+                Prewarm = true,
+                StartLifetime = new[] { 3, 4.5 },
+                StartSpeed = new[] { 0.6, 0.8 },
+                StartSize = new[] { 0.5, 0.75 },
+                Acceleration = new[] { 0.22, -0.04, 0 },
+                SizeOverLifetime = new[] { 0.8, 2, 3.2 },
+                ColorOverLifetime = new[] { "#D8D2D0B0", "#EEEAE688", "#F6F3F040", "#FFFFFF00" },
+            },
+            Emission = new { RateOverTime = 4, Radius = 0.08, Spread = 22 },
+        };
+        return new { name = "Smoke", position = new[] { flue.X, flue.Y, -0.1f }, components = new[] { particles } };
+    }
 
     /// <summary>What the scripts need of the plan.</summary>
     private static object Places() => new
