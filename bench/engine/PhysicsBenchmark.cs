@@ -4,6 +4,7 @@ namespace Vurn.Bench;
 
 internal sealed class PhysicsBenchmark : Benchmark
 {
+    private const int Rounds = 3;
     private const int Probes = 100;
     private const int Units = 500;
     private const float Spacing = 2;
@@ -12,12 +13,17 @@ internal sealed class PhysicsBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run()
     {
-        var (few, many) = (MeasureQueries(side: 10), MeasureQueries(side: 100));
+        // Two games cannot run at once, so the sizes take turns, and each counts with its least disturbed round.
+        var rounds = Enumerable.Range(0, Rounds)
+            .Select(_ => (Few: MeasureQueries(side: 10), Many: MeasureQueries(side: 100)))
+            .ToArray();
+        var few = (Ray: rounds.Min(round => round.Few.Ray), Overlap: rounds.Min(round => round.Few.Overlap));
+        var many = (Ray: rounds.Min(round => round.Many.Ray), Overlap: rounds.Min(round => round.Many.Overlap));
         yield return new Figure("ray cast among 100 colliders", few.Ray * 1e9, "ns");
         yield return Figure.AtMost("ray cast among 10,000, against 100", many.Ray / few.Ray, 3, "x");
         yield return new Figure("small overlap among 100 colliders", few.Overlap * 1e9, "ns");
         yield return Figure.AtMost("small overlap among 10,000, against 100", many.Overlap / few.Overlap, 3, "x");
-        yield return Figure.AtMost("allocated by moving a collider and an overlap", many.Bytes, 0, "B");
+        yield return Figure.AtMost("allocated by moving a collider and an overlap", rounds[^1].Many.Bytes, 0, "B");
         yield return new Figure($"frame in which {Units} bodies move among 10,000 colliders", MeasureContacts() * 1e3, "ms");
     }
 
