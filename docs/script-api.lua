@@ -77,6 +77,14 @@ Engine.BlendMode = {
 ---@overload fun(Center: Engine.Vector3, Size: Engine.Vector3): Engine.Bounds
 Engine.Bounds = {}
 
+---@class Engine.BoxCollider: Engine.Collider
+---@field Size Engine.Vector3
+Engine.BoxCollider = {}
+
+---@class Engine.BoxCollider2D: Engine.Collider2D
+---@field Size Engine.Vector2
+Engine.BoxCollider2D = {}
+
 ---@class Engine.ByteBuffer
 ---@field Length integer # read-only
 ---@field ToString fun(self: Engine.ByteBuffer, count?: integer): string
@@ -116,6 +124,26 @@ Engine.CameraClearFlags = {
     Nothing = 1,
 }
 
+---@class Engine.CapsuleCollider: Engine.Collider
+---@field Direction integer
+---@field Height number
+---@field Radius number
+Engine.CapsuleCollider = {}
+
+---@class Engine.Collider: Engine.Component
+---@field AttachedRigidbody Engine.Rigidbody? # read-only
+---@field Bounds Engine.Bounds # read-only
+---@field Center Engine.Vector3
+---@field ClosestPoint fun(self: Engine.Collider, point: Engine.Vector3): Engine.Vector3
+---@field IsTrigger boolean
+Engine.Collider = {}
+
+---@class Engine.Collider2D: Engine.Component
+---@field Bounds Engine.Bounds # read-only
+---@field Offset Engine.Vector2
+---@field OverlapPoint fun(self: Engine.Collider2D, point: Engine.Vector2): boolean
+Engine.Collider2D = {}
+
 ---@class Engine.Color
 ---@field A number
 ---@field B number
@@ -138,6 +166,18 @@ Engine.Color = {}
 ---@field IsActiveAndEnabled boolean # read-only
 ---@field Transform Engine.Transform # read-only
 Engine.Component = {}
+
+---@class Engine.Constraint: Engine.Component
+---@field ConstraintActive boolean
+---@field Sources Engine.ConstraintSource[]
+---@field TranslationOffset Engine.Vector3
+Engine.Constraint = {}
+
+---@class Engine.ConstraintSource
+---@field SourceTransform Engine.Transform?
+---@field Weight number
+---@overload fun(): Engine.ConstraintSource
+Engine.ConstraintSource = {}
 
 ---@class Engine.Controller
 ---@field Changed Event<fun(obj: Engine.Controller)>
@@ -371,6 +411,36 @@ Engine.KeyCode = {
 ---@overload fun(Time: number, Value: number, InTangent?: number, OutTangent?: number): Engine.Keyframe
 Engine.Keyframe = {}
 
+---@class Engine.Light2D: Engine.Component
+---@field Color Engine.Color
+---@field Radius number
+Engine.Light2D = {}
+
+---@class Engine.LightingCamera
+---@field Camera Engine.Camera?
+---@field Preset integer
+---@overload fun(): Engine.LightingCamera
+Engine.LightingCamera = {}
+
+---@class Engine.LightingManager2D: Engine.Component
+---@field CustomCameras Engine.LightingCamera[]
+---@field MaxCustomCameras integer # static, read-only
+---@field Profile Engine.LightingProfile
+---@field SetCustomCamera fun(self: Engine.LightingManager2D, id: integer, camera: Engine.Camera?)
+Engine.LightingManager2D = {}
+
+---@class Engine.LightingProfile
+---@field GetPreset fun(self: Engine.LightingProfile, index: integer): Engine.LightmapPreset?
+---@field LightmapPresets Engine.LightmapPreset[]
+---@overload fun(): Engine.LightingProfile
+Engine.LightingProfile = {}
+
+---@class Engine.LightmapPreset
+---@field DarknessColor Engine.Color
+---@field Resolution number
+---@overload fun(): Engine.LightmapPreset
+Engine.LightmapPreset = {}
+
 ---@class Engine.LineRenderer: Engine.Renderer
 ---@field EndColor Engine.Color
 ---@field EndWidth number
@@ -450,6 +520,109 @@ Engine.MouseButton = {
 ---@field Width integer # read-only
 Engine.PackageItem = {}
 
+---@class Engine.ParentConstraint: Engine.Constraint
+---@field RotationOffset Engine.Vector3
+Engine.ParentConstraint = {}
+
+---@class Engine.ParticleEmissionModule
+---@field Burst integer
+---@field Enabled boolean
+---@field Radius number
+---@field RateOverTime number
+---@field Spread number
+---@overload fun(): Engine.ParticleEmissionModule
+Engine.ParticleEmissionModule = {}
+
+---@class Engine.ParticleExternalForcesModule
+---@field AddInfluence fun(self: Engine.ParticleExternalForcesModule, field: Engine.ParticleSystemForceField)
+---@field Enabled boolean
+---@field Influences (Engine.ParticleSystemForceField?)[]
+---@field Multiplier number
+---@overload fun(): Engine.ParticleExternalForcesModule
+Engine.ParticleExternalForcesModule = {}
+
+---@class Engine.ParticleMainModule
+---@field Acceleration Engine.Vector3
+---@field ColorOverLifetime Engine.Color[]
+---@field Duration number
+---@field Loop boolean
+---@field MaxParticles integer
+---@field PlayOnEnable boolean
+---@field Prewarm boolean
+---@field SimulationSpace Engine.ParticleSpace
+---@field SimulationSpeed number
+---@field SizeOverLifetime number[]
+---@field StartColor Engine.Color
+---@field StartLifetime Engine.Vector2
+---@field StartRotation Engine.Vector2
+---@field StartSize Engine.Vector2
+---@field StartSpeed Engine.Vector2
+---@field StopAction Engine.ParticleStopAction
+---@overload fun(): Engine.ParticleMainModule
+Engine.ParticleMainModule = {}
+
+---@enum Engine.ParticleSheetMode
+Engine.ParticleSheetMode = {
+    Grid = 0,
+    Sprites = 1,
+}
+
+---@enum Engine.ParticleSpace
+Engine.ParticleSpace = {
+    Local = 0,
+    World = 1,
+}
+
+---@enum Engine.ParticleStopAction
+Engine.ParticleStopAction = {
+    None = 0,
+    Destroy = 1,
+    Callback = 2,
+}
+
+---@class Engine.ParticleSystem: Engine.Renderer
+---@field Clear fun(self: Engine.ParticleSystem)
+---@field Emission Engine.ParticleEmissionModule
+---@field ExternalForces Engine.ParticleExternalForcesModule
+---@field IsEmitting boolean # read-only
+---@field IsPlaying boolean # read-only
+---@field Main Engine.ParticleMainModule
+---@field ParticleCount integer # read-only
+---@field Play fun(self: Engine.ParticleSystem)
+---@field RandomSeed integer
+---@field Stop fun(self: Engine.ParticleSystem)
+---@field TextureSheet Engine.ParticleTextureSheetModule
+---@field Trigger Engine.ParticleTriggerModule
+---@field UseAutoRandomSeed boolean
+Engine.ParticleSystem = {}
+
+---@class Engine.ParticleSystemForceField: Engine.Component
+---@field Gravity number
+---@field Range number
+Engine.ParticleSystemForceField = {}
+
+---@class Engine.ParticleTextureSheetModule
+---@field Columns integer
+---@field Enabled boolean
+---@field Mode Engine.ParticleSheetMode
+---@field Rows integer
+---@field Sprites (Engine.Sprite?)[]
+---@overload fun(): Engine.ParticleTextureSheetModule
+Engine.ParticleTextureSheetModule = {}
+
+---@class Engine.ParticleTriggerModule
+---@field Colliders (Engine.Collider2D?)[]
+---@field Enabled boolean
+---@overload fun(): Engine.ParticleTriggerModule
+Engine.ParticleTriggerModule = {}
+
+---@class Engine.Physics
+---@field AllLayers integer # static, read-only
+---@field OverlapSphere fun(center: Engine.Vector3, radius: number, results: (Engine.Collider?)[], layerMask?: integer): integer
+---@field Raycast fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): boolean, Engine.RaycastHit
+---@field RaycastAll fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): Engine.RaycastHit[]
+Engine.Physics = {}
+
 ---@class Engine.PinchGesture: Engine.TouchGesture
 ---@field Delta number # read-only
 ---@field Scale number # read-only
@@ -465,6 +638,9 @@ Engine.PixelPerfectCamera = {}
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
 Engine.PolledOperation = {}
+
+---@class Engine.PositionConstraint: Engine.Constraint
+Engine.PositionConstraint = {}
 
 ---@class Engine.Quaternion
 ---@field CreateFromAxisAngle fun(axis: Engine.Vector3, angle: number): Engine.Quaternion
@@ -496,6 +672,15 @@ Engine.Quaternion = {}
 ---@overload fun(origin: Engine.Vector3, direction: Engine.Vector3): Engine.Ray
 Engine.Ray = {}
 
+---@class Engine.RaycastHit
+---@field Collider Engine.Collider? # read-only
+---@field ColliderInstanceId integer # read-only
+---@field Distance number # read-only
+---@field Normal Engine.Vector3 # read-only
+---@field Point Engine.Vector3 # read-only
+---@overload fun(): Engine.RaycastHit
+Engine.RaycastHit = {}
+
 ---@class Engine.Rect
 ---@field Center Engine.Vector2 # read-only
 ---@field Contains fun(self: Engine.Rect, point: Engine.Vector2): boolean
@@ -515,6 +700,12 @@ Engine.Ray = {}
 ---@overload fun(X: number, Y: number, Width: number, Height: number): Engine.Rect
 Engine.Rect = {}
 
+---@class Engine.RenderPipelineAsset
+---@field Active Engine.RenderPipelineAsset? # static
+---@field RenderScale number
+---@overload fun(): Engine.RenderPipelineAsset
+Engine.RenderPipelineAsset = {}
+
 ---@class Engine.RenderTexture: Engine.Texture
 ---@overload fun(width: integer, height: integer, format?: Engine.TextureFormat): Engine.RenderTexture
 Engine.RenderTexture = {}
@@ -533,6 +724,12 @@ Engine.Renderer = {}
 ---@field LoadAsync fun(path: string, type?: Class): Engine.AssetRequest
 ---@field UnloadUnusedAssets fun(): Engine.PolledOperation
 Engine.Resources = {}
+
+---@class Engine.Rigidbody: Engine.Component
+---@field AngularDrag number
+---@field IsKinematic boolean
+---@field UseGravity boolean
+Engine.Rigidbody = {}
 
 ---@class Engine.Rotations
 ---@field FromEuler fun(degrees: Engine.Vector3): Engine.Quaternion
@@ -582,6 +779,10 @@ Engine.SortingGroup = {}
 ---@field Value integer # read-only
 Engine.SortingLayer = {}
 
+---@class Engine.SphereCollider: Engine.Collider
+---@field Radius number
+Engine.SphereCollider = {}
+
 ---@class Engine.Sprite: Engine.EngineObject
 ---@field Pivot Engine.Vector2
 ---@field PixelsPerUnit number
@@ -610,6 +811,7 @@ Engine.SpriteRenderer = {}
 ---@class Engine.Stage
 ---@field Current Engine.Stage # static, read-only
 ---@field IsPointerOverInterface boolean # static, read-only
+---@field IsTyping boolean # static, read-only
 ---@field PlaySound fun(self: Engine.Stage, clip: Engine.AudioClip, volume: number)
 ---@field SetDesignSize fun(self: Engine.Stage, width: integer, height: integer)
 Engine.Stage = {}
@@ -991,6 +1193,58 @@ Vurn.BindMap2DCameraFailureEventArgs = {}
 ---@field RuntimeSceneAssetName string? # read-only
 ---@field UserData any # read-only
 Vurn.BindMap2DCameraSuccessEventArgs = {}
+
+---@class Vurn.BuglySDKComponent: Vurn.VurnComponentBase
+---@field PutUserData fun(self: Vurn.BuglySDKComponent, key: string, value: string?)
+---@field SetUserId fun(self: Vurn.BuglySDKComponent, userId: string?)
+---@field SetUserSceneTag fun(self: Vurn.BuglySDKComponent, tagId: integer)
+---@field TestANRCrash fun(self: Vurn.BuglySDKComponent)
+---@field TestJavaCrash fun(self: Vurn.BuglySDKComponent)
+---@field TestNativeCrash fun(self: Vurn.BuglySDKComponent)
+Vurn.BuglySDKComponent = {}
+
+---@class Vurn.ColliderTriggerComponent: Engine.Behaviour
+---@field AddBoxCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, size: Engine.Vector3)
+---@field AddCapsuleCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, radius: number, height: number, direction: integer)
+---@field AddRigidbody fun(self: Vurn.ColliderTriggerComponent)
+---@field AddSphereCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, radius: number)
+---@field Collider Engine.Collider?
+---@field ColliderTag string? # read-only
+---@field GetBoxColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, number, number, number, number
+---@field GetCapsuleColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, integer, number, number, number
+---@field GetColliderType fun(self: Vurn.ColliderTriggerComponent): integer
+---@field GetSphereColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, number, number
+---@field OnColliderTriggerEnter Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnColliderTriggerExit Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnGlobalColliderTriggerEnter Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnGlobalColliderTriggerExit Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field SetColliderIsTrigger fun(self: Vurn.ColliderTriggerComponent, isTrigger: boolean)
+---@field SetColliderTag fun(self: Vurn.ColliderTriggerComponent, colliderTag: string?)
+Vurn.ColliderTriggerComponent = {}
+
+---@class Vurn.ColliderUtil
+---@field ColliderClosestPoint fun(colliderGameInstanceId: integer, x: number, y: number, z: number): number, number, number
+---@field ColliderTriggerComponentAddBoxCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, sizeX: number, sizeY: number, sizeZ: number)
+---@field ColliderTriggerComponentAddCapsuleCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, radius: number, height: number, direction: integer)
+---@field ColliderTriggerComponentAddExistCollider fun(instance: integer, colliderId: integer)
+---@field ColliderTriggerComponentAddRigidbodyByColliderInstance fun(colliderInstanceID: integer)
+---@field ColliderTriggerComponentAddSphereCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, radius: number)
+---@field ColliderTriggerComponentGetBoxColliderData fun(colliderInstanceID: integer): boolean, number, number, number, number, number, number
+---@field ColliderTriggerComponentGetCapsuleColliderData fun(colliderInstanceID: integer): boolean, number, number, integer, number, number, number
+---@field ColliderTriggerComponentGetColliderType fun(colliderInstanceID: integer): integer
+---@field ColliderTriggerComponentGetSphereColliderData fun(colliderInstanceID: integer): boolean, number, number, number, number
+---@field ColliderTriggerComponentOnColliderTriggerByColliderInstance fun(colliderInstanceID: integer, flag: integer, e: (fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?))?)
+---@field ColliderTriggerComponentRemoveColliderTriggerEnterByColliderInstance fun(colliderInstanceID: integer, flag: integer, e: (fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?))?)
+---@field ColliderTriggerComponentSetColliderIsTrigger fun(colliderInstanceID: integer, flag: integer)
+---@field ColliderTriggerComponentSetColliderTag fun(instance: integer, ColliderTag: string?)
+---@field GetCapsuleColliderInfo fun(colliderInstanceID: integer): number, number, number, number, number, integer
+---@field GetColliderByInstance fun(instance: integer): integer, Engine.Collider?
+---@field GetColliderTriggerComponentColliderInstanceID fun(instance: integer): integer
+---@field JudgeColliderContainsPoint fun(colliderGameInstanceId: integer, x: number, y: number, z: number): integer
+---@field JudgeTwoColliderIntersects fun(colliderGameInstanceId: integer, otherColliderGameInstanceId: integer): integer
+---@field SetColliderEnable fun(instance: integer, flag: integer)
+---@field SetColliderTriggerComponentColliderEnable fun(instance: integer, flag: integer)
+Vurn.ColliderUtil = {}
 
 ---@enum Vurn.CompressionType
 Vurn.CompressionType = {
@@ -1564,6 +1818,14 @@ Vurn.Log = {}
 ---@field GetStacksInfo fun(skipFrame: integer): string
 Vurn.LogUtil = {}
 
+---@class Vurn.LormSDK
+---@field InitLormSDK fun(self: Vurn.LormSDK, appID: string?, isDebug: boolean)
+---@field LormSDKInitResult Event<fun(obj: string)>
+---@field LormSDKLoadAdState Event<fun(obj: string)>
+---@field LormSDKVedioAdState Event<fun(obj: string)>
+---@field ShowAd fun(self: Vurn.LormSDK, codeID: string?)
+Vurn.LormSDK = {}
+
 ---@class Vurn.LuaComponent: Vurn.VurnComponentBase
 ---@field FullGC fun(self: Vurn.LuaComponent)
 ---@field GetEditorLuaRootPath fun(self: Vurn.LuaComponent): string?
@@ -1921,6 +2183,50 @@ Vurn.NetComponent = {}
 ---@class Vurn.NoParamEventArgs: Vurn.VurnEventArgsBase
 Vurn.NoParamEventArgs = {}
 
+---@class Vurn.QualitySettingComponent: Vurn.VurnComponentBase
+---@field CurrentRenderScale number # read-only
+---@field SetRenderScale fun(self: Vurn.QualitySettingComponent, value: number)
+Vurn.QualitySettingComponent = {}
+
+---@class Vurn.QuickSDK
+---@field BDATrackingEvent fun(self: Vurn.QuickSDK, eventName: string?, paramsJson: string?)
+---@field BindPhone fun(self: Vurn.QuickSDK)
+---@field CallFunction fun(self: Vurn.QuickSDK, funcType: integer): string
+---@field DeleteCurrentAccount fun(self: Vurn.QuickSDK)
+---@field Exit fun(self: Vurn.QuickSDK)
+---@field GetChannelType fun(self: Vurn.QuickSDK): integer
+---@field HideFloatMenuBtn fun(self: Vurn.QuickSDK)
+---@field InitADSDK fun(self: Vurn.QuickSDK, adId: string?)
+---@field InitAliyunOneKey fun(self: Vurn.QuickSDK, secrect: string?)
+---@field InitBDA fun(self: Vurn.QuickSDK)
+---@field InitGDT fun(self: Vurn.QuickSDK, actionSetId: string?, secretKey: string?)
+---@field InitKefu fun(self: Vurn.QuickSDK, kefuAppID: string?)
+---@field InitQuickSDK fun(self: Vurn.QuickSDK)
+---@field IsFunctionSupported fun(self: Vurn.QuickSDK, funcType: integer): boolean
+---@field Kefu fun(self: Vurn.QuickSDK, Params: table<string, any>)
+---@field Log fun(self: Vurn.QuickSDK, logParams: table<string, any>)
+---@field LogGDTEvent fun(self: Vurn.QuickSDK, actionName: string?, paramsJson: string?)
+---@field Login fun(self: Vurn.QuickSDK)
+---@field Logout fun(self: Vurn.QuickSDK)
+---@field OpenAppComment fun(self: Vurn.QuickSDK, appid: string?)
+---@field Pay fun(self: Vurn.QuickSDK, payParams: table<string, any>)
+---@field QuickSDKAdResultAction Event<fun(obj: string)>
+---@field QuickSDKDoBindPhoneResult Event<fun(obj: string)>
+---@field QuickSDKDoPayResult Event<fun(obj: string)>
+---@field QuickSDKDoUnBindPhoneSuccess Event<fun(obj: string)>
+---@field QuickSDKInitResult Event<fun(obj: string)>
+---@field QuickSDKLoginResult Event<fun(obj: string)>
+---@field QuickSDKLogoutSuccess Event<fun(obj: string)>
+---@field ReportGDTFinishQuest fun(self: Vurn.QuickSDK, questID: string?, questType: string?, questName: string?, questNumber: integer, questDesc: string?, isSuccess: boolean)
+---@field SetFloatMenuBtnAlpha fun(self: Vurn.QuickSDK, alpha: number)
+---@field SetGuestLoginShow fun(self: Vurn.QuickSDK, show: boolean)
+---@field SetNeedAutoLogin fun(self: Vurn.QuickSDK, autoLogin: boolean)
+---@field ShowAd fun(self: Vurn.QuickSDK, extra: string?)
+---@field ShowFloatMenuBtn fun(self: Vurn.QuickSDK, isLeft: boolean, centerY: number)
+---@field ShowUserCenter fun(self: Vurn.QuickSDK)
+---@field TriggerAdResultAction fun(self: Vurn.QuickSDK, sJson: string)
+Vurn.QuickSDK = {}
+
 ---@class Vurn.RecycleAssetBundleEventArgs: Vurn.VurnEventArgsBase
 ---@field AssetBundleName string? # read-only
 Vurn.RecycleAssetBundleEventArgs = {}
@@ -1971,6 +2277,22 @@ Vurn.RecycleAssetEventArgs = {}
 ---@field UpdateLoadAssetPriority fun(self: Vurn.ResourceComponent, assetName: string, priority: integer)
 ---@field WarningLoadAssetCount integer # read-only
 Vurn.ResourceComponent = {}
+
+---@class Vurn.SDKComponent: Vurn.VurnComponentBase
+---@field GetSDK fun(self: Vurn.SDKComponent, name: string): any
+---@field GetVurnPubSDK fun(self: Vurn.SDKComponent): Vurn.VurnPubSDK?
+---@field H5DisableNoSleep fun(self: Vurn.SDKComponent)
+---@field H5EnableNoSleep fun(self: Vurn.SDKComponent)
+---@field H5GetLocalStorage fun(self: Vurn.SDKComponent, key: string?): string?
+---@field H5RemoveLocalStorage fun(self: Vurn.SDKComponent, key: string?)
+---@field H5SetLocalStorage fun(self: Vurn.SDKComponent, key: string?, value: string?)
+---@field InitComponent fun(self: Vurn.SDKComponent)
+---@field IsH5Android fun(self: Vurn.SDKComponent): boolean
+---@field IsH5Harmony fun(self: Vurn.SDKComponent): boolean
+---@field IsH5IOS fun(self: Vurn.SDKComponent): boolean
+---@field IsH5Mobile fun(self: Vurn.SDKComponent): boolean
+---@field IsSDK fun(self: Vurn.SDKComponent, name: string): boolean
+Vurn.SDKComponent = {}
 
 ---@class Vurn.SceneComponent: Vurn.VurnComponentBase
 ---@field ActiveSceneAssetName string? # read-only
@@ -2132,13 +2454,27 @@ Vurn.UIOpenTraceProfiler = {}
 Vurn.UISpriteComponent = {}
 
 ---@class Vurn.UnityUtil
+---@field CameraRenderTexture fun(camera: Engine.Camera): Engine.Texture2D
+---@field CameraScreenPointRaycast fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.Collider?
+---@field CameraScreenPointRaycastAllColliderDatas fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.RaycastHit[]?
+---@field CameraScreenPointRaycastAllColliderIDs fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): integer[]?
+---@field CameraScreenPointRaycastAllColliderNames fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): string[]?
+---@field CameraScreenPointRaycastCollideData fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): boolean, integer, Engine.Vector3
+---@field CameraScreenPointRaycastColliderID fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): integer
+---@field CameraScreenPointRaycastColliderName fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): string?
+---@field CameraScreenPointToRay fun(camera: Engine.Camera, screenX: number, screenY: number): number, number, number, number, number, number
+---@field CaptureCameraToRenderTexture fun(camera: Engine.Camera, rt: Engine.RenderTexture)
+---@field CompareTagByInstanceID fun(instanceID: integer, sTag: string?): integer
 ---@field CreateGameObject fun(name: string?, parent: Engine.Transform?): Engine.GameObject
 ---@field CreateGameObjectInTransform fun(instanceID: integer, name: string?): integer
 ---@field CreateGameObjectReturnInstanceID fun(name: string?, parent: Engine.Transform?): integer
+---@field CreateScreenRenderTexture fun(pixelFactor: number): Engine.RenderTexture
 ---@field DestroyLuaGameObject fun(iGBID: integer)
+---@field GC fun()
 ---@field GetActiveByInstanceID fun(instanceID: integer): integer
 ---@field GetApplicationPath fun(): string
 ---@field GetChildGameObjectInstanceID fun(instanceID: integer, name: string?): integer, integer
+---@field GetFileList fun(sPath: string?): string[]
 ---@field GetGameObjectByInstanceID fun(iGBID: integer): Engine.GameObject?
 ---@field GetGameObjectLayerByInstanceID fun(instanceID: integer): integer
 ---@field GetGameObjectNameByInstanceID fun(instanceID: integer): string
@@ -2150,12 +2486,15 @@ Vurn.UISpriteComponent = {}
 ---@field GetLuaGameObjectByInstanceID fun(iGBID: integer): integer, Engine.GameObject?
 ---@field GetLuaTransformByInstanceID fun(iGBID: integer): integer, Engine.Transform?
 ---@field GetLuaTransformScaleByInstanceID fun(iGBID: integer, iType: integer): number, number, number
+---@field GetMaterialPropertyBlockByFloat fun(gameObject: Engine.GameObject?, position: Engine.Vector3, maxDistance: integer, layermask: integer)
 ---@field GetOrAddComponent fun(gameObject: Engine.GameObject?, type: Class?): boolean, Engine.Component?
 ---@field GetOrAddComponentByInstanceID fun(instanceID: integer, type: Class?): boolean, Engine.Component?
 ---@field GetOrAddComponentByInstanceIDReturnInstance fun(instanceID: integer, type: Class?): integer
 ---@field GetPersistentDataPath fun(): string
 ---@field GetPlayerPrefsString fun(key: string?, defaultValue?: string): string
 ---@field GetPosByInstanceID fun(instance: integer): number, number, number
+---@field GetRegion fun(): string?
+---@field GetRotatePosition fun(Roll: integer, Pitch: integer, Yaw: integer, v3OffsetPosx: integer, v3OffsetPosy: integer, v3OffsetPosz: integer): number, number, number
 ---@field GetRotationByInstanceID fun(instance: integer): number, number, number, number
 ---@field GetRotationWithEulerByInstanceID fun(instance: integer): number, number, number
 ---@field GetTexture2DLoadImage fun(width: integer, height: integer, data: string): Engine.Texture2D
@@ -2170,8 +2509,10 @@ Vurn.UISpriteComponent = {}
 ---@field PauseAudioByInstanceID fun(gameObjectInstanceID: integer)
 ---@field PlayAudio fun(gameObject: Engine.GameObject, clip: Engine.AudioClip?, isLoop: boolean): number
 ---@field PlayAudioByInstanceID fun(gameObjectInstanceID: integer, clip: Engine.AudioClip?, isLoop: boolean): number
+---@field RemocePositionConstraintSourceByInstanceID fun(instanceID: integer)
 ---@field RemoveGameObjectParent fun(gameObject: Engine.GameObject)
 ---@field RemoveGameObjectParentByInstanceID fun(instanceID: integer)
+---@field RemoveParentConstraintSourceByInstanceID fun(instanceID: integer)
 ---@field ResumeAudio fun(gameObject: Engine.GameObject)
 ---@field ResumeAudioByInstanceID fun(gameObjectInstanceID: integer)
 ---@field SetActiveByInstanceID fun(instanceID: integer, iActive: integer)
@@ -2179,6 +2520,14 @@ Vurn.UISpriteComponent = {}
 ---@field SetAudioPitchByInstanceID fun(gameObjectInstanceID: integer, fPitch: number)
 ---@field SetAudioVolume fun(gameObject: Engine.GameObject, volume: number)
 ---@field SetAudioVolumeByInstanceID fun(gameObjectInstanceID: integer, volume: number)
+---@field SetBoxColliderEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
+---@field SetBoxColliderEnabledByInstance fun(instanceID: integer, flag: integer)
+---@field SetBoxColliderParams fun(gameObject: Engine.GameObject, isTrigger: boolean, sizeX: number, sizeY: number, sizeZ: number, centerX: number, centerY: number, centerZ: number)
+---@field SetBoxColliderParamsByInstance fun(instanceID: integer, isTrigger: boolean, sizeX: number, sizeY: number, sizeZ: number, centerX: number, centerY: number, centerZ: number)
+---@field SetCapsuleColliderEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
+---@field SetCapsuleColliderEnabledByInstance fun(instanceID: integer, flag: integer)
+---@field SetCapsuleColliderParams fun(gameObject: Engine.GameObject, isTrigger: boolean, radius: number, height: number, direction: integer): Engine.CapsuleCollider
+---@field SetCapsuleColliderParamsByInstance fun(instanceID: integer, isTrigger: boolean, radius: number, height: number, direction: integer)
 ---@field SetCharPartPosZByInstanceID fun(instance: integer, z: number)
 ---@field SetColor fun(color?: Engine.Color, r: number, g: number, b: number, a: number): Engine.Color
 ---@field SetGameObjectLayer fun(obj: Engine.GameObject, layer: integer)
@@ -2194,22 +2543,40 @@ Vurn.UISpriteComponent = {}
 ---@field SetGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)
 ---@field SetGameObjectSpriteRenderColor fun(go: Engine.GameObject, r: number, g: number, b: number, a: number)
 ---@field SetGameObjectSpriteRenderColor fun(spriteRenderer: Engine.SpriteRenderer?, r: number, g: number, b: number, a: number)
+---@field SetGameObjectSpriteRenderColorByInstanceID fun(instanceID: integer, r: number, g: number, b: number, a: number)
+---@field SetLight2dMgrCustomCamera fun(sGameObjPath: string?, id: integer, cameraGameObjectInstanceId: integer)
+---@field SetLight2dProfileDarknessColor fun(sGameObjPath: string?, idx: integer, r: number, g: number, b: number, a: number)
+---@field SetLight2dProfileResolution fun(sGameObjPath: string?, idx: integer, resolution: number)
 ---@field SetLocalPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetLocalRotationByInstanceID fun(instance: integer, x: number, y: number, z: number, w: number)
 ---@field SetLocalRotationWithEulerByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetLocalScaleByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetLocalization fun(region: string?)
+---@field SetLocalization fun(region: string?, callback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetParentConstraintSourceByInstanceID fun(instanceID: integer, sourceInstanceID: integer, translationOffset: Engine.Vector3, rotationOffset: Engine.Vector3): boolean
+---@field SetParticleEmissionByInstanceID fun(psInstanceID: integer, rateOverTime: integer)
+---@field SetParticleForceFieldByInstanceID fun(psInstanceID: integer, psffInstanceID: integer)
+---@field SetParticleForceFieldStrengthByInstanceID fun(psffInstanceID: integer, gravityStrength: number)
+---@field SetParticleRootByInstanceID fun(psInstanceID: integer, looping: boolean)
+---@field SetParticleTextSheetAnimationByInstanceID fun(psInstanceID: integer, sprites: (Engine.Sprite?)[]?)
+---@field SetParticleTriggerByInstanceID fun(psInstanceID: integer, colliders: (Engine.Collider2D?)[]?)
 ---@field SetPlayerPrefsString fun(key: string?, value: string?)
 ---@field SetPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetPositionConstraintSourceByInstanceID fun(instanceID: integer, sourceInstanceID: integer, x: number, y: number, z: number): boolean
+---@field SetQualityRenderScaling fun(scaling: number)
 ---@field SetRecurseGameObjectSortingLayer fun(gameObject: Engine.GameObject, sortingLayer: string?)
 ---@field SetRecurseGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)
 ---@field SetRecurseGameObjectSortingOrderByInstanceID fun(instanceID: integer, sortingOrder: integer, useSortingGroup?: boolean)
 ---@field SetRecurseMeshEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
 ---@field SetRecurseMeshEnabledByInstanceID fun(instanceID: integer, setflag: integer)
+---@field SetRecurseSpriteRenderColorByInstanceID fun(instanceID: integer, r: number, g: number, b: number, a: number)
+---@field SetRendererMaterialColorProperty fun(spriteRenderer: Engine.SpriteRenderer, propKey: string, r: number, g: number, b: number, a: number)
 ---@field SetRotationByInstanceID fun(instance: integer, x: number, y: number, z: number, w: number)
 ---@field SetRotationWithEulerByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetSpineRenderColor fun(name: string?, r: number, g: number, b: number, a: number)
 ---@field SetSprite fun(spriteRenderer: Engine.SpriteRenderer?, sprite: Engine.Sprite?)
 ---@field SetSpriteRenderColor fun(name: string?, r: number, g: number, b: number, a: number)
+---@field SetSpriteRenderColorByInstanceID fun(instanceID: integer, r: number, g: number, b: number, a: number)
 ---@field SetUpPositionByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field StopAudio fun(gameObject: Engine.GameObject)
 ---@field StopAudioByInstanceID fun(gameObjectInstanceID: integer)
@@ -2259,6 +2626,124 @@ Vurn.VurnComponentBase = {}
 
 ---@class Vurn.VurnEventArgsBase
 Vurn.VurnEventArgsBase = {}
+
+---@class Vurn.VurnPubSDK
+---@field H5CloseVConsole fun(self: Vurn.VurnPubSDK)
+---@field H5DisableNoSleep fun(self: Vurn.VurnPubSDK)
+---@field H5EnableNoSleep fun(self: Vurn.VurnPubSDK)
+---@field H5GetHarmonySafeHeight fun(self: Vurn.VurnPubSDK): number
+---@field H5GetLocalStorage fun(self: Vurn.VurnPubSDK, key: string?): string?
+---@field H5GetOrientation fun(self: Vurn.VurnPubSDK): string?
+---@field H5OpenVConsole fun(self: Vurn.VurnPubSDK)
+---@field H5RemoveLocalStorage fun(self: Vurn.VurnPubSDK, key: string?)
+---@field H5SetLocalStorage fun(self: Vurn.VurnPubSDK, key: string?, value: string?)
+---@field H5SyncIndexedDB fun(self: Vurn.VurnPubSDK)
+---@field IsH5Android fun(self: Vurn.VurnPubSDK): boolean
+---@field IsH5Harmony fun(self: Vurn.VurnPubSDK): boolean
+---@field IsH5IOS fun(self: Vurn.VurnPubSDK): boolean
+---@field IsH5Mobile fun(self: Vurn.VurnPubSDK): boolean
+---@field IsWebSubPlatform fun(self: Vurn.VurnPubSDK, subPlatform: string?): boolean
+---@field Log fun(self: Vurn.VurnPubSDK, messsage: string)
+---@field OpenURL fun(self: Vurn.VurnPubSDK, url: string?)
+---@field VurnPubSDKAudioInterrupt Event<fun(sender: any, e: Vurn.AudioInterruptEventArgs)>
+---@field VurnPubSDKOnEnterBackground Event<fun(sender: any, e: Vurn.BeforeEnterBackgroundEventArgs)>
+---@field VurnPubSDKOnEnterForeground Event<fun(sender: any, e: Vurn.AfterEnterForegroundEventArgs)>
+---@field VurnPubSDKOnQuitGame Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@field VurnPubSDKScreenSizeChange Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@overload fun(sdkComponent: Vurn.SDKComponent): Vurn.VurnPubSDK
+Vurn.VurnPubSDK = {}
+
+---@class Vurn.WXSDK
+---@field Authorize fun(self: Vurn.WXSDK, scope: string?)
+---@field CreateGameClubButton fun(self: Vurn.WXSDK, id: string?, x: number, y: number, width: number, height: number): boolean
+---@field CreateUserInfoButton fun(self: Vurn.WXSDK, x: number, y: number, width: number, height: number, lang: string?): boolean
+---@field DestoryAllGameClubButton fun(self: Vurn.WXSDK)
+---@field DestroyGameClubButton fun(self: Vurn.WXSDK, id: string?)
+---@field DestroyUserInfoButton fun(self: Vurn.WXSDK)
+---@field DoGC fun(self: Vurn.WXSDK)
+---@field ExitMiniProgram fun(self: Vurn.WXSDK)
+---@field GetAuthSetting fun(self: Vurn.WXSDK)
+---@field GetGameClubData fun(self: Vurn.WXSDK, typeList: number[]?, subKeyList: string[]?)
+---@field GetPreferredFramesPerSecond fun(self: Vurn.WXSDK): integer
+---@field GetSystemInfo fun(self: Vurn.WXSDK): table<string, any>?
+---@field GetUserInfo fun(self: Vurn.WXSDK)
+---@field HideCustomRank fun(self: Vurn.WXSDK)
+---@field Login fun(self: Vurn.WXSDK, timeoutSec: number)
+---@field OpenCustomerServiceConversation fun(self: Vurn.WXSDK, sendMessageImg: string?, sendMessagePath: string?, sendMessageTitle: string?, sessionFrom: string?, showMessageCard: boolean)
+---@field SetCustomRankScore fun(self: Vurn.WXSDK, rankID: integer, score: integer)
+---@field SetPreferredFramesPerSecond fun(self: Vurn.WXSDK, fps: integer)
+---@field SetUserCloudStorage fun(self: Vurn.WXSDK, key: string?, value: string?)
+---@field ShowCustomRank fun(self: Vurn.WXSDK, rankID: integer, scoreTitle: string?, isReverse: boolean, x: integer, y: integer, width: integer, height: integer)
+---@field StorageDeleteAllSync fun(self: Vurn.WXSDK)
+---@field StorageDeleteKeySync fun(self: Vurn.WXSDK, key: string?)
+---@field StorageGetFloatSync fun(self: Vurn.WXSDK, key: string?, defaultValue: number): number
+---@field StorageGetIntSync fun(self: Vurn.WXSDK, key: string?, defaultValue: integer): integer
+---@field StorageGetStringSync fun(self: Vurn.WXSDK, key: string?, defaultValue: string?): string?
+---@field StorageHasKeySync fun(self: Vurn.WXSDK, key: string?): boolean
+---@field StorageSetFloatSync fun(self: Vurn.WXSDK, key: string?, value: number)
+---@field StorageSetIntSync fun(self: Vurn.WXSDK, key: string?, value: integer)
+---@field StorageSetStringSync fun(self: Vurn.WXSDK, key: string?, value: string?)
+---@field WXSDKAuthSetting Event<fun(sender: any, e: Vurn.WXSDKAuthSettingEventArgs)>
+---@field WXSDKAuthorize Event<fun(sender: any, e: Vurn.WXSDKAuthorizeEventArgs)>
+---@field WXSDKClickGameClubButton Event<fun(sender: any, e: Vurn.WXSDKClickGameClubButtonEventArgs)>
+---@field WXSDKClickUserInfoButton Event<fun(sender: any, e: Vurn.WXSDKClickUserInfoButtonEventArgs)>
+---@field WXSDKGameClubData Event<fun(sender: any, e: Vurn.WXSDKGameClubDataEventArgs)>
+---@field WXSDKLoginResult Event<fun(sender: any, e: Vurn.WXSDKLoginResultEventArgs)>
+---@field WXSDKOnHide Event<fun(sender: any, e: Vurn.BeforeEnterBackgroundEventArgs)>
+---@field WXSDKOnShow Event<fun(sender: any, e: Vurn.AfterEnterForegroundEventArgs)>
+---@field WXSDKOpenCustomerServiceConversation Event<fun(sender: any, e: Vurn.WXSDKOpenCustomerServiceConversationEventArgs)>
+---@field WXSDKQuitGame Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@field WXSDKUserInfo Event<fun(sender: any, e: Vurn.WXSDKUserInfoEventArgs)>
+---@overload fun(): Vurn.WXSDK
+Vurn.WXSDK = {}
+
+---@class Vurn.WXSDKAuthSettingEventArgs: Vurn.VurnEventArgsBase
+---@field AuthSetting table<string, boolean>? # read-only
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+Vurn.WXSDKAuthSettingEventArgs = {}
+
+---@class Vurn.WXSDKAuthorizeEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+Vurn.WXSDKAuthorizeEventArgs = {}
+
+---@class Vurn.WXSDKClickGameClubButtonEventArgs: Vurn.VurnEventArgsBase
+---@field Id string? # read-only
+Vurn.WXSDKClickGameClubButtonEventArgs = {}
+
+---@class Vurn.WXSDKClickUserInfoButtonEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field HeadUrl string? # read-only
+---@field IsSuccess boolean # read-only
+---@field NickName string? # read-only
+Vurn.WXSDKClickUserInfoButtonEventArgs = {}
+
+---@class Vurn.WXSDKGameClubDataEventArgs: Vurn.VurnEventArgsBase
+---@field EncryptedData string? # read-only
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+---@field Iv string? # read-only
+Vurn.WXSDKGameClubDataEventArgs = {}
+
+---@class Vurn.WXSDKLoginResultEventArgs: Vurn.VurnEventArgsBase
+---@field Code string? # read-only
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+Vurn.WXSDKLoginResultEventArgs = {}
+
+---@class Vurn.WXSDKOpenCustomerServiceConversationEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field IsSuccess boolean # read-only
+---@field Path string? # read-only
+Vurn.WXSDKOpenCustomerServiceConversationEventArgs = {}
+
+---@class Vurn.WXSDKUserInfoEventArgs: Vurn.VurnEventArgsBase
+---@field ErrorMessage string? # read-only
+---@field HeadUrl string? # read-only
+---@field IsSuccess boolean # read-only
+---@field NickName string? # read-only
+Vurn.WXSDKUserInfoEventArgs = {}
 
 ---@class Vurn.WarningLoadAssetCountEventArgs: Vurn.VurnEventArgsBase
 ---@field LoadingAssetCount integer # read-only

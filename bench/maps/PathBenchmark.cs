@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vurn.Client.Map2D;
 
 namespace Vurn.Bench;
@@ -35,7 +36,19 @@ internal sealed class PathBenchmark : Benchmark
             $"each of {finder.ExpandedCount:N0} nodes expanded across {name} of {Side} x {Side}",
             seconds * 1e9 / finder.ExpandedCount, 150, "ns");
 
+        double fastest = Enumerable.Range(0, 200).Min(_ => SecondsOnce(Cross));
+        yield return new Figure("the same in the fastest of 200 searches", fastest * 1e9 / finder.ExpandedCount, "ns");
+
         double resultBytes = Measure.AllocatedBytes(() => path = new Map2DGridPosition[path.Length]);
-        yield return Figure.AtMost("allocated beyond the result", Measure.AllocatedBytes(Cross, calls: 10) - resultBytes, 0, "bytes");
+        double searchBytes = Measure.AllocatedBytes(Cross, calls: 10);
+        yield return Figure.AtMost("allocated beyond the result", searchBytes - resultBytes, 0, "bytes");
+    }
+
+    /// <summary>A search lasts long enough to be interrupted on a busy machine, which only its fastest run leaves out.</summary>
+    private static double SecondsOnce(Action action)
+    {
+        long start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 }

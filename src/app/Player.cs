@@ -1,6 +1,7 @@
 using Vurn.Client;
 using Vurn.Desktop;
 using Vurn.Engine;
+using Vurn.SdkHost;
 
 namespace Vurn.App;
 
@@ -27,7 +28,7 @@ internal sealed class Player
         using var game = new Game(host, playable.Options);
         signals.SendTo(game);
         GameClient.Start();
-        Loop.Run(game);
+        RunFrames(game);
 
         if (ScreenshotPath is { } path)
             Write("--screenshot", path, () => File.WriteAllBytes(path, Graphics.CaptureScreen().EncodeToPng()));
@@ -42,6 +43,20 @@ internal sealed class Player
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new UsageException($"Cannot write to {path}. {exception.Message} Name another place with {option}.");
+        }
+    }
+
+    private void RunFrames(Game game)
+    {
+        try
+        {
+            Loop.Run(game);
+        }
+        catch (Exception exception)
+        {
+            // The command line catches it further up, so the agent would never see it as unhandled.
+            CrashAgent.Current.Report(exception);
+            throw;
         }
     }
 

@@ -94,7 +94,8 @@ internal sealed record Map2DFile(int Width, int Height, int GridSize, int SliceS
 
 /// <summary>A level of detail: the camera size from which it shows, and its slices, which should cover the floor.</summary>
 /// <param name="SliceUnitSize">The side of a slice in world units.</param>
-internal readonly record struct MapSlgLevel(float CameraSize, int Columns, int Rows, float SliceUnitSize);
+/// <param name="NodeScale">Of the level's floor node in the scene, within which the slices' centres are counted.</param>
+internal readonly record struct MapSlgLevel(float CameraSize, int Columns, int Rows, float SliceUnitSize, float NodeScale = 1);
 
 /// <summary>The file of a strategy map.</summary>
 internal sealed record MapSlgFile(int Width, int Height, int GridSize, int SliceSize)
@@ -111,12 +112,13 @@ internal sealed record MapSlgFile(int Width, int Height, int GridSize, int Slice
         Write(writer, FloorLeftBottom, Center + FloorSize / 2);
 
         writer.Write(Levels.Count);
-        foreach (var (cameraSize, columns, rows, unitSize) in Levels)
+        foreach (var (cameraSize, columns, rows, unitSize, nodeScale) in Levels)
         {
             writer.Write(cameraSize);
             Write(writer, columns, rows);
             writer.Write(unitSize);
-            WriteSlices(writer, columns, rows, Center - new Vector2(columns, rows) * unitSize / 2, unitSize);
+            var leftBottom = Center - new Vector2(columns, rows) * unitSize / 2;
+            WriteSlices(writer, columns, rows, leftBottom / nodeScale, unitSize / nodeScale);
         }
     }
 }

@@ -11,9 +11,12 @@ public static class ArtBuilder
     private static IArtSet[] Sets =>
     [
         new TitleLandscape(),
+        new KingdomMap(),
         new InterfaceSkin(),
         new HudPictures(),
         new InterfaceSounds(),
+        new Town(),
+        new TownPeople(),
     ];
 
     /// <summary>Gives the files' asset paths. Nothing is made if this very program has already made them all.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Outpost.Art;
 
 /// <summary>The generated files of one part of the game. They have the same bytes every time: seed whatever is random.</summary>
@@ -21,4 +23,7 @@ internal sealed record ArtFile(string Path, Func<byte[]> Make)
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
         return png!.ToArray();
     });
+
+    /// <summary>A template or another asset, from an anonymous object whose members have the names of its keys.</summary>
+    public static ArtFile Json(string path, object content) => new(path, () => JsonSerializer.SerializeToUtf8Bytes(content));
 }

@@ -104,8 +104,10 @@ internal abstract class MapData(int defaultFloorSliceSize)
     public void GetGridPosByPos(float posX, float posY, out int gridX, out int gridY)
     {
         bool isInside = posX >= LeftBottomPos.X && posX < RightTopPos.X && posY >= LeftBottomPos.Y && posY < RightTopPos.Y;
-        gridX = isInside ? (int)MathF.Floor((posX - LeftBottomPos.X) / GridUnitSize) : -1;
-        gridY = isInside ? (int)MathF.Floor((posY - LeftBottomPos.Y) / GridUnitSize) : -1;
+
+        // Just inside the right or top edge, rounding can give a cell that does not exist.
+        gridX = isInside ? Math.Min((int)MathF.Floor((posX - LeftBottomPos.X) / GridUnitSize), GridWidth - 1) : -1;
+        gridY = isInside ? Math.Min((int)MathF.Floor((posY - LeftBottomPos.Y) / GridUnitSize), GridHeight - 1) : -1;
     }
 
     /// <summary>The centre of the cell.</summary>

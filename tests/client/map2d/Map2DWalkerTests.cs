@@ -14,7 +14,7 @@ public sealed class Map2DWalkerTests : WalkerFixture
         Place("..~.~");
         m_Walker.Map2DWalkStartCallback = () => m_Heard.Add("standing");
         m_Walker.Map2DWalkEndCallback = (_, _, _, _) => throw new InvalidOperationException("standing");
-        m_Walker.WalkTo(4, 0, (isInterrupt, x, y, isTransparent) => m_Heard.Add($"request {isInterrupt} {x} {y} {isTransparent}"));
+        m_Walker.WalkTo(4, 0, (isCut, x, y, isTransparent) => m_Heard.Add($"request {isCut} {x} {y} {isTransparent}"));
         AssertHeard("turn 1 0, standing, walk");
         Assert.Equal([4], m_Walker.GetWalkingPathGrids()!);
 

@@ -2,7 +2,7 @@ using Vurn.Client.Map2D;
 
 namespace Vurn.Client.Tests;
 
-/// <summary>Paths and walkers over a grid drawn as text, whose cell (x, y) spans the world from (x, y) to (x + 1, y + 1).</summary>
+/// <summary>Paths and walkers over a grid drawn as text, whose cell (x, y) reaches from (x, y) to (x + 1, y + 1).</summary>
 public abstract class WalkerFixture : IDisposable
 {
     private protected WalkerFixture()

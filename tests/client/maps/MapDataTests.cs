@@ -6,6 +6,15 @@ namespace Vurn.Client.Tests;
 public sealed class MapDataTests
 {
     [Fact]
+    public void Rounding_gives_no_cell_beyond_the_edge()
+    {
+        var map = new Map2DData();
+        map.SetMapSize(1024, 1024, 32);
+        float edge = MathF.BitDecrement(map.RightTopPos.X);
+        Assert.Equal(32 * 32 - 1, map.GetGridIdxByPos(edge, edge));
+    }
+
+    [Fact]
     public void The_grid_rounds_up_and_holds_its_left_and_bottom_edges_only()
     {
         var map = new Map2DData();

@@ -53,7 +53,8 @@ public sealed class InterfaceTests : IDisposable
     public void A_player_chats_reads_the_ranking_scratches_a_card_and_keeps_their_settings()
     {
         m_Window.WaitForPicture("interface-title", TitlePicture.AssertDrawn);
-        Click(s_Play, "Showing the lookout screen.");
+        Click(s_Play, "Showing the town screen.");
+        SampleGame.GoTo(m_Window, "lookout", "F12");
         var hud = m_Window.WaitForPicture("interface-hud", AssertHudDrawn);
 
         Chat();

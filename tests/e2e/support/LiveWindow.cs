@@ -40,11 +40,16 @@ internal sealed class LiveWindow
     public void MoveMouse(int x, int y) => m_Display.Xdotool("mousemove", x, Size.Y - 1 - y);
 
     /// <summary>Down and up at once. Buttons: 1 left, 2 middle, 3 right, 4 and 5 the wheel away and back.</summary>
-    public void Click(int x, int y, int button = 1)
+    public void Click(int x, int y, int button = 1, int times = 1)
     {
         MoveMouse(x, y);
-        m_Display.Xdotool("mousedown", button, "mouseup", button);
+        object[] click = ["mousedown", button, "mouseup", button];
+        m_Display.Xdotool([.. Enumerable.Repeat(click, times).SelectMany(words => words)]);
     }
+
+    public void PressMouse() => m_Display.Xdotool("mousedown", 1);
+
+    public void ReleaseMouse() => m_Display.Xdotool("mouseup", 1);
 
     /// <summary>With the left button, from the first point through the others.</summary>
     public void Drag(params Vector2Int[] points)
@@ -56,6 +61,14 @@ internal sealed class LiveWindow
 
     /// <param name="keys">X key names, such as "ctrl+a".</param>
     public void Press(string keys) => m_Display.Xdotool("key", keys);
+
+    /// <summary>Keeps a key down while something is done.</summary>
+    public void Hold(string key, Action meanwhile)
+    {
+        m_Display.Xdotool("keydown", key);
+        meanwhile();
+        m_Display.Xdotool("keyup", key);
+    }
 
     public void Type(string text) => m_Display.Xdotool("type", "--", text);
 

@@ -12,6 +12,14 @@ internal static class Noise
         return float.Lerp(Hash(cell, seed), Hash(cell + 1, seed), Ease(x - cell));
     }
 
+    /// <summary>A <see cref="Wave"/> in both directions.</summary>
+    public static float Field(Vector2 point, int seed)
+    {
+        int row = (int)MathF.Floor(point.Y);
+        int rowSeed = row + 1000 * seed;
+        return float.Lerp(Wave(point.X, rowSeed), Wave(point.X, rowSeed + 1), Ease(point.Y - row));
+    }
+
     /// <summary>From 0 to 1 as <paramref name="share"/> goes from 0 to 1, level at both ends and beyond them.</summary>
     public static float Ease(float share)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Vurn.Client.Sdk;
 
 namespace Vurn.Client.Core;
 
@@ -38,7 +39,13 @@ public static partial class UnityUtil
     public static string MD5(string source) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(source)));
 
-    public static void OpenURL(string? url) => Application.OpenUrl(url);
+    public static void OpenURL(string? url)
+    {
+        if (GameEntry.GetComponent<SDKComponent>()?.GetVurnPubSDK() is { } facade)
+            facade.OpenURL(url);
+        else
+            Application.OpenUrl(url);
+    }
 
     public static string GetApplicationPath() => Application.DataPath;
 

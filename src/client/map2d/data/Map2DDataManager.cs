@@ -10,7 +10,7 @@ internal sealed class Map2DDataManager : MapDataManager<Map2DContext>
     public Map2DDataManager() : base("Map2D")
     {
         m_Map2DDataLoader.SetMap2DData(Map2DData);
-        m_Map2DDataLoader.LoadMap2DDataResultCallback = OnLoadResult;
+        m_Map2DDataLoader.LoadMap2DDataResultCallback = OnLoadMap2DDataResult;
     }
 
     public Map2DData Map2DData { get; } = new();
@@ -37,4 +37,7 @@ internal sealed class Map2DDataManager : MapDataManager<Map2DContext>
         Map2DDataLoaderBase.GetMap2DFloorSlicePrefabAssetPath(Map2DData.MapName);
 
     protected override void StartLoader(string mapName) => m_Map2DDataLoader.LoadMap2DData(mapName);
+
+    private void OnLoadMap2DDataResult(string mapName, bool isSuccess, string? errorMessage) =>
+        OnLoadResult(mapName, isSuccess, errorMessage);
 }

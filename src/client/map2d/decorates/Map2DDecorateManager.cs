@@ -18,6 +18,7 @@ internal sealed class Map2DDecorateManager : MapManager<Map2DContext>
         ResetDecorateData();
         m_DecorateLoadManager.SetContext(Context);
         m_DecorateLoadManager.InitDecorateDatas();
+        m_DecorateShowManager.SetContext(Context);
         m_DecorateShowManager.LoadDecorateTransform();
         InitDecorateCullingDatas();
     }

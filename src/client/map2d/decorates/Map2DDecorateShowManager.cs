@@ -1,7 +1,9 @@
+using Vurn.Client.Maps;
+
 namespace Vurn.Client.Map2D;
 
 /// <summary>Makes the decorations' objects from their templates, and switches them on and off.</summary>
-internal sealed class Map2DDecorateShowManager
+internal sealed class Map2DDecorateShowManager : MapManager<Map2DContext>
 {
     private readonly Dictionary<int, Map2DDecorateShowData> m_DecorateShowDatas = [];
     private Transform? m_DecorateRootTransform;

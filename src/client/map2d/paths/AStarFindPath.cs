@@ -91,7 +91,7 @@ internal sealed partial class AStarFindPath
                 continue;
             if (next == end)
                 break;
-            if (!map.IsPassable(next) || next.IsBeyond(end, direction))
+            if (!map.CheckGridPassable(next) || next.IsBeyond(end, direction))
                 return false;
 
             m_PathGridPosList.Add(next);

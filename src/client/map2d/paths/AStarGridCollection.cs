@@ -3,10 +3,10 @@ namespace Vurn.Client.Map2D;
 /// <summary>The nodes of the searches, one for each cell that was ever reached, with the open and the closed set.</summary>
 internal sealed class AStarGridCollection
 {
-    private readonly AStarGridHeap m_OpenGrids = new();
     private readonly List<AStarGrid> m_CloseGrids = new(AStarGridHeap.CaptureSize);
     private readonly Queue<AStarGrid> m_FreeGrids = new();
     private AStarGrid?[] m_Grids = [];
+    private AStarGridHeap m_OpenGrids = new([]);
 
     public int CloseCount => m_CloseGrids.Count;
 
@@ -18,6 +18,7 @@ internal sealed class AStarGridCollection
         foreach (var grid in m_Grids.OfType<AStarGrid>())
             m_FreeGrids.Enqueue(grid);
         m_Grids = new AStarGrid?[cellCount];
+        m_OpenGrids = new AStarGridHeap(m_Grids);
     }
 
     public AStarGrid GenGrid(int x, int y, int idx)

@@ -4,23 +4,25 @@ namespace Vurn.Client.Map2D;
 /// The open nodes, the lightest first. How it orders equal weights decides between equally good paths, and a server
 /// may replay those: no other priority queue can take its place.
 /// </summary>
-internal sealed class AStarGridHeap
+/// <param name="table">Holds every node that is pushed, at the node's cell index.</param>
+internal sealed class AStarGridHeap(AStarGrid?[] table)
 {
     /// <summary>The first capacity, and what each growth adds.</summary>
     public const int CaptureSize = 128;
 
+    private readonly AStarGrid?[] m_Table = table;
     private Entry[] m_Grids = new Entry[CaptureSize];
 
     public int Count { get; private set; }
 
-    public AStarGrid? Get(int slot) => slot >= 0 && slot < Count ? m_Grids[slot].Grid : null;
+    public AStarGrid? Get(int slot) => slot >= 0 && slot < Count ? NodeOf(m_Grids[slot]) : null;
 
     public void Push(AStarGrid grid)
     {
         if (Count == m_Grids.Length)
             Array.Resize(ref m_Grids, Count + CaptureSize);
 
-        MoveUp(grid, Count++);
+        MoveUp(new Entry(grid.Idx, grid.Weight), Count++);
     }
 
     public AStarGrid? Pop()
@@ -28,7 +30,7 @@ internal sealed class AStarGridHeap
         if (Count == 0)
             return null;
 
-        var lightest = m_Grids[0].Grid;
+        var lightest = NodeOf(m_Grids[0]);
         MoveDown(m_Grids[--Count], 0);
         lightest.HeapIndex = -1;
         return lightest;
@@ -41,40 +43,41 @@ internal sealed class AStarGridHeap
         if (Get(slot) != grid)
             return;
 
-        MoveUp(grid, slot);
+        var entry = new Entry(grid.Idx, grid.Weight);
+        MoveUp(entry, slot);
         if (grid.HeapIndex == slot)
-            MoveDown(m_Grids[slot], slot);
+            MoveDown(entry, slot);
     }
 
     public void Clear()
     {
-        foreach (var (grid, _) in m_Grids.AsSpan(0, Count))
-            grid.HeapIndex = -1;
+        foreach (var entry in m_Grids.AsSpan(0, Count))
+            NodeOf(entry).HeapIndex = -1;
         Count = 0;
     }
 
     public void ClearAndReset()
     {
-        foreach (var (grid, _) in m_Grids.AsSpan(0, Count))
-            grid.Reset();
+        foreach (var entry in m_Grids.AsSpan(0, Count))
+            NodeOf(entry).Reset();
         Count = 0;
     }
 
     /// <summary>The node passes above parents of equal weight.</summary>
-    private void MoveUp(AStarGrid grid, int slot)
+    private void MoveUp(Entry entry, int slot)
     {
         var entries = m_Grids;
         while (slot > 0)
         {
             int parent = (slot - 1) >> 1;
-            if (entries[parent].Weight < grid.Weight)
+            if (entries[parent].Weight < entry.Weight)
                 break;
 
             Place(entries, entries[parent], slot);
             slot = parent;
         }
 
-        Place(entries, new Entry(grid, grid.Weight), slot);
+        Place(entries, entry, slot);
     }
 
     /// <summary>The node stays above children of equal weight, and of two equal children the left one rises.</summary>
@@ -96,12 +99,14 @@ internal sealed class AStarGridHeap
         Place(entries, entry, slot);
     }
 
-    private static void Place(Entry[] entries, Entry entry, int slot)
+    private void Place(Entry[] entries, Entry entry, int slot)
     {
         entries[slot] = entry;
-        entry.Grid.HeapIndex = slot;
+        NodeOf(entry).HeapIndex = slot;
     }
 
-    /// <summary>Carries a copy of the weight, so that a comparison need not fetch the nodes from all over the memory.</summary>
-    private readonly record struct Entry(AStarGrid Grid, int Weight);
+    private AStarGrid NodeOf(Entry entry) => m_Table[entry.Idx]!;
+
+    /// <summary>Plain numbers: comparing them fetches no node, and moving them costs no write barrier.</summary>
+    private readonly record struct Entry(int Idx, int Weight);
 }

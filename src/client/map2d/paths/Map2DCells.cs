@@ -19,7 +19,7 @@ internal static class Map2DCells
 
     public static bool Contains(this Map2DData map, Map2DGridPosition cell) => map.IsValidGrid(cell.x, cell.y);
 
-    public static bool IsPassable(this Map2DData map, Map2DGridPosition cell) =>
+    public static bool CheckGridPassable(this Map2DData map, Map2DGridPosition cell) =>
         map.Contains(cell) && !map.IsBlockGrid(cell.x, cell.y);
 
     /// <summary>Whether the two are the same cell, or share an edge or a corner.</summary>

@@ -36,14 +36,14 @@ public sealed class Map2DDynamicGridsComponent : Behaviour
     /// <summary>Every cell is free afterwards.</summary>
     public void InitGridFlags() => m_GridFlags = new byte[m_GridWidth * m_GridHeight];
 
-    /// <summary>Copies the flags at these indices, which count from 0. One index that either side lacks refuses them all.</summary>
+    /// <summary>Copies the flags at these indices, which count from 0. One that either side lacks refuses them all.</summary>
     public void UpdateGridFlags(int[] gridIdxs, byte[] srcGridFlags)
     {
         byte[] flags = m_GridFlags ?? [];
         foreach (int idx in gridIdxs)
         {
             if (idx < 0 || idx >= flags.Length || idx >= srcGridFlags.Length)
-                throw new VurnException($"Cell {idx} is not among the {flags.Length} flags here and the {srcGridFlags.Length} given.");
+                throw new VurnException($"Cannot copy flag {idx} of {srcGridFlags.Length} to a footprint of {flags.Length}.");
         }
 
         foreach (int idx in gridIdxs)

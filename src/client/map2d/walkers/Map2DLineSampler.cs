@@ -9,6 +9,7 @@ internal struct Map2DLineSampler
     private readonly Map2DData m_Map;
     private readonly Vector2 m_Step;
     private int m_SamplesLeft;
+    private Map2DGridPosition m_LastCell;
 
     public Map2DLineSampler(Map2DData map, Map2DGridPosition startCell, Vector2 startPos, Vector2 endPos)
     {
@@ -30,16 +31,23 @@ internal struct Map2DLineSampler
     /// <summary>Goes on to the first sample that lies in another cell. False once the line is used up.</summary>
     public bool MoveToNextCell()
     {
-        var lastCell = Cell;
+        m_LastCell = Cell;
         while (m_SamplesLeft > 0)
         {
             m_SamplesLeft--;
             Pos += m_Step;
             Cell = m_Map.CellAt(Pos);
-            if (Cell != lastCell)
+            if (Cell != m_LastCell)
                 return true;
         }
 
         return false;
     }
+
+    /// <summary>
+    /// Whether the last move entered a column or a row beyond the end's. Only entering counts: a line along a cell border
+    /// may start in the column next to the end's, and lean away from it by a rounding error.
+    /// </summary>
+    public readonly bool HasPassed(Map2DGridPosition end) =>
+        Cell.IsBeyond(end, new Vector2(Cell.x == m_LastCell.x ? 0 : Direction.X, Cell.y == m_LastCell.y ? 0 : Direction.Y));
 }

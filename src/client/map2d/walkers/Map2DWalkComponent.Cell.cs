@@ -13,7 +13,7 @@ public sealed partial class Map2DWalkComponent
             {
                 var cell = new Map2DGridPosition(x, y);
                 float distance = Vector2.DistanceSquared(map.CenterOf(cell), pos);
-                if (distance < least && map.IsPassable(cell))
+                if (distance < least && map.CheckGridPassable(cell))
                     (nearest, least) = (cell, distance);
             }
         }
@@ -51,7 +51,7 @@ public sealed partial class Map2DWalkComponent
         }
     }
 
-    /// <summary>Paths cut corners, so a walker can be over a blocked cell. It then counts as being on a free one nearby.</summary>
+    /// <summary>Paths cut corners, so a walker can be over a blocked cell. It then counts as on a free one nearby.</summary>
     private void EnterGrid(Map2DData map, Map2DGridPosition cell, Vector2 pos)
     {
         if (!map.IsBlockGrid(cell.x, cell.y))

@@ -60,7 +60,7 @@ public sealed partial class Map2DWalkComponent
     private bool TryStepTo(Map2DData map, Vector2 probe, Vector2 wallSide)
     {
         var cell = map.CellAt(probe);
-        if (cell != m_CurGridPos && !map.IsPassable(cell))
+        if (cell != m_CurGridPos && !map.CheckGridPassable(cell))
             return false;
 
         MoveTo(GetBorderPosByDirection(map, cell, wallSide, probe));

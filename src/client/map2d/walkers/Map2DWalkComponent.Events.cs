@@ -30,7 +30,7 @@ public sealed partial class Map2DWalkComponent
     /// <summary>The cell, 1 if the jump was interrupted, and 1 if the cell is transparent.</summary>
     public event TriggerParamsDelegate? Map2DJumpEnd;
 
-    /// <summary>This and the next three stay set and run before anything else. On the main walker they are the camera's.</summary>
+    /// <summary>This and the next three stay set, and run first. On the main walker they are the camera's.</summary>
     public Map2DWalkStartCallback? Map2DWalkStartCallback
     {
         set => m_Map2DWalkStartCallback = value;

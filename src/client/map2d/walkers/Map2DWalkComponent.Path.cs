@@ -6,7 +6,7 @@ public sealed partial class Map2DWalkComponent
     private float m_WalkDuration;
     private float m_WalkAccumulateTime;
 
-    /// <summary>Walks to the centre of the cell, or of the nearest free one. Without a path the walk ends inside the call.</summary>
+    /// <summary>Walks to the cell's centre, or the nearest free one's. Without a path the walk ends inside the call.</summary>
     public void WalkTo(int gridX, int gridY) => WalkTo(gridX, gridY, null);
 
     /// <param name="callback">Runs once when this walk ends, unless another walk takes its place.</param>

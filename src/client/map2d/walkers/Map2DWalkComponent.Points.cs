@@ -31,7 +31,7 @@ public sealed partial class Map2DWalkComponent
             lengths < 1e-15f ? 0 : MathF.Acos(Math.Clamp(Vector2.Dot(back, ahead) / lengths, -1, 1)) * DegreesPerRadian);
     }
 
-    /// <summary>The walker's position, a point at each turn and each diagonal step, and the last cell's centre; smoothed.</summary>
+    /// <summary>The walker's position, a point at each turn and diagonal step, and the last cell's centre; smoothed.</summary>
     private void CalcWalkPathPoins(Map2DGridPosition[] walkPathGrids)
     {
         ClearWalkPathPoints();
@@ -115,7 +115,7 @@ public sealed partial class Map2DWalkComponent
         while (line.MoveToNextCell())
         {
             // A line to a point on an edge or corner may miss that point's cell.
-            if (line.Cell == end || line.Cell.IsBeyond(end, line.Direction))
+            if (line.Cell == end || line.HasPassed(end))
                 return true;
             if (map.IsBlockGrid(line.Cell.x, line.Cell.y))
                 return false;

@@ -1,6 +1,6 @@
 namespace Vurn.Client.Map2D;
 
-/// <summary>Moves one unit over the 2D map: along a path, in a direction or by a jump. Its handlers may give it new commands.</summary>
+/// <summary>Moves one unit over the 2D map: along a path, in a direction or by a jump.</summary>
 [Scriptable(AllMembers = true)]
 public sealed partial class Map2DWalkComponent : Behaviour, IInitializableComponent
 {
@@ -74,7 +74,8 @@ public sealed partial class Map2DWalkComponent : Behaviour, IInitializableCompon
         m_CurGridPos = Map.CellAt(CurPos);
     }
 
-    public void GetCurV2LocalPosition(ref float fX, ref float fY) => (fX, fY) = (Transform.LocalPosition.X, Transform.LocalPosition.Y);
+    public void GetCurV2LocalPosition(ref float fX, ref float fY) =>
+        (fX, fY) = (Transform.LocalPosition.X, Transform.LocalPosition.Y);
 
     public void SetGridWalkSpeed(float gridWalkSpeed) => SetUnitWalkSpeed(gridWalkSpeed * Map.GridUnitSize);
 

@@ -28,6 +28,14 @@ public sealed class RenderTexture : Texture
     /// <summary>A copy of what has been drawn so far, with straight alpha.</summary>
     public ImageData ToImage() => Batcher.Current.ReadPixels(this, Area);
 
+    /// <summary>Lends a texture whose sides are a share, at most all, of the area's, and at least one pixel.</summary>
+    internal static RenderTexture GetTemporary(RectInt area, float share)
+    {
+        return GetTemporary(Shrink(area.Width), Shrink(area.Height));
+
+        int Shrink(int length) => Math.Max((int)MathF.Round(length * MathF.Min(share, 1)), 1);
+    }
+
     private protected override void TearDown()
     {
         base.TearDown();

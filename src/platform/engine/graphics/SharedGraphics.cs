@@ -9,6 +9,9 @@ internal sealed class SharedGraphics : EngineModule
 
     public Texture2D WhiteTexture => field = field.OrNull() ?? CreateWhiteTexture();
 
+    /// <summary>White, fading from the middle to nothing at the edge.</summary>
+    public Texture2D SoftDotTexture => field = field.OrNull() ?? CreateSoftDotTexture();
+
     public Material DefaultMaterial => field = field.OrNull() ?? new Material { Name = "Default" };
 
     public Material CopyMaterial => field = field.OrNull() ?? CreateCopyMaterial();
@@ -19,6 +22,23 @@ internal sealed class SharedGraphics : EngineModule
         texture.SetPixel(0, 0, Color.White);
         texture.Apply();
         return texture;
+    }
+
+    private static Texture2D CreateSoftDotTexture()
+    {
+        const int Size = 64;
+        var middle = new Vector2((Size - 1) / 2f);
+        var image = new ImageData(Size, Size);
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float nearness = MathF.Max(1 - Vector2.DistanceSquared(new Vector2(x, y), middle) / (middle.X * middle.X), 0);
+                image[x, y] = Color.White with { A = nearness * nearness };
+            }
+        }
+
+        return new Texture2D(image) { Name = "Soft dot" };
     }
 
     private static Material CreateCopyMaterial()

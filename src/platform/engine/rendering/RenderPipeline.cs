@@ -10,7 +10,12 @@ public sealed class RenderPipeline : EngineModule
     // More than one only when a camera is rendered from inside another's drawing.
     private readonly Stack<DrawList> m_IdleLists = new();
 
+    // Stands in for the screen while the cameras draw at a render scale below 1.
+    private RenderTexture? m_ScaledScreen;
+
     public static RenderPipeline Current => Game.Module<RenderPipeline>();
+
+    internal RenderPipelineAsset? Asset { get; set; } = new();
 
     internal ActiveList<Renderer> Renderers { get; } = new();
 
@@ -47,18 +52,22 @@ public sealed class RenderPipeline : EngineModule
         // Without a camera nothing else would read the list, and it would hold on to what has been destroyed.
         Renderers.Read();
 
-        DrawCameras();
+        if (Asset is { RenderScale: < 1 and var scale } && !Cameras.Read().IsEmpty)
+            DrawCamerasScaled(scale);
+        else
+            DrawCameras();
         DrawOverlays();
     }
 
     internal void Render(Camera camera)
     {
         var batcher = Batcher.Current;
-        using var scope = batcher.Use(new DrawState(camera.TargetTexture, camera.ViewProjection));
+        using var scope = batcher.Use(new DrawState(camera.TargetTexture ?? m_ScaledScreen, camera.ViewProjection));
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
-            batcher.Clear(camera.BackgroundColor);
+            batcher.Clear(camera.TargetTexture is null ? camera.BackgroundColor with { A = 1 } : camera.BackgroundColor);
 
         DrawRenderers(Renderers.Read(), camera, camera.CullingMask, owner: null);
+        Game.Module<LightingPass>().Apply(camera);
     }
 
     private void DrawRenderers(ReadOnlySpan<Renderer> renderers, Camera camera, LayerMask layers, SortingGroup? owner)
@@ -87,6 +96,21 @@ public sealed class RenderPipeline : EngineModule
         sorted.Insert(index, item);
     }
 
+    private void DrawCamerasScaled(float scale)
+    {
+        var scaled = m_ScaledScreen = RenderTexture.GetTemporary(Batcher.ScreenArea, scale);
+        try
+        {
+            DrawCameras();
+            Graphics.Blit(scaled, null);
+        }
+        finally
+        {
+            m_ScaledScreen = null;
+            RenderTexture.ReleaseTemporary(scaled);
+        }
+    }
+
     private void DrawCameras()
     {
         using var cameras = ScratchList<Camera>.Rent();
@@ -95,7 +119,7 @@ public sealed class RenderPipeline : EngineModule
 
         if (!cameras.Items.Exists(static camera => camera is { TargetTexture: null, ClearFlags: CameraClearFlags.SolidColor }))
         {
-            using var scope = Batcher.Current.Use(new DrawState(null, Matrix4x4.Identity));
+            using var scope = Batcher.Current.Use(new DrawState(m_ScaledScreen, Matrix4x4.Identity));
             Batcher.Current.Clear(Color.Black);
         }
 

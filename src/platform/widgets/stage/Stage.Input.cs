@@ -26,6 +26,10 @@ public sealed partial class Stage
     [Scriptable]
     public static bool IsPointerOverInterface => Current.m_IsPointerOverInterface;
 
+    /// <summary>Whether a text input has the focus, so that the game should leave the letter keys alone.</summary>
+    [Scriptable]
+    public static bool IsTyping => Current.Focus is TextInputWidget;
+
     /// <summary>Hears every touch, on a widget or not, before the widgets do.</summary>
     public EventListener OnTouchBegin => field ??= new EventListener(this);
 

@@ -46,6 +46,15 @@ public sealed partial class DeviceLogTests : IDisposable
     }
 
     [Fact]
+    public void A_crash_is_in_the_file_before_the_process_ends()
+    {
+        m_Game.Start();
+        SdkHost.CrashAgent.Current.Report(new InvalidOperationException("boom"));
+
+        Assert.Contains(Entries, entry => entry.StartsWith("[Crash] ") && entry.Contains("boom"));
+    }
+
+    [Fact]
     public void The_writer_needs_no_flush_and_keeps_its_file_from_being_closed()
     {
         m_Game.Start();

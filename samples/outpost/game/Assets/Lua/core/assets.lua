@@ -1,5 +1,6 @@
 -- Loads assets, scenes and interface packages for a scope (core.scope), which gives them back. A load that fails, as a
 -- download may, is tried again while the scope is open; once it has closed, no callback runs.
+local Scope = require "core.scope"
 local Timers = require "core.timers"
 
 local RETRY_SECONDS = 3
@@ -100,7 +101,29 @@ function Assets.loadPackage(scope, name, onLoaded)
     acquire(scope, ("Assets/Resources/FairyGui/%s/%s_fui.bytes"):format(name, name), requestPackage, releasePackage, onLoaded)
 end
 
---- Whether a scene is on its way in or out.
+--- Loads the active scene's map, given as { load, reset, succeeded, failed }: two functions and two events. Calls onLoaded().
+function Assets.loadMap(scope, name, map, onLoaded)
+    local function request(_, receiver)
+        local waiting = Scope.new()
+        local function finish(...)
+            changingScenes = changingScenes - 1
+            waiting:close()
+            receiver(...)
+        end
+
+        waiting:listen(map.succeeded, function() finish(true) end)
+        waiting:listen(map.failed, function()
+            map.reset()
+            finish(nil, "see the error above")
+        end)
+        changingScenes = changingScenes + 1
+        map.load()
+    end
+
+    acquire(scope, name, request, map.reset, onLoaded)
+end
+
+--- Whether a scene is on its way in or out, or its map is loading.
 function Assets.isChangingScenes()
     return changingScenes > 0
 end

@@ -53,15 +53,6 @@ function Screens.show(name)
     wanted = name
 end
 
-function Screens.exists(name)
-    for _, entry in ipairs(list) do
-        if entry.name == name then
-            return true
-        end
-    end
-    return false
-end
-
 --- The names of all but the screen that is shown, in the list's order.
 function Screens.others()
     local names = {}
@@ -84,9 +75,12 @@ function Screens.tick(deltaTime)
         if current and current.isReady and current.screen.tick then
             current.screen:tick(deltaTime)
         end
+    elseif Assets.isChangingScenes() then
+        -- A map cannot be reset in the middle of its load.
+        return
     elseif current then
         leave()
-    elseif not Assets.isChangingScenes() then
+    else
         -- Only now is the last screen's scene gone, with its camera and its names.
         local name = wanted
         wanted = nil

@@ -5,5 +5,7 @@ local Key = Engine.KeyCode
 
 return {
     { name = "title", key = Key.F5 },
+    { name = "town", key = Key.F6 },
+    { name = "kingdom", key = Key.F7 },
     { name = "lookout", key = Key.F12 },
 }

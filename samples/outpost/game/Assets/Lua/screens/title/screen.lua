@@ -1,4 +1,5 @@
 -- The first screen: the frontier at dusk, with the menu, the server's greeting and the count of visits.
+local Channel = require "core.channel"
 local Landscape = require "screens.title.landscape"
 local Screens = require "core.screens"
 local Session = require "session"
@@ -6,6 +7,22 @@ local SettingsDialog = require "interface.settings_dialog"
 local Views = require "core.views"
 
 local Title = {}
+
+local function bindLogIn(view)
+    local isWaiting = false
+    view:find("logIn"):onClick(function()
+        if isWaiting then
+            return
+        end
+
+        isWaiting = true
+        view:find("greeting"):setText(Views.text("Title/loggingIn"))
+        Channel.logIn(view.scope, function(isLoggedIn)
+            isWaiting = false
+            view:find("greeting"):setText(Views.text(isLoggedIn and "Title/loggedIn" or "Title/noLogIn"))
+        end)
+    end)
+end
 
 local function bind(view, scope)
     local function showGreeting()
@@ -15,8 +32,9 @@ local function bind(view, scope)
     view.scope:listen(Session.greeted, showGreeting)
     showGreeting()
     view:find("visit"):setVariables({ count = tostring(Session.visits) })
-    view:find("menu/play"):onClick(function() Screens.show(Screens.exists("town") and "town" or "lookout") end)
+    view:find("menu/play"):onClick(function() Screens.show("town") end)
     view:find("menu/settings"):onClick(function() SettingsDialog.open(scope) end)
+    bindLogIn(view)
 end
 
 function Title:enter(scope, ready)

@@ -1,0 +1,53 @@
+-- The kingdom: a strategy map with three levels of detail, from single trees out to a chart of the provinces.
+local Assets = require "core.assets"
+local Hud = require "interface.hud"
+local Markers = require "screens.kingdom.markers"
+local Viewpoint = require "screens.kingdom.viewpoint"
+
+local SCENE = "Assets/Resources/Scene/Kingdom/Kingdom_Runtime.scene"
+local FIRST_LEVEL, FIRST_CELL_X, FIRST_CELL_Y = 0, 93, 49 -- over the capital
+
+local map = Vurn.GameEntry.GetComponent("MapSlgComponent")
+
+local Kingdom = {}
+
+local function loadMap(scope, onLoaded)
+    Assets.loadMap(scope, "The kingdom's map", {
+        load = function() map:LoadMapSlg(FIRST_LEVEL, FIRST_CELL_X, FIRST_CELL_Y) end,
+        reset = function() map:ResetMapSlg() end,
+        succeeded = map.LoadMapSlgSuccess,
+        failed = map.LoadMapSlgFailure,
+    }, onLoaded)
+end
+
+function Kingdom:enter(scope, ready)
+    Assets.loadScene(scope, SCENE, function()
+        self.camera = Engine.GameObject.Find("/Camera"):GetComponent(Engine.Camera)
+        self.sketch = Engine.GameObject.Find("/MapStage/Sketch")
+        self.loadedLevel = FIRST_LEVEL
+        scope:listen(map.ShowMapSlgLodComplete, function(_, level) self.loadedLevel = level end)
+
+        loadMap(scope, function()
+            self.viewpoint = Viewpoint.new(self.camera)
+            Markers.load(scope, Engine.GameObject.Find("/MapStage/City").Transform, function(markers)
+                self.markers = markers
+                self:showMarkers()
+                Hud.show(scope, ready)
+            end)
+        end)
+    end)
+end
+
+function Kingdom:showMarkers()
+    self.markers:show(map:GetShowLod(), self.camera.OrthographicSize)
+end
+
+function Kingdom:tick(deltaTime)
+    self.viewpoint:tick(deltaTime)
+    self:showMarkers()
+
+    -- A quick zoom outruns the downloads, and the sketch lies under the gaps until the new level is there.
+    self.sketch:SetActive(self.loadedLevel ~= map:GetShowLod())
+end
+
+return Kingdom
