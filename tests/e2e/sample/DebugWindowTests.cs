@@ -8,6 +8,7 @@ public sealed class DebugWindowTests : IDisposable
     private const int WheelBack = 5;
 
     private static readonly Color s_Cyan = new(0, 1, 1);
+    private static readonly Color s_TitleBar = new(0.14f, 0.16f, 0.2f);
     private static readonly RectInt s_Messages = new(60, 60, 1140, 480);
 
     private readonly SampleGame m_Sample = new();
@@ -48,6 +49,7 @@ public sealed class DebugWindowTests : IDisposable
         {
             Assert.Equal(451, picture.BoundsOf(Color.Black).X);
             Assert.NotEqual(0, picture.Count(s_Cyan));
+            picture.AssertPixel(850, 498, s_TitleBar);
         });
         SampleGame.Quit(window);
     }
