@@ -77,6 +77,10 @@ Engine.BlendMode = {
 ---@overload fun(Center: Engine.Vector3, Size: Engine.Vector3): Engine.Bounds
 Engine.Bounds = {}
 
+---@class Engine.BoxCollider: Engine.Collider
+---@field Size Engine.Vector3
+Engine.BoxCollider = {}
+
 ---@class Engine.BoxCollider2D: Engine.Collider2D
 ---@field Size Engine.Vector2
 Engine.BoxCollider2D = {}
@@ -120,6 +124,20 @@ Engine.CameraClearFlags = {
     Nothing = 1,
 }
 
+---@class Engine.CapsuleCollider: Engine.Collider
+---@field Direction integer
+---@field Height number
+---@field Radius number
+Engine.CapsuleCollider = {}
+
+---@class Engine.Collider: Engine.Component
+---@field AttachedRigidbody Engine.Rigidbody? # read-only
+---@field Bounds Engine.Bounds # read-only
+---@field Center Engine.Vector3
+---@field ClosestPoint fun(self: Engine.Collider, point: Engine.Vector3): Engine.Vector3
+---@field IsTrigger boolean
+Engine.Collider = {}
+
 ---@class Engine.Collider2D: Engine.Component
 ---@field Bounds Engine.Bounds # read-only
 ---@field Offset Engine.Vector2
@@ -148,6 +166,18 @@ Engine.Color = {}
 ---@field IsActiveAndEnabled boolean # read-only
 ---@field Transform Engine.Transform # read-only
 Engine.Component = {}
+
+---@class Engine.Constraint: Engine.Component
+---@field ConstraintActive boolean
+---@field Sources Engine.ConstraintSource[]
+---@field TranslationOffset Engine.Vector3
+Engine.Constraint = {}
+
+---@class Engine.ConstraintSource
+---@field SourceTransform Engine.Transform?
+---@field Weight number
+---@overload fun(): Engine.ConstraintSource
+Engine.ConstraintSource = {}
 
 ---@class Engine.Controller
 ---@field Changed Event<fun(obj: Engine.Controller)>
@@ -490,6 +520,10 @@ Engine.MouseButton = {
 ---@field Width integer # read-only
 Engine.PackageItem = {}
 
+---@class Engine.ParentConstraint: Engine.Constraint
+---@field RotationOffset Engine.Vector3
+Engine.ParentConstraint = {}
+
 ---@class Engine.ParticleEmissionModule
 ---@field Burst integer
 ---@field Enabled boolean
@@ -582,6 +616,13 @@ Engine.ParticleTextureSheetModule = {}
 ---@overload fun(): Engine.ParticleTriggerModule
 Engine.ParticleTriggerModule = {}
 
+---@class Engine.Physics
+---@field AllLayers integer # static, read-only
+---@field OverlapSphere fun(center: Engine.Vector3, radius: number, results: (Engine.Collider?)[], layerMask?: integer): integer
+---@field Raycast fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): boolean, Engine.RaycastHit
+---@field RaycastAll fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): Engine.RaycastHit[]
+Engine.Physics = {}
+
 ---@class Engine.PinchGesture: Engine.TouchGesture
 ---@field Delta number # read-only
 ---@field Scale number # read-only
@@ -597,6 +638,9 @@ Engine.PixelPerfectCamera = {}
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
 Engine.PolledOperation = {}
+
+---@class Engine.PositionConstraint: Engine.Constraint
+Engine.PositionConstraint = {}
 
 ---@class Engine.Quaternion
 ---@field CreateFromAxisAngle fun(axis: Engine.Vector3, angle: number): Engine.Quaternion
@@ -627,6 +671,15 @@ Engine.Quaternion = {}
 ---@overload fun(): Engine.Ray
 ---@overload fun(origin: Engine.Vector3, direction: Engine.Vector3): Engine.Ray
 Engine.Ray = {}
+
+---@class Engine.RaycastHit
+---@field Collider Engine.Collider? # read-only
+---@field ColliderInstanceId integer # read-only
+---@field Distance number # read-only
+---@field Normal Engine.Vector3 # read-only
+---@field Point Engine.Vector3 # read-only
+---@overload fun(): Engine.RaycastHit
+Engine.RaycastHit = {}
 
 ---@class Engine.Rect
 ---@field Center Engine.Vector2 # read-only
@@ -671,6 +724,12 @@ Engine.Renderer = {}
 ---@field LoadAsync fun(path: string, type?: Class): Engine.AssetRequest
 ---@field UnloadUnusedAssets fun(): Engine.PolledOperation
 Engine.Resources = {}
+
+---@class Engine.Rigidbody: Engine.Component
+---@field AngularDrag number
+---@field IsKinematic boolean
+---@field UseGravity boolean
+Engine.Rigidbody = {}
 
 ---@class Engine.Rotations
 ---@field FromEuler fun(degrees: Engine.Vector3): Engine.Quaternion
@@ -719,6 +778,10 @@ Engine.SortingGroup = {}
 ---@field Name string # read-only
 ---@field Value integer # read-only
 Engine.SortingLayer = {}
+
+---@class Engine.SphereCollider: Engine.Collider
+---@field Radius number
+Engine.SphereCollider = {}
 
 ---@class Engine.Sprite: Engine.EngineObject
 ---@field Pivot Engine.Vector2
@@ -1139,6 +1202,49 @@ Vurn.BindMap2DCameraSuccessEventArgs = {}
 ---@field TestJavaCrash fun(self: Vurn.BuglySDKComponent)
 ---@field TestNativeCrash fun(self: Vurn.BuglySDKComponent)
 Vurn.BuglySDKComponent = {}
+
+---@class Vurn.ColliderTriggerComponent: Engine.Behaviour
+---@field AddBoxCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, size: Engine.Vector3)
+---@field AddCapsuleCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, radius: number, height: number, direction: integer)
+---@field AddRigidbody fun(self: Vurn.ColliderTriggerComponent)
+---@field AddSphereCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, radius: number)
+---@field Collider Engine.Collider?
+---@field ColliderTag string? # read-only
+---@field GetBoxColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, number, number, number, number
+---@field GetCapsuleColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, integer, number, number, number
+---@field GetColliderType fun(self: Vurn.ColliderTriggerComponent): integer
+---@field GetSphereColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, number, number
+---@field OnColliderTriggerEnter Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnColliderTriggerExit Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnGlobalColliderTriggerEnter Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnGlobalColliderTriggerExit Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field SetColliderIsTrigger fun(self: Vurn.ColliderTriggerComponent, isTrigger: boolean)
+---@field SetColliderTag fun(self: Vurn.ColliderTriggerComponent, colliderTag: string?)
+Vurn.ColliderTriggerComponent = {}
+
+---@class Vurn.ColliderUtil
+---@field ColliderClosestPoint fun(colliderGameInstanceId: integer, x: number, y: number, z: number): number, number, number
+---@field ColliderTriggerComponentAddBoxCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, sizeX: number, sizeY: number, sizeZ: number)
+---@field ColliderTriggerComponentAddCapsuleCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, radius: number, height: number, direction: integer)
+---@field ColliderTriggerComponentAddExistCollider fun(instance: integer, colliderId: integer)
+---@field ColliderTriggerComponentAddRigidbodyByColliderInstance fun(colliderInstanceID: integer)
+---@field ColliderTriggerComponentAddSphereCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, radius: number)
+---@field ColliderTriggerComponentGetBoxColliderData fun(colliderInstanceID: integer): boolean, number, number, number, number, number, number
+---@field ColliderTriggerComponentGetCapsuleColliderData fun(colliderInstanceID: integer): boolean, number, number, integer, number, number, number
+---@field ColliderTriggerComponentGetColliderType fun(colliderInstanceID: integer): integer
+---@field ColliderTriggerComponentGetSphereColliderData fun(colliderInstanceID: integer): boolean, number, number, number, number
+---@field ColliderTriggerComponentOnColliderTriggerByColliderInstance fun(colliderInstanceID: integer, flag: integer, e: (fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?))?)
+---@field ColliderTriggerComponentRemoveColliderTriggerEnterByColliderInstance fun(colliderInstanceID: integer, flag: integer, e: (fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?))?)
+---@field ColliderTriggerComponentSetColliderIsTrigger fun(colliderInstanceID: integer, flag: integer)
+---@field ColliderTriggerComponentSetColliderTag fun(instance: integer, ColliderTag: string?)
+---@field GetCapsuleColliderInfo fun(colliderInstanceID: integer): number, number, number, number, number, integer
+---@field GetColliderByInstance fun(instance: integer): integer, Engine.Collider?
+---@field GetColliderTriggerComponentColliderInstanceID fun(instance: integer): integer
+---@field JudgeColliderContainsPoint fun(colliderGameInstanceId: integer, x: number, y: number, z: number): integer
+---@field JudgeTwoColliderIntersects fun(colliderGameInstanceId: integer, otherColliderGameInstanceId: integer): integer
+---@field SetColliderEnable fun(instance: integer, flag: integer)
+---@field SetColliderTriggerComponentColliderEnable fun(instance: integer, flag: integer)
+Vurn.ColliderUtil = {}
 
 ---@enum Vurn.CompressionType
 Vurn.CompressionType = {
@@ -2349,7 +2455,16 @@ Vurn.UISpriteComponent = {}
 
 ---@class Vurn.UnityUtil
 ---@field CameraRenderTexture fun(camera: Engine.Camera): Engine.Texture2D
+---@field CameraScreenPointRaycast fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.Collider?
+---@field CameraScreenPointRaycastAllColliderDatas fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.RaycastHit[]?
+---@field CameraScreenPointRaycastAllColliderIDs fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): integer[]?
+---@field CameraScreenPointRaycastAllColliderNames fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): string[]?
+---@field CameraScreenPointRaycastCollideData fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): boolean, integer, Engine.Vector3
+---@field CameraScreenPointRaycastColliderID fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): integer
+---@field CameraScreenPointRaycastColliderName fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): string?
+---@field CameraScreenPointToRay fun(camera: Engine.Camera, screenX: number, screenY: number): number, number, number, number, number, number
 ---@field CaptureCameraToRenderTexture fun(camera: Engine.Camera, rt: Engine.RenderTexture)
+---@field CompareTagByInstanceID fun(instanceID: integer, sTag: string?): integer
 ---@field CreateGameObject fun(name: string?, parent: Engine.Transform?): Engine.GameObject
 ---@field CreateGameObjectInTransform fun(instanceID: integer, name: string?): integer
 ---@field CreateGameObjectReturnInstanceID fun(name: string?, parent: Engine.Transform?): integer
@@ -2394,8 +2509,10 @@ Vurn.UISpriteComponent = {}
 ---@field PauseAudioByInstanceID fun(gameObjectInstanceID: integer)
 ---@field PlayAudio fun(gameObject: Engine.GameObject, clip: Engine.AudioClip?, isLoop: boolean): number
 ---@field PlayAudioByInstanceID fun(gameObjectInstanceID: integer, clip: Engine.AudioClip?, isLoop: boolean): number
+---@field RemocePositionConstraintSourceByInstanceID fun(instanceID: integer)
 ---@field RemoveGameObjectParent fun(gameObject: Engine.GameObject)
 ---@field RemoveGameObjectParentByInstanceID fun(instanceID: integer)
+---@field RemoveParentConstraintSourceByInstanceID fun(instanceID: integer)
 ---@field ResumeAudio fun(gameObject: Engine.GameObject)
 ---@field ResumeAudioByInstanceID fun(gameObjectInstanceID: integer)
 ---@field SetActiveByInstanceID fun(instanceID: integer, iActive: integer)
@@ -2403,6 +2520,14 @@ Vurn.UISpriteComponent = {}
 ---@field SetAudioPitchByInstanceID fun(gameObjectInstanceID: integer, fPitch: number)
 ---@field SetAudioVolume fun(gameObject: Engine.GameObject, volume: number)
 ---@field SetAudioVolumeByInstanceID fun(gameObjectInstanceID: integer, volume: number)
+---@field SetBoxColliderEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
+---@field SetBoxColliderEnabledByInstance fun(instanceID: integer, flag: integer)
+---@field SetBoxColliderParams fun(gameObject: Engine.GameObject, isTrigger: boolean, sizeX: number, sizeY: number, sizeZ: number, centerX: number, centerY: number, centerZ: number)
+---@field SetBoxColliderParamsByInstance fun(instanceID: integer, isTrigger: boolean, sizeX: number, sizeY: number, sizeZ: number, centerX: number, centerY: number, centerZ: number)
+---@field SetCapsuleColliderEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
+---@field SetCapsuleColliderEnabledByInstance fun(instanceID: integer, flag: integer)
+---@field SetCapsuleColliderParams fun(gameObject: Engine.GameObject, isTrigger: boolean, radius: number, height: number, direction: integer): Engine.CapsuleCollider
+---@field SetCapsuleColliderParamsByInstance fun(instanceID: integer, isTrigger: boolean, radius: number, height: number, direction: integer)
 ---@field SetCharPartPosZByInstanceID fun(instance: integer, z: number)
 ---@field SetColor fun(color?: Engine.Color, r: number, g: number, b: number, a: number): Engine.Color
 ---@field SetGameObjectLayer fun(obj: Engine.GameObject, layer: integer)
@@ -2428,6 +2553,7 @@ Vurn.UISpriteComponent = {}
 ---@field SetLocalScaleByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetLocalization fun(region: string?)
 ---@field SetLocalization fun(region: string?, callback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetParentConstraintSourceByInstanceID fun(instanceID: integer, sourceInstanceID: integer, translationOffset: Engine.Vector3, rotationOffset: Engine.Vector3): boolean
 ---@field SetParticleEmissionByInstanceID fun(psInstanceID: integer, rateOverTime: integer)
 ---@field SetParticleForceFieldByInstanceID fun(psInstanceID: integer, psffInstanceID: integer)
 ---@field SetParticleForceFieldStrengthByInstanceID fun(psffInstanceID: integer, gravityStrength: number)
@@ -2436,6 +2562,7 @@ Vurn.UISpriteComponent = {}
 ---@field SetParticleTriggerByInstanceID fun(psInstanceID: integer, colliders: (Engine.Collider2D?)[]?)
 ---@field SetPlayerPrefsString fun(key: string?, value: string?)
 ---@field SetPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetPositionConstraintSourceByInstanceID fun(instanceID: integer, sourceInstanceID: integer, x: number, y: number, z: number): boolean
 ---@field SetQualityRenderScaling fun(scaling: number)
 ---@field SetRecurseGameObjectSortingLayer fun(gameObject: Engine.GameObject, sortingLayer: string?)
 ---@field SetRecurseGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)
