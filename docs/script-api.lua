@@ -618,7 +618,7 @@ Engine.ParticleTriggerModule = {}
 
 ---@class Engine.Physics
 ---@field AllLayers integer # static, read-only
----@field OverlapSphere fun(center: Engine.Vector3, radius: number, results: (Engine.Collider?)[], layerMask?: integer): integer
+---@field OverlapSphere fun(center: Engine.Vector3, radius: number, layerMask?: integer): Engine.Collider[]
 ---@field Raycast fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): boolean, Engine.RaycastHit
 ---@field RaycastAll fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): Engine.RaycastHit[]
 Engine.Physics = {}
@@ -641,6 +641,16 @@ Engine.PolledOperation = {}
 
 ---@class Engine.PositionConstraint: Engine.Constraint
 Engine.PositionConstraint = {}
+
+---@class Engine.Profiler
+---@field GetRuntimeMemorySize fun(target: Engine.EngineObject?): integer
+---@field GraphicsMemory integer # static, read-only
+---@field ManagedReservedMemory integer # static, read-only
+---@field ManagedUsedMemory integer # static, read-only
+---@field TextureMemory integer # static, read-only
+---@field TotalAllocatedMemory integer # static, read-only
+---@field TotalReservedMemory integer # static, read-only
+Engine.Profiler = {}
 
 ---@class Engine.Quaternion
 ---@field CreateFromAxisAngle fun(axis: Engine.Vector3, angle: number): Engine.Quaternion
@@ -971,8 +981,18 @@ Engine.Transition = {}
 ---@field IsPlaying boolean # read-only
 ---@field IsUnscaled boolean # read-only
 ---@field Kill fun(self: Engine.Tween, complete?: boolean)
+---@field LocalMove fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field LocalMove fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
+---@field LocalRotate fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field LocalRotate fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
+---@field LocalRotateBy fun(target: Engine.Transform, axis: Engine.TweenAxis, degrees: number, duration: number): Engine.Tween
+---@field LocalRotateBy fun(target: Engine.Transform, degrees: Engine.Vector3, duration: number): Engine.Tween
 ---@field LoopType Engine.LoopType # read-only
 ---@field Loops integer # read-only
+---@field MaterialFloat fun(target: Engine.Material, property: string, to: number, duration: number): Engine.Tween
+---@field Move fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field Move fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
+---@field MoveAlong fun(target: Engine.Transform, points: Engine.Vector3[], duration: number, resolution?: integer): Engine.Tween
 ---@field OnComplete fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
 ---@field OnKill fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
 ---@field OnPlay fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
@@ -982,6 +1002,8 @@ Engine.Transition = {}
 ---@field Pause fun(self: Engine.Tween)
 ---@field Play fun(self: Engine.Tween)
 ---@field Rewind fun(self: Engine.Tween)
+---@field Scale fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field Scale fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
 ---@field SetAutoKill fun(self: Engine.Tween, autoKill?: boolean): Engine.Tween
 ---@field SetDelay fun(self: Engine.Tween, seconds: number): Engine.Tween
 ---@field SetEase fun(self: Engine.Tween, curve: Engine.AnimationCurve): Engine.Tween
@@ -991,12 +1013,29 @@ Engine.Transition = {}
 ---@field SetTimeScale fun(self: Engine.Tween, timeScale: number): Engine.Tween
 ---@field SetUnscaled fun(self: Engine.Tween, isUnscaled?: boolean): Engine.Tween
 ---@field TimeScale number
+---@field Tint fun(target: Engine.Material, to: Engine.Color, duration: number): Engine.Tween
+---@field Tint fun(target: Engine.SpriteRenderer, to: Engine.Color, duration: number): Engine.Tween
+---@field Tint fun(target: Engine.TextRenderer, to: Engine.Color, duration: number): Engine.Tween
 ---@field To fun(from: Engine.Color, to: Engine.Color, duration: number, set?: (fun(obj: Engine.Color))): Engine.ValueTween
 ---@field To fun(from: Engine.Vector2, to: Engine.Vector2, duration: number, set?: (fun(obj: Engine.Vector2))): Engine.ValueTween
 ---@field To fun(from: Engine.Vector3, to: Engine.Vector3, duration: number, set?: (fun(obj: Engine.Vector3))): Engine.ValueTween
 ---@field To fun(from: Engine.Vector4, to: Engine.Vector4, duration: number, set?: (fun(obj: Engine.Vector4))): Engine.ValueTween
 ---@field To fun(from: number, to: number, duration: number, set?: (fun(obj: number))): Engine.ValueTween
 Engine.Tween = {}
+
+---@class Engine.TweenAnimation: Engine.Behaviour
+---@field Duration number
+---@field EaseCurve Engine.AnimationCurve
+---@field LoopType Engine.LoopType
+---@field Loops integer
+Engine.TweenAnimation = {}
+
+---@enum Engine.TweenAxis
+Engine.TweenAxis = {
+    X = 0,
+    Y = 1,
+    Z = 2,
+}
 
 ---@enum Engine.TweenProperty
 Engine.TweenProperty = {
@@ -1814,6 +1853,10 @@ Vurn.LocalizeComponent = {}
 ---@field Warning fun(message: string?)
 Vurn.Log = {}
 
+---@class Vurn.LogManager: Engine.Behaviour
+---@field Instance Vurn.LogManager # static, read-only
+Vurn.LogManager = {}
+
 ---@class Vurn.LogUtil
 ---@field GetStacksInfo fun(skipFrame: integer): string
 Vurn.LogUtil = {}
@@ -2389,6 +2432,44 @@ Vurn.TextUtil = {}
 ---@field TimeStampMilliseconds fun(): integer
 Vurn.TimeUtil = {}
 
+---@class Vurn.TweenComponent: Vurn.VurnComponentBase
+---@field AddCurve fun(self: Vurn.TweenComponent, key: string, curve: Engine.TweenAnimation)
+---@field AddCurveFromScene fun(self: Vurn.TweenComponent, gameObjectName: string, curve: Engine.TweenAnimation)
+---@field AddObjectTween fun(self: Vurn.TweenComponent, obj: Engine.EngineObject, tween: Engine.Tween): integer
+---@field AddObjectTweenByID fun(self: Vurn.TweenComponent, objectID: integer, tween: Engine.Tween): integer
+---@field AddTween fun(self: Vurn.TweenComponent, tween: Engine.Tween): integer
+---@field ClearAllTweens fun(self: Vurn.TweenComponent)
+---@field ClearCurveFromScene fun(self: Vurn.TweenComponent)
+---@field GetCurve fun(self: Vurn.TweenComponent, key: string?): Engine.AnimationCurve?
+---@field GetCurveComponent fun(self: Vurn.TweenComponent, key: string?): Engine.TweenAnimation?
+---@field GetCurveDuration fun(self: Vurn.TweenComponent, key: string?): number
+---@field GetTimeScale fun(self: Vurn.TweenComponent): number
+---@field GetTween fun(self: Vurn.TweenComponent, tweenID: integer): Engine.Tween?
+---@field GetTweenByObject fun(self: Vurn.TweenComponent, obj: Engine.EngineObject): Engine.Tween?
+---@field GetTweenByObjectID fun(self: Vurn.TweenComponent, objectID: integer): Engine.Tween?
+---@field LoadCurveFromScene fun(self: Vurn.TweenComponent, gameObjectNames: string[])
+---@field RemoveCurve fun(self: Vurn.TweenComponent, key: string)
+---@field RemoveCurveFromScene fun(self: Vurn.TweenComponent, key: string)
+---@field RemoveObjectTween fun(self: Vurn.TweenComponent, obj: Engine.EngineObject)
+---@field RemoveObjectTweenByID fun(self: Vurn.TweenComponent, objectID: integer)
+---@field RemoveTweenByID fun(self: Vurn.TweenComponent, tweenID: integer)
+---@field SetTimeScale fun(self: Vurn.TweenComponent, timeScale: number)
+Vurn.TweenComponent = {}
+
+---@class Vurn.TweenUtil
+---@field ClearCurveFromScene fun()
+---@field LoadCurveFromScene fun(gameObjectNames: string[])
+---@field TweenCallByTweenId fun(tweenID: integer, flag: integer, e: (fun())?)
+---@field TweenDOCureMoveByInstance fun(instance: integer, x: number, y: number, z: number, time: number): integer
+---@field TweenDOMoveToOtherGameObjectInstanceByInstance fun(instance: integer, otherInstance: integer, time: number, key: string?): integer
+---@field TweenDOMoveToPosByInstance fun(instance: integer, x: number, y: number, z: number, time: number, key: string?): integer
+---@field TweenDORotateByInstance fun(instance: integer, x: number, y: number, z: number, time: number, count: integer, key: string?): integer
+---@field TweenDORotateMoveByInstance fun(instance: integer, x: number, y: number, z: number, time: number, key: string?): integer
+---@field TweenDOScaleXToPosByInstance fun(instance: integer, x: number, time: number, key: string?): integer
+---@field TweenDOScaleYToPosByInstance fun(instance: integer, y: number, time: number, key: string?): integer
+---@field TweenDOShakeMoveByInstance fun(instance: integer, x: number, y: number, z: number, time: number, count: integer, key: string?): integer
+Vurn.TweenUtil = {}
+
 ---@class Vurn.UIComponent: Vurn.VurnComponentBase
 ---@field AddOneGObject fun(self: Vurn.UIComponent, obj: userdata?): string
 ---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string)
@@ -2454,6 +2535,7 @@ Vurn.UIOpenTraceProfiler = {}
 Vurn.UISpriteComponent = {}
 
 ---@class Vurn.UnityUtil
+---@field AddVurnPubProfiler fun()
 ---@field CameraRenderTexture fun(camera: Engine.Camera): Engine.Texture2D
 ---@field CameraScreenPointRaycast fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.Collider?
 ---@field CameraScreenPointRaycastAllColliderDatas fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.RaycastHit[]?
@@ -2504,6 +2586,7 @@ Vurn.UISpriteComponent = {}
 ---@field InstantiateDefaultReturnInstanceID fun(template: Engine.GameObject, parent: Engine.Transform?): integer
 ---@field InstantiateReturnInstanceID fun(template: Engine.GameObject, parent: Engine.Transform?, localPosition: Engine.Vector3, localRotation: Engine.Quaternion): integer
 ---@field MD5 fun(source: string): string
+---@field OpenLogWindow fun()
 ---@field OpenURL fun(url: string?)
 ---@field PauseAudio fun(gameObject: Engine.GameObject)
 ---@field PauseAudioByInstanceID fun(gameObjectInstanceID: integer)

@@ -30,6 +30,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Runs after the late updates, to describe this frame's windows with <see cref="Gui.Window"/>.</summary>
+    protected internal virtual void OnGui()
+    {
+    }
+
     /// <summary>A collider of this object has begun to touch <paramref name="other"/>, and one of the two is a trigger.</summary>
     protected internal virtual void OnTriggerEnter(Collider other)
     {
