@@ -23,7 +23,7 @@ public sealed class SkinRepacker
 
         int border = (padding + 1) / 2;
         var pictures = source.Attachments.Select(PictureOf).OfType<Picture>().Distinct().ToList();
-        var places = Arrange(pictures, maxSize, border);
+        var places = ShelfPacker.Arrange(pictures, picture => picture.Size, maxSize, border).ToDictionary();
         if (places.Count < pictures.Count)
             EngineLog.Warning($"The skin \"{source.Name}\" does not fit in {maxSize} pixels a side; a part stays on its atlas.");
 
@@ -45,26 +45,6 @@ public sealed class SkinRepacker
 
     private static Picture? PictureOf(Attachment attachment) =>
         attachment.Material?.MainTexture is Texture2D page ? new Picture(page, attachment.Area) : null;
-
-    /// <summary>In rows, the tallest first.</summary>
-    private static Dictionary<Picture, RectInt> Arrange(List<Picture> pictures, int maxSize, int border)
-    {
-        Dictionary<Picture, RectInt> places = [];
-        var (x, y, rowTop) = (0, 0, 0);
-        foreach (var picture in pictures.OrderByDescending(picture => picture.Area.Height))
-        {
-            int width = picture.Area.Width + 2 * border;
-            int height = picture.Area.Height + 2 * border;
-            var (left, bottom) = x + width <= maxSize ? (x, y) : (0, rowTop);
-            if (width > maxSize || bottom + height > maxSize)
-                continue;
-
-            places[picture] = picture.Area with { X = left + border, Y = bottom + border };
-            (x, y, rowTop) = (left + width, bottom, Math.Max(rowTop, bottom + height));
-        }
-
-        return places;
-    }
 
     /// <summary>Each picture brings its old surroundings along as its border, so that filtering gives the same edges.</summary>
     private ImageData Paint(Dictionary<Picture, RectInt> places, int border)
@@ -88,5 +68,8 @@ public sealed class SkinRepacker
         return image;
     }
 
-    private sealed record Picture(Texture2D Page, RectInt Area);
+    private sealed record Picture(Texture2D Page, RectInt Area)
+    {
+        public Vector2Int Size => new(Area.Width, Area.Height);
+    }
 }

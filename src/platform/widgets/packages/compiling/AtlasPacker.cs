@@ -24,7 +24,7 @@ internal static class AtlasPacker
             return [Draw(name, [(only, new RectInt(0, 0, only.Pixels.Width, only.Pixels.Height))], padding: 0)];
 
         List<PackedAtlas> pages = [];
-        var waiting = images.OrderByDescending(image => (image.Pixels.Height, image.Pixels.Width)).ToList();
+        var waiting = images;
         while (waiting.Count > 0)
         {
             var placed = FillPage(waiting);
@@ -40,39 +40,10 @@ internal static class AtlasPacker
     {
         for (int side = 64; ; side *= 2)
         {
-            var placed = FillShelves(images, side);
+            var placed = ShelfPacker.Arrange(images, image => new(image.Pixels.Width, image.Pixels.Height), side, Padding);
             if (placed.Count == images.Count || side == MaxSide)
                 return placed;
         }
-    }
-
-    /// <summary>The images come tallest first, so each is low enough for every shelf that has been begun.</summary>
-    private static List<(NamedImage Image, RectInt Area)> FillShelves(List<NamedImage> images, int side)
-    {
-        List<(NamedImage, RectInt)> placed = [];
-        List<Vector2Int> shelfEnds = [];
-        int top = 0;
-        foreach (var image in images)
-        {
-            int width = image.Pixels.Width + 2 * Padding;
-            int height = image.Pixels.Height + 2 * Padding;
-            int shelf = shelfEnds.FindIndex(end => end.X + width <= side);
-            if (shelf < 0)
-            {
-                if (width > side || top + height > side)
-                    continue;
-
-                shelf = shelfEnds.Count;
-                shelfEnds.Add(new Vector2Int(0, top));
-                top += height;
-            }
-
-            var (x, y) = shelfEnds[shelf];
-            shelfEnds[shelf] = new Vector2Int(x + width, y);
-            placed.Add((image, new RectInt(x + Padding, y + Padding, image.Pixels.Width, image.Pixels.Height)));
-        }
-
-        return placed;
     }
 
     private static PackedAtlas Draw(string name, List<(NamedImage Image, RectInt Area)> placed, int padding)
