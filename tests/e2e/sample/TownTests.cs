@@ -23,7 +23,7 @@ public sealed class TownTests : IDisposable
     public void The_hero_gets_past_the_gate_only_while_it_is_open_and_clears_the_fog_down_to_the_edge_of_the_map()
     {
         m_Window = m_Game.OpenAt("town", "F6");
-        WatchVillagers(WaitForHeroAt("town", s_Middle));
+        WaitForHeroAt("town", s_Middle);
         WatchSmoke();
         TypeInChat();
 
@@ -39,6 +39,7 @@ public sealed class TownTests : IDisposable
         m_Window.Process.WaitForNewLine("The hero stands at 48, ", after: () =>
             m_Window.Hold("s", () => WaitForHeroAt("town-river", new(s_Middle.X, 40), slack: 48)));
 
+        WatchVillagers();
         SampleGame.GoTo(m_Window, "town", "F6");
         WaitForHeroAt("town-again", s_Middle);
         m_Window.Resize(1500, 480);
@@ -86,7 +87,7 @@ public sealed class TownTests : IDisposable
         Enumerable.Range(0, 32 * 32).Average(pixel => (float)picture[x + pixel % 32, y + pixel / 32].G);
 
     /// <summary>Waits until the hero's feet are at a place in the window, on a whole floor, and with fog only far away.</summary>
-    private ImageData WaitForHeroAt(string name, Vector2Int feet, int slack = 4) => m_Window.WaitForPicture(name, picture =>
+    private void WaitForHeroAt(string name, Vector2Int feet, int slack = 4) => m_Window.WaitForPicture(name, picture =>
     {
         // The cloak hangs from the shoulders, 38 pixels up, and trails to the left.
         var cloak = picture.Crop(new RectInt(feet.X - 24, 0, 48, feet.Y + 100)).BoundsOf(s_Cloak, tolerance: 1);
@@ -98,13 +99,8 @@ public sealed class TownTests : IDisposable
         AssertNoFloorIsMissing(picture);
     });
 
-    /// <summary>Nothing but the villagers moves in the square.</summary>
-    private void WatchVillagers(ImageData before)
-    {
-        var square = new RectInt(400, 380, 480, 200);
-        byte[] first = before.Crop(square).EncodeToPng();
-        m_Window.WaitForPicture("town-villagers", picture => Assert.NotEqual(first, picture.Crop(square).EncodeToPng()));
-    }
+    /// <summary>Pictures cannot tell, since people breathe and smoke rises while everybody stands.</summary>
+    private void WatchVillagers() => m_Window.Process.WaitForLine("The first villager has walked to ");
 
     /// <summary>Behind the smithy's chimney is grass, which has little blue.</summary>
     private void WatchSmoke() => m_Window.WaitForPicture("town-smoke", picture => Assert.InRange(picture[1021, 626].B, 135, 255));

@@ -9,7 +9,7 @@ local map = Vurn.GameEntry.GetComponent("Map2DComponent")
 local Villagers = {}
 Villagers.__index = Villagers
 
-local function newVillager(scope, look, home)
+local function newVillager(scope, look, home, onArrival)
     local villager = { figure = Figure.new(scope, look) }
     local function rest()
         villager.restLeft = math.random() * LONGEST_REST
@@ -17,7 +17,13 @@ local function newVillager(scope, look, home)
 
     villager.walker = map:AddOtherWalker("Villager", villager.figure.object, home.x, home.y, true)
     villager.walker:SetGridWalkSpeed(SLOWEST + math.random() * (FASTEST - SLOWEST))
-    villager.walker.Map2DWalkEnd:Add(rest)
+    villager.walker.Map2DWalkEnd:Add(function(x, y)
+        -- A walk also ends at once where there is no way.
+        if villager.figure.animation == "walk" then
+            onArrival(x, y)
+        end
+        rest()
+    end)
     villager.figure:follow(villager.walker, 0)
     rest()
     return villager
@@ -26,11 +32,18 @@ end
 --- The haunts are the children of a transform.
 function Villagers.new(scope, looks, haunts)
     local self = setmetatable({ haunts = {}, people = {} }, Villagers)
+    local function onArrival(x, y)
+        if not self.hasAnyoneArrived then
+            self.hasAnyoneArrived = true
+            Vurn.Log.Info("The first villager has walked to {0}, {1}.", math.floor(x), math.floor(y))
+        end
+    end
+
     for index = 1, haunts.ChildCount do
         local position = haunts:GetChild(index - 1).Position
         local x, y = map:GetGridPosByPos(position.X, position.Y)
         self.haunts[index] = { x = x, y = y }
-        self.people[index] = newVillager(scope, looks[index % #looks + 1], self.haunts[index])
+        self.people[index] = newVillager(scope, looks[index % #looks + 1], self.haunts[index], onArrival)
     end
     return self
 end
