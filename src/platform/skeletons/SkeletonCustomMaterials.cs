@@ -10,6 +10,9 @@ public class SkeletonCustomMaterials : Behaviour
     [Stored]
     protected List<AtlasMaterialOverride> AtlasOverrides { get; set; } = [];
 
+    /// <summary>Whether the material is one of those that this component has for atlas pages.</summary>
+    public bool HasReplacement(Material material) => AtlasOverrides.Exists(entry => entry.ReplacementMaterial == material);
+
     protected override void OnEnable()
     {
         if (GetComponent<SkeletonAnimation>() is not { } animation)

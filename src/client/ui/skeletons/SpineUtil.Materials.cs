@@ -98,9 +98,13 @@ public static partial class SpineUtil
             return;
 
         // The replacements that a component has put there are assets, which other skeletons share.
-        var listed = animation.GetComponent<VurnPubSkeletonRendererCustomMaterials>()?.CustomMaterialOverrides ?? [];
-        foreach (var material in animation.MaterialOverrides.Values.Except(listed.Select(entry => entry.ReplacementMaterial)))
-            EngineObject.Destroy(material);
+        var custom = animation.GetComponent<SkeletonCustomMaterials>();
+        foreach (var material in animation.MaterialOverrides.Values)
+        {
+            if (custom?.HasReplacement(material) != true)
+                EngineObject.Destroy(material);
+        }
+
         animation.MaterialOverrides.Clear();
     }
 }

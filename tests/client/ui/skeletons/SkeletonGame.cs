@@ -28,8 +28,8 @@ internal sealed class SkeletonGame : ClientGame
 
     public SkeletonAnimation Figure { get; }
 
-    public static SkeletonAnimation Spawn() =>
-        GameObject.Instantiate(Resources.Load<GameObject>("Figure")!).GetComponent<SkeletonAnimation>()!;
+    public static SkeletonAnimation Spawn(string prefab = "Figure") =>
+        GameObject.Instantiate(Resources.Load<GameObject>(prefab)!).GetComponent<SkeletonAnimation>()!;
 
     /// <summary>Runs a script and then a frame, and gives the screen.</summary>
     public ImageData Show(string script = "", double seconds = FrameSeconds)
@@ -81,6 +81,7 @@ internal sealed class SkeletonGame : ClientGame
               "Animations": [
                 {"Name": "slide", "Events": [{"Time": 0.5, "Name": "step"}],
                  "Bones": [{"Bone": "root", "Position": [{"Time": 0, "Value": [0, 0]}, {"Time": 1, "Value": [16, 0]}]}]},
+                {"Name": "duck", "Bones": [{"Bone": "hat", "Position": [{"Time": 0, "Value": [0, -12]}]}]},
                 {"Name": "doff",
                  "Bones": [{"Bone": "hat", "Position": [{"Time": 0, "Value": [0, 0]}, {"Time": 1, "Value": [0, 8]}]}]}]
             }

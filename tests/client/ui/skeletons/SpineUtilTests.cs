@@ -134,16 +134,40 @@ public sealed class SpineUtilTests
     }
 
     [Fact]
-    public void Deleting_the_overrides_spares_a_replacement_that_is_a_shared_asset()
+    public void An_outline_does_not_run_between_parts_that_overlap()
+    {
+        using var game = new SkeletonGame(isDrawn: true);
+        var picture = game.Show("""
+            S.TryAddSpineMixSkinComponent(id)
+            S.SetMixSkinByInstanceID(id, "red", { "hat" })
+            S.SetAnimationNameByInstanceID(id, "duck", 0)
+            S.ChangeCustomMaterialOverrideWithOutlineMaterial(id, -1, Engine.Color(0, 1, 0, 1))
+            """);
+
+        picture.AssertFills(Body with { Height = 4 }, Red);
+        picture.AssertFills(Hat with { Y = 32 }, Blue);
+        Assert.Equal(new RectInt(26, 26, 12, 16), picture.BoundsOf(Green));
+    }
+
+    [Theory]
+    [InlineData("SkeletonCustomMaterials")]
+    [InlineData("VurnPubSkeletonRendererCustomMaterials")]
+    public void Deleting_the_overrides_spares_a_replacement_that_is_a_shared_asset(string component)
     {
         using var game = new SkeletonGame();
-        var listed = game.Figure.GetComponent<VurnPubSkeletonRendererCustomMaterials>()!.CustomMaterialOverrides[^1];
-        game.Figure.MaterialOverrides[listed.OriginalMaterial!] = listed.ReplacementMaterial!;
+        game.Files.Write("Assets/Resources/Outlined.prefab", $$"""
+            {"components": [
+              {"type": "SkeletonAnimation", "Data": "Assets/Figure.asset"},
+              {"type": "{{component}}", "AtlasOverrides": [
+                {"OriginalMaterial": "Assets/Plain.mat", "ReplacementMaterial": "Assets/Outline.mat"}]}]}
+            """);
+        var figure = Spawn("Outlined");
+        var shared = Assert.Single(figure.MaterialOverrides.Values);
 
-        game.Run("S.DeleteCustomMaterialOverride(figure)");
+        SpineUtil.DeleteCustomMaterialOverride(figure.GameObject);
         game.Step();
-        Assert.Empty(game.Figure.MaterialOverrides);
-        Assert.True(listed.ReplacementMaterial.IsAlive());
+        Assert.Empty(figure.MaterialOverrides);
+        Assert.True(shared.IsAlive());
     }
 
     [Fact]

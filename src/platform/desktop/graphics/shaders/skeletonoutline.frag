@@ -1,4 +1,4 @@
-// As "Skeleton", over a silhouette that is "_OutlineWidth" pixels of the texture wider on every side.
+// As "Skeleton", but a marked quad is a silhouette that is "_OutlineWidth" pixels of the texture wider on every side.
 
 uniform sampler2D _MainTex;
 uniform vec4 _FillColor;
@@ -8,6 +8,7 @@ uniform float _OutlineWidth;
 
 in vec4 tint;
 in vec2 texCoord;
+flat in int isOutline;
 
 out vec4 result;
 
@@ -30,12 +31,16 @@ float silhouette()
 void main()
 {
     vec4 picture = texture(_MainTex, texCoord);
+    if (isOutline != 0)
+    {
+        // Not where the picture is solid, so that a fading figure does not show the colour through it.
+        result = vec4(_OutlineColor.rgb, 1.0) * _OutlineColor.a * tint.a * silhouette() * step(picture.a, 0.99);
+        return;
+    }
+
     result = picture * tint;
     result.rgb = mix(result.rgb, _FillColor.rgb * result.a, clamp(_FillPhase * _FillColor.a, 0.0, 1.0));
 #ifdef GRAYSCALE
     result.rgb = vec3(dot(result.rgb, vec3(0.299, 0.587, 0.114)));
 #endif
-
-    // Only where the picture is clear, so that a fading figure does not show the colour through it.
-    result += vec4(_OutlineColor.rgb, 1.0) * _OutlineColor.a * tint.a * silhouette() * (1.0 - picture.a);
 }
