@@ -28,7 +28,8 @@ public sealed class Shader
     [
         new("Sprite", keywords: ["GRAYSCALE"]),
         new("Solid"),
-        new("Fog"),
+        new("Fog", textures: ["_MaskTex"]),
+        new("MiniMap", textures: ["_MaskTex"]),
         new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
     ];
 
