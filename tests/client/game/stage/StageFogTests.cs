@@ -9,8 +9,8 @@ public sealed class StageFogTests : IDisposable
 {
     private readonly BridgeGame m_Game = new(
         """
-        {"type": "Image", "Name": "ground", "Size": [50, 40], "Texture": "ui://Test/green"},
-        {"type": "Image", "Name": "fog", "Size": [50, 40], "Texture": "ui://Test/card"},
+        {"type": "ui://Test/green", "Name": "ground", "Size": [50, 40]},
+        {"type": "ui://Test/card", "Name": "fog", "Size": [50, 40]},
         """,
         host: new DesktopHost(new Vector2Int(100, 80), isOffscreen: true));
 
