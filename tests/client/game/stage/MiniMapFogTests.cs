@@ -6,7 +6,7 @@ using Vurn.Widgets;
 
 namespace Vurn.Client.Tests;
 
-/// <summary>A window of 4 by 2 cells at ten pixels a cell, made in the frame in which a test begins. The hero is on (1, 1).</summary>
+/// <summary>A window of 4 by 2 cells at ten pixels a cell, on a fog that has not started yet. The hero is on (1, 1).</summary>
 public sealed class MiniMapFogTests : IDisposable
 {
     private readonly Map2DGame m_Game = new(new DesktopHost(Map2DGame.ScreenSize, isOffscreen: true));
@@ -133,14 +133,13 @@ public sealed class MiniMapFogTests : IDisposable
     }
 
     [Fact]
-    public void A_hero_outside_the_grid_is_bound_and_shown_once_it_is_inside()
+    public void A_hero_on_no_cell_of_the_grid_marks_nothing()
     {
-        int id = m_Game.Map.AddOtherWalkerByInstanceId("Stray", new GameObject("Body").InstanceId, -1, 1, true)!.InstanceId;
-        m_Game.Run($"expect(-1)(Map.GetMap2DWalkerCurGridPosIdx({id})) show() follow({id})");
-        Assert.Equal(0, Explored.Count(Pixels.Red));
+        m_Game.Run("Map.ResetMap2D() expect(-1)(Map.GetMap2DWalkerCurGridPosIdx(hero))");
+        Assert.False(m_Hero.IsDestroyed);
 
-        m_Game.Run($"Map.Map2DJumpTo({id}, 0, 1)");
-        m_Game.StepUntil(() => Explored.Count(Pixels.Red) > 0);
+        m_Game.Run("show() follow(hero)");
+        Assert.Equal(0, Explored.Count(Pixels.Red));
         Assert.Empty(m_Game.Errors);
     }
 

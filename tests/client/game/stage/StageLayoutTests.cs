@@ -86,7 +86,7 @@ public sealed class StageLayoutTests : IDisposable
         CultureInfo.CurrentCulture = culture;
         try
         {
-            m_Game.Run("""function record() return assert(load("return " .. it:ExportServerData("\t"), "=record", "t", {}))() end""");
+            m_Game.Run("function record() return assert(load('return ' .. it:ExportServerData('  '), '=record', 't', {}))() end");
 
             var decoration = Place<KaMapStaticGameObjectMapDecorate>(""" "m_MapDecorateId": 31 """).Transform;
             decoration.Parent = new GameObject("Stage") { Transform = { LocalScale = new Vector3(2) } }.Transform;
