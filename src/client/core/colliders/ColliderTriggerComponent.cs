@@ -36,6 +36,7 @@ public sealed class ColliderTriggerComponent : Behaviour
     /// <summary>The direction is 0, 1 or 2 for x, y or z.</summary>
     public void AddCapsuleCollider(Vector3 center, float radius, float height, int direction)
     {
+        CapsuleCollider.CheckDirection(direction);
         var capsule = UseTrigger<CapsuleCollider>(center);
         capsule.Radius = radius;
         capsule.Height = height;

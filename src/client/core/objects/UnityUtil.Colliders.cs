@@ -6,6 +6,7 @@ public static partial class UnityUtil
     public static CapsuleCollider SetCapsuleColliderParams(
         GameObject gameObject, bool isTrigger, float radius, float height, int direction)
     {
+        CapsuleCollider.CheckDirection(direction);
         var capsule = gameObject.GetOrAddComponent<CapsuleCollider>();
         capsule.Direction = direction;
         capsule.IsTrigger = isTrigger;

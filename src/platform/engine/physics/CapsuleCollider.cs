@@ -19,10 +19,19 @@ public sealed class CapsuleCollider : Collider
     public int Direction
     {
         get;
-        set => Change(ref field, value is >= 0 and <= 2
-            ? value
-            : throw new ArgumentOutOfRangeException(null, $"A capsule's direction is 0, 1 or 2, not {value}."));
+        set
+        {
+            CheckDirection(value);
+            Change(ref field, value);
+        }
     } = 1;
+
+    /// <summary>Throws for what is no direction, so that a caller can refuse it before changing anything.</summary>
+    public static void CheckDirection(int direction)
+    {
+        if (direction is < 0 or > 2)
+            throw new ArgumentOutOfRangeException(null, $"A capsule's direction is 0, 1 or 2, not {direction}.");
+    }
 
     private protected override Shape ShapeAt(Vector3 worldCenter, Vector3 scale)
     {

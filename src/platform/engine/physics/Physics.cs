@@ -1,14 +1,16 @@
 namespace Vurn.Engine;
 
 /// <summary>Finds enabled colliders, triggers included, where they are at the moment of the call.</summary>
-[Scriptable(AllMembers = true)]
+[Scriptable]
 public static class Physics
 {
+    [Scriptable]
     public const int AllLayers = -1;
 
     private static PhysicsWorld World => Game.Module<PhysicsWorld>();
 
     /// <summary>Finds the nearest collider that the ray enters, which one around its origin is not.</summary>
+    [Scriptable]
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue, int layerMask = AllLayers)
     {
         var query = new RayQuery(ray, maxDistance, layerMask, allHits: null);
@@ -18,6 +20,7 @@ public static class Physics
     }
 
     /// <summary>Finds every collider that the ray enters, in no particular order.</summary>
+    [Scriptable]
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.MaxValue, int layerMask = AllLayers)
     {
         using var hits = ScratchList<RaycastHit>.Rent();
@@ -26,14 +29,31 @@ public static class Physics
         return [.. hits.Items];
     }
 
+    /// <summary>Finds every collider that touches the sphere, in no particular order.</summary>
+    [Scriptable]
+    public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers)
+    {
+        using var found = ScratchList<Collider>.Rent();
+        FindOverlaps(center, radius, layerMask, found.Items, limit: int.MaxValue);
+        return [.. found.Items];
+    }
+
     /// <summary>
     /// Stores as many of the colliders that touch the sphere as fit, in no particular order, and returns how many it stored.
     /// </summary>
+    /// <remarks>It allocates nothing. Scripts do not get it, because it would fill a copy of their table.</remarks>
     public static int OverlapSphere(Vector3 center, float radius, Collider?[] results, int layerMask = AllLayers)
     {
-        var query = new OverlapQuery(Shape.Sphere(center, MathF.Max(radius, 0)), layerMask, results);
+        using var found = ScratchList<Collider>.Rent();
+        FindOverlaps(center, radius, layerMask, found.Items, limit: results.Length);
+        found.Items.CopyTo(results!);
+        return found.Items.Count;
+    }
+
+    private static void FindOverlaps(Vector3 center, float radius, int layerMask, List<Collider> found, int limit)
+    {
+        var query = new OverlapQuery(Shape.Sphere(center, MathF.Max(radius, 0)), layerMask, found, limit);
         World.Search(ref query);
-        return query.Count;
     }
 
     private struct RayQuery(Ray ray, float maxDistance, LayerMask layers, List<RaycastHit>? allHits) : IBoundsQuery<Collider>
@@ -69,18 +89,16 @@ public static class Physics
         }
     }
 
-    private struct OverlapQuery(Shape shape, LayerMask layers, Collider?[] results) : IBoundsQuery<Collider>
+    private readonly struct OverlapQuery(Shape shape, LayerMask layers, List<Collider> found, int limit) : IBoundsQuery<Collider>
     {
         private readonly Bounds m_Bounds = shape.Bounds;
 
-        public int Count { get; private set; }
-
-        public readonly bool Reaches(Vector3 min, Vector3 max) => Count < results.Length && m_Bounds.Intersects(min, max);
+        public bool Reaches(Vector3 min, Vector3 max) => found.Count < limit && m_Bounds.Intersects(min, max);
 
         public void Visit(Collider item)
         {
             if (layers.Contains(item.GameObject.Layer) && shape.Overlaps(item.State.Shape))
-                results[Count++] = item;
+                found.Add(item);
         }
     }
 }

@@ -71,6 +71,31 @@ public sealed class ColliderUtilTests : UnityUtilFixture
     }
 
     [Fact]
+    public void A_capsule_with_a_bad_direction_is_refused_before_anything_changes()
+    {
+        Game.Run("""
+            assert(not pcall(C.ColliderTriggerComponentAddCapsuleCollider, id, 0, 0, 0, 1, 4, 3))
+            assert(not pcall(U.SetCapsuleColliderParamsByInstance, zoneID, true, 1, 4, -1))
+            """);
+        Game.Step();
+        Game.Run("expect(box, box)(trigger.Collider, table.unpack(zone:GetComponents(Engine.Collider)))");
+    }
+
+    [Fact]
+    public void A_destroyed_visitor_leaves_under_its_id_and_name()
+    {
+        Game.Run("""
+            ballID, box.IsTrigger = ball.InstanceId, true
+            trigger:AddRigidbody()
+            trigger.OnColliderTriggerEnter:Add(function() U.DestroyLuaGameObject(heroID) end)
+            trigger.OnColliderTriggerExit:Add(function(...) left = { ... } end)
+            """);
+        Game.Step(2);
+        Game.Run("""expect(ballID, "hero")(table.unpack(left))""");
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
     public void Judgements_go_by_bounding_boxes_and_an_id_of_another_kind_is_a_miss() => Game.Run("""
         U.SetPosByInstanceID(heroID, 1, 1, 0)
         expect(1)(C.JudgeTwoColliderIntersects(box.InstanceId, ball.InstanceId))

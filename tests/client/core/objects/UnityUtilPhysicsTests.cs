@@ -36,6 +36,18 @@ public sealed class UnityUtilPhysicsTests : UnityUtilFixture
     }
 
     [Fact]
+    public void An_overlap_gives_scripts_its_colliders() => Game.Run("""
+        local barn = make("barn", nil, Engine.BoxCollider)
+        local well = make("well", nil, Engine.SphereCollider)
+        well.Layer, well.Transform.Position = 3, Engine.Vector3(4, 0, 0)
+        local overlap, origin = Engine.Physics.OverlapSphere, Engine.Vector3.Zero
+
+        expect(barn:GetComponent(Engine.Collider))(table.unpack(overlap(origin, 3)))
+        expect(well:GetComponent(Engine.Collider))(table.unpack(overlap(origin, 4, 1 << 3)))
+        expect(2, 0)(#overlap(origin, 4), #overlap(origin, 3, 1 << 3))
+        """);
+
+    [Fact]
     public void Rays_through_the_screen_find_the_colliders_as_they_are_now() => Game.Run("""
         local camera = make("eye", nil, Engine.Camera):GetComponent(Engine.Camera)
         local x, y = Engine.Screen.Width / 2, Engine.Screen.Height / 2

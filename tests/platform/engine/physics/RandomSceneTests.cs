@@ -56,6 +56,7 @@ public sealed class RandomSceneTests : IDisposable
             var found = buffer[..Physics.OverlapSphere(center, radius, buffer, layers)];
 
             Assert.Distinct(found);
+            Assert.Equal(found, Physics.OverlapSphere(center, radius, layers));
             Assert.Empty(found.Except(On(layers)));
             Assert.Equal(Math.Min(found.Length, 2), Physics.OverlapSphere(center, radius, new Collider[2], layers));
             foreach (var collider in On(layers))
