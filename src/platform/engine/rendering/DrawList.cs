@@ -9,6 +9,7 @@ internal sealed class DrawList
     private const int None = -1;
 
     private readonly Dictionary<SortingGroup, int> m_GroupNodes = [];
+    private readonly List<InstancedDraw> m_InstancedDraws = [];
     private Node[] m_Nodes = [];
     private SortKey[] m_Keys = [];
     private SortKey[] m_SpareKeys = [];
@@ -40,6 +41,23 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>Gathers instanced draws likewise, after the renderers.</summary>
+    public void Cull(ReadOnlySpan<InstancedDraw> draws, in DrawQuery query, in Frustum frustum)
+    {
+        foreach (ref readonly var draw in draws)
+        {
+            if (draw.Mesh.IsDestroyed || draw.Material.IsDestroyed
+                || !query.Accepts(draw.Layer, SortingLayer.Default) || !frustum.Intersects(draw.Bounds))
+                continue;
+
+            uint rank = SortsByState(None) ? SortKey.RankOf(draw.Material, null) : DepthRank(draw.Bounds.Center);
+            ref var node = ref AddNode(SortingLayer.Default, 0, draw.Material.RenderQueue, rank, None);
+            node.Material = draw.Material;
+            node.Part = m_InstancedDraws.Count;
+            m_InstancedDraws.Add(draw);
+        }
+    }
+
     /// <summary>Orders by sorting layer, order in it, render queue and depth or state; of equal ones the oldest is first.</summary>
     public void Sort()
     {
@@ -63,6 +81,7 @@ internal sealed class DrawList
     {
         m_Nodes.AsSpan(0, m_Count).Clear();
         m_GroupNodes.Clear();
+        m_InstancedDraws.Clear();
         m_Count = 0;
         m_FirstRoot = None;
         m_Owner = null;
@@ -133,7 +152,7 @@ internal sealed class DrawList
         for (int index = first; index != None; index = m_Nodes[index].NextSibling)
         {
             ref readonly var node = ref m_Nodes[index];
-            if (node.Renderer is not { } renderer)
+            if (node.Material is not { } material)
             {
                 SubmitSiblings(node.FirstChild, batcher, camera);
                 continue;
@@ -141,7 +160,10 @@ internal sealed class DrawList
 
             try
             {
-                renderer.Draw(new RenderContext(batcher, camera, node.Part, node.Material, renderer.PropertyBlock));
+                if (node.Renderer is { } renderer)
+                    renderer.Draw(new RenderContext(batcher, camera, node.Part, material, renderer.PropertyBlock));
+                else
+                    SubmitInstances(m_InstancedDraws[node.Part], batcher);
             }
             catch (Exception exception)
             {
@@ -150,11 +172,17 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>A renderer's part or, without a renderer, a sorting group. The links are indices of nodes.</summary>
+    private static void SubmitInstances(in InstancedDraw draw, Batcher batcher) =>
+        batcher.DrawInstanced(draw.Mesh, draw.SubMesh, draw.Material, draw.Count);
+
+    /// <summary>
+    /// A renderer's part; without a renderer, the instanced draw with the part's number; without a material too, a sorting
+    /// group. The links are indices of nodes.
+    /// </summary>
     private struct Node
     {
         public Renderer? Renderer;
-        public Material Material;
+        public Material? Material;
         public int Part;
         public int Parent;
         public int FirstChild;

@@ -7,6 +7,8 @@ public sealed partial class RenderPipeline : EngineModule
 {
     private readonly List<IScreenOverlay> m_Overlays = [];
 
+    private readonly List<InstancedDraw> m_InstancedDraws = [];
+
     // More than one only when a camera is rendered from inside another's drawing.
     private readonly Stack<DrawList> m_IdleLists = new();
 
@@ -32,6 +34,9 @@ public sealed partial class RenderPipeline : EngineModule
     }
 
     public void RemoveOverlay(IScreenOverlay overlay) => m_Overlays.Remove(overlay);
+
+    /// <summary>Has every camera draw the instances in this frame, in the default sorting layer with order 0.</summary>
+    public void Enqueue(in InstancedDraw draw) => m_InstancedDraws.Add(draw);
 
     /// <summary>
     /// Draws the renderers of a group that <see cref="SortingGroup.IsDrawnByOwner"/>, on whatever layer, with the batcher's
@@ -60,6 +65,8 @@ public sealed partial class RenderPipeline : EngineModule
         DrawOverlays();
     }
 
+    protected internal override void EndFrame() => m_InstancedDraws.Clear();
+
     internal void Render(Camera camera)
     {
         var batcher = Batcher.Current;
@@ -80,7 +87,10 @@ public sealed partial class RenderPipeline : EngineModule
         var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
         try
         {
-            list.Cull(renderers, query, new Frustum(batcher.Matrix), Frame);
+            var frustum = new Frustum(batcher.Matrix);
+            list.Cull(renderers, query, frustum, Frame);
+            if (query.Owner is null)
+                list.Cull(CollectionsMarshal.AsSpan(m_InstancedDraws), query, frustum);
             list.Sort();
             list.Submit(batcher, query.Camera);
         }
