@@ -79,7 +79,7 @@ public sealed class TransparentLayerFeatureTests : IDisposable
     [InlineData("Canopy", 0, "Sky", Crowns)]
     [InlineData("Canopy", Crowns, "Canopy", Roofs)]
     [InlineData("Canopy", Roofs, "Canopy", 0)]
-    public void Passes_sorting_layers_and_groups_cover_each_other_in_turn(string under, int underLayer, string over, int overLayer)
+    public void Passes_sorting_layers_and_groups_are_drawn_in_turn(string under, int underLayer, string over, int overLayer)
     {
         AddColumn(0, Red, over, overLayer);
         AddColumn(0, Blue, under, underLayer).SortingOrder = 1;

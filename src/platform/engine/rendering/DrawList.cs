@@ -58,7 +58,7 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>Orders by sorting layer, order in it, render queue and depth or state; of equal ones the oldest is first.</summary>
+    /// <summary>Orders by sorting layer, order in it, render queue and rank; of equal ones the oldest is first.</summary>
     public void Sort()
     {
         var sorted = DrawOrder.Sort(m_Keys.AsSpan(0, m_Count), m_SpareKeys.AsSpan(0, m_Count));
