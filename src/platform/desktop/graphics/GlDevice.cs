@@ -35,6 +35,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         return texture;
     }
 
+    public IDeviceBuffer CreateBuffer(ReadOnlySpan<byte> data, int stride) => new GlBuffer(m_Gl, data, stride);
+
     public void Clear(IDeviceTexture? target, RectInt area, Color color)
     {
         BindTarget(target, area);
@@ -54,7 +56,13 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
             m_Gl.BindTexture(TextureTarget.Texture2D, ((GlTexture)call.Textures[unit]).Handle);
         }
 
-        m_Stream.Draw(call.Vertices, call.Indices);
+        for (int i = 0; i < call.Buffers.Length; i++)
+        {
+            m_Gl.ActiveTexture(TextureUnit.Texture0 + call.Textures.Length + i);
+            ((GlBuffer)call.Buffers[i]).Bind();
+        }
+
+        m_Stream.Draw(call.Vertices, call.Indices, call.InstanceCount);
     }
 
     public void ReadPixels(IDeviceTexture? target, RectInt area, Span<Color32> pixels)

@@ -4,8 +4,8 @@ using Shader = Vurn.Engine.Shader;
 namespace Vurn.Desktop;
 
 /// <summary>
-/// One shader compiled with one choice of keywords. The code of "Name" is in shaders/name.frag, and in shaders/name.vert
-/// if default.vert will not do; each enabled keyword is defined as a macro.
+/// One shader compiled with one choice of keywords. The code of "Name" is in shaders/name.vert and shaders/name.frag,
+/// for which default.vert and sprite.frag stand in; each enabled keyword is defined as a macro.
 /// </summary>
 internal sealed unsafe class GlProgram : IDisposable
 {
@@ -25,8 +25,8 @@ internal sealed unsafe class GlProgram : IDisposable
         m_Values = [.. shader.Values.Select(value => (gl.GetUniformLocation(m_Handle, value.Name), floats.Contains(value.Name)))];
 
         gl.UseProgram(m_Handle);
-        for (int unit = 0; unit < shader.Textures.Length; unit++)
-            gl.Uniform1(gl.GetUniformLocation(m_Handle, shader.Textures[unit]), unit);
+        foreach (var (unit, sampler) in shader.Textures.Concat(shader.Buffers).Index())
+            gl.Uniform1(gl.GetUniformLocation(m_Handle, sampler), unit);
     }
 
     public void Use(Matrix4x4 matrix, ReadOnlySpan<Vector4> values)
@@ -60,7 +60,7 @@ internal sealed unsafe class GlProgram : IDisposable
         string header = $"#version 330 core\n{string.Concat(defines)}#line 1\n";
         string name = shader.Name.ToLowerInvariant();
         Attach(shader, ShaderType.VertexShader, header + (ReadSource($"{name}.vert") ?? ReadSource("default.vert")));
-        Attach(shader, ShaderType.FragmentShader, header + ReadSource($"{name}.frag"));
+        Attach(shader, ShaderType.FragmentShader, header + (ReadSource($"{name}.frag") ?? ReadSource("sprite.frag")));
 
         m_Gl.LinkProgram(m_Handle);
         if (m_Gl.GetProgram(m_Handle, ProgramPropertyARB.LinkStatus) == 0)

@@ -29,7 +29,7 @@ internal sealed unsafe class GlVertexStream : IDisposable
     }
 
     /// <summary>Without indices, the vertices are quads.</summary>
-    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int instanceCount)
     {
         // Replacing a buffer whole never waits for the draws that still read its old content.
         Bind();
@@ -45,6 +45,13 @@ internal sealed unsafe class GlVertexStream : IDisposable
         {
             m_Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_Indices);
             m_Gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
+        }
+
+        if (instanceCount > 1)
+        {
+            m_Gl.DrawElementsInstanced(
+                PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null, (uint)instanceCount);
+            return;
         }
 
         // With the range given, the driver need not search the indices for it.

@@ -78,7 +78,7 @@ public sealed partial class Batcher : EngineModule
             if (isIndexed)
                 IndexQuads();
             if (isIndexed ? m_IndexCount > 0 : m_VertexCount > 0)
-                Submit();
+                Submit(m_Vertices.AsSpan(0, m_VertexCount), m_Indices.AsSpan(0, m_IndexCount), buffers: [], instanceCount: 1);
         }
         finally
         {
@@ -146,10 +146,12 @@ public sealed partial class Batcher : EngineModule
         return taken;
     }
 
-    private void Submit()
+    private void Submit(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, ReadOnlySpan<IDeviceBuffer> buffers, int instanceCount)
     {
+        // A shader that reads buffers can only draw instances.
         var clip = TouchedArea;
-        if (clip.IsEmpty)
+        if (clip.IsEmpty || buffers.Length != m_Settings.Shader.Buffers.Length)
             return;
 
         Device.Draw(new DrawCall
@@ -163,9 +165,11 @@ public sealed partial class Batcher : EngineModule
             BlendMode = m_Settings.BlendMode,
             Values = m_Settings.Values,
             Textures = m_Settings.Textures,
-            Vertices = m_Vertices.AsSpan(0, m_VertexCount),
-            Indices = m_Indices.AsSpan(0, m_IndexCount),
+            Buffers = buffers,
+            InstanceCount = instanceCount,
+            Vertices = vertices,
+            Indices = indices,
         });
-        m_Running = new FrameStatistics(m_Running.DrawCalls + 1, m_Running.Vertices + m_VertexCount);
+        m_Running = new FrameStatistics(m_Running.DrawCalls + 1, m_Running.Vertices + vertices.Length * instanceCount);
     }
 }

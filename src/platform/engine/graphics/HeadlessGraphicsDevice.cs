@@ -5,6 +5,8 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 {
     public IDeviceTexture CreateTexture(Vector2Int size, TextureFormat format, bool isTarget) => new EmptyTexture();
 
+    public IDeviceBuffer CreateBuffer(ReadOnlySpan<byte> data, int stride) => new EmptyBuffer();
+
     public void Clear(IDeviceTexture? target, RectInt area, Color color)
     {
     }
@@ -14,6 +16,13 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     }
 
     public void ReadPixels(IDeviceTexture? target, RectInt area, Span<Color32> pixels) => pixels.Clear();
+
+    private sealed class EmptyBuffer : IDeviceBuffer
+    {
+        public void Dispose()
+        {
+        }
+    }
 
     private sealed class EmptyTexture : IDeviceTexture
     {

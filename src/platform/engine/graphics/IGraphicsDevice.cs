@@ -15,6 +15,9 @@ public interface IGraphicsDevice
     /// <summary>A texture that is drawn into starts out transparent; any other is undefined until written.</summary>
     IDeviceTexture CreateTexture(Vector2Int size, TextureFormat format, bool isTarget);
 
+    /// <param name="stride">The bytes of one element: 4, or a multiple of 16.</param>
+    IDeviceBuffer CreateBuffer(ReadOnlySpan<byte> data, int stride);
+
     /// <summary>Fills an area of a target, or with none of the screen.</summary>
     void Clear(IDeviceTexture? target, RectInt area, Color color);
 
@@ -32,6 +35,9 @@ public interface IDeviceTexture : IDisposable
 
     void SetSampling(FilterMode filter, TextureWrapMode wrap);
 }
+
+/// <summary>A structured buffer's memory on a device.</summary>
+public interface IDeviceBuffer : IDisposable;
 
 /// <summary>Triangles and everything that decides how they look.</summary>
 public readonly ref struct DrawCall
@@ -58,6 +64,12 @@ public readonly ref struct DrawCall
 
     /// <summary>One for each of the shader's <see cref="Shader.Textures"/>.</summary>
     public required ReadOnlySpan<IDeviceTexture> Textures { get; init; }
+
+    /// <summary>One for each of the shader's <see cref="Shader.Buffers"/>.</summary>
+    public required ReadOnlySpan<IDeviceBuffer> Buffers { get; init; }
+
+    /// <summary>How many times the triangles are drawn; at least 1.</summary>
+    public required int InstanceCount { get; init; }
 
     public required ReadOnlySpan<Vertex> Vertices { get; init; }
 

@@ -150,6 +150,8 @@ public sealed class Material : EngineObject
     [Scriptable]
     public void SetTexture(string name, Texture? texture) => Properties.Set(Shader.PropertyToId(name), texture);
 
+    public void SetBuffer(string name, StructuredBuffer? buffer) => Properties.Set(Shader.PropertyToId(name), buffer);
+
     [Scriptable]
     public bool IsKeywordEnabled(string keyword) => m_Keywords.Contains(keyword);
 

@@ -16,7 +16,9 @@ internal sealed class PropertyTable
 
     public Vector4? GetValue(int id) => IndexOf(id) is >= 0 and var index ? m_Entries[index].Value : null;
 
-    public Texture? GetTexture(int id) => IndexOf(id) is >= 0 and var index ? m_Entries[index].Texture.OrNull() : null;
+    public Texture? GetTexture(int id) => GetResource(id) as Texture;
+
+    public StructuredBuffer? GetBuffer(int id) => GetResource(id) as StructuredBuffer;
 
     public void Set(int id, float value) => Set(id, new Vector4(value, 0, 0, 0));
 
@@ -25,6 +27,8 @@ internal sealed class PropertyTable
     public void Set(int id, Vector4 value) => Set(new Entry(id, value, null));
 
     public void Set(int id, Texture? texture) => Set(new Entry(id, null, texture));
+
+    public void Set(int id, StructuredBuffer? buffer) => Set(new Entry(id, null, buffer));
 
     public void Clear()
     {
@@ -40,6 +44,8 @@ internal sealed class PropertyTable
         Clear();
         m_Entries.AddRange(source.m_Entries);
     }
+
+    private EngineObject? GetResource(int id) => IndexOf(id) is >= 0 and var index ? m_Entries[index].Resource.OrNull() : null;
 
     private void Set(Entry entry)
     {
@@ -63,5 +69,5 @@ internal sealed class PropertyTable
         return -1;
     }
 
-    private readonly record struct Entry(int Id, Vector4? Value, Texture? Texture);
+    private readonly record struct Entry(int Id, Vector4? Value, EngineObject? Resource);
 }

@@ -8,7 +8,8 @@ public sealed class Shader
 {
     private static readonly Dictionary<string, int> s_PropertyIds = [];
 
-    private Shader(string name, ShaderValue[]? values = null, string[]? textures = null, string[]? keywords = null)
+    private Shader(
+        string name, ShaderValue[]? values = null, string[]? textures = null, string[]? keywords = null, string[]? buffers = null)
     {
         Name = name;
         Values =
@@ -20,6 +21,8 @@ public sealed class Shader
         ];
         Textures = ["_MainTex", .. textures ?? []];
         TextureIds = [.. Textures.Select(PropertyToId)];
+        Buffers = [.. buffers ?? []];
+        BufferIds = [.. Buffers.Select(PropertyToId)];
         Keywords = [.. keywords ?? []];
     }
 
@@ -34,6 +37,9 @@ public sealed class Shader
         new("Fog", textures: ["_MaskTex"]),
         new("MiniMap", textures: ["_MaskTex"]),
         new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
+        new("Tuft", [new("_Time", Vector4.Zero), new("_CollisionShake", Vector4.Zero), new("_ShakeDistance", Vector4.UnitX / 4)]),
+        new("Grass", [new("_Time", Vector4.Zero)], buffers:
+            ["_InstanceMatrices", "_InstanceColors", "_InstanceUVs", "_InstanceWindStrengths", "_InstanceCollisionShakes"]),
     ];
 
     /// <summary>"Sprite": the texture times the vertex colour times "_Color".</summary>
@@ -47,10 +53,15 @@ public sealed class Shader
     /// <summary>The names of the textures that it reads, "_MainTex" first.</summary>
     public ImmutableArray<string> Textures { get; }
 
+    /// <summary>The names of the structured buffers that it reads. With any, it serves instanced draws alone.</summary>
+    public ImmutableArray<string> Buffers { get; }
+
     /// <summary>The switches that a material can turn on.</summary>
     public ImmutableArray<string> Keywords { get; }
 
     internal ImmutableArray<int> TextureIds { get; }
+
+    internal ImmutableArray<int> BufferIds { get; }
 
     // The stencil comparison, 8 for "always", is only kept for the scripts that set it: nothing here masks by stencil.
     private static ShaderValue[] SkeletonValues =>

@@ -3,6 +3,11 @@ namespace Vurn.Engine;
 /// <summary>The global shader values, and the built-in objects, which are made again should someone destroy one.</summary>
 internal sealed class SharedGraphics : EngineModule
 {
+    // A float would grow too coarse for smooth motion. Waves with whole cycles in an hour run on without a jump.
+    private const double TimePeriod = 3600;
+
+    private static readonly int s_TimeId = Shader.PropertyToId("_Time");
+
     public SharedGraphics() => Globals.Set(ShaderIds.GlobalLayerAlpha, 1);
 
     public PropertyTable Globals { get; } = new();
@@ -15,6 +20,8 @@ internal sealed class SharedGraphics : EngineModule
     public Material DefaultMaterial => field = field.OrNull() ?? new Material { Name = "Default" };
 
     public Material CopyMaterial => field = field.OrNull() ?? CreateCopyMaterial();
+
+    protected internal override void BeginFrame() => Globals.Set(s_TimeId, (float)(Time.Elapsed % TimePeriod));
 
     private static Texture2D CreateWhiteTexture()
     {

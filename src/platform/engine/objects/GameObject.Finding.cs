@@ -43,6 +43,27 @@ public sealed partial class GameObject
         return null;
     }
 
+    /// <summary>Every component of the type on the active objects of all loaded scenes, in the order of the hierarchy.</summary>
+    public static List<T> FindObjectsOfType<T>() where T : Component
+    {
+        List<T> found = [];
+        using var underRoot = ScratchList<T>.Rent();
+        foreach (var scene in Game.Current.Scenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (!root.GameObject.ActiveSelf)
+                    continue;
+
+                underRoot.Items.Clear();
+                root.GameObject.GetComponentsInChildren(underRoot.Items);
+                found.AddRange(underRoot.Items);
+            }
+        }
+
+        return found;
+    }
+
     private static Transform? FindAtAnyDepth(ReadOnlySpan<Transform> siblings, string path)
     {
         if (Transform.FindAmong(siblings, path, activeOnly: true) is { } here)

@@ -3,9 +3,11 @@ using System.Runtime.InteropServices;
 namespace Vurn.Engine;
 
 /// <summary>Draws the frame: every enabled camera's view of the renderers, and then the overlays.</summary>
-public sealed class RenderPipeline : EngineModule
+public sealed partial class RenderPipeline : EngineModule
 {
     private readonly List<IScreenOverlay> m_Overlays = [];
+
+    private readonly List<InstancedDraw> m_InstancedDraws = [];
 
     // More than one only when a camera is rendered from inside another's drawing.
     private readonly Stack<DrawList> m_IdleLists = new();
@@ -33,6 +35,9 @@ public sealed class RenderPipeline : EngineModule
 
     public void RemoveOverlay(IScreenOverlay overlay) => m_Overlays.Remove(overlay);
 
+    /// <summary>Has every camera draw the instances in this frame, in the default sorting layer with order 0.</summary>
+    public void Enqueue(in InstancedDraw draw) => m_InstancedDraws.Add(draw);
+
     /// <summary>
     /// Draws the renderers of a group that <see cref="SortingGroup.IsDrawnByOwner"/>, on whatever layer, with the batcher's
     /// present state. The camera only tells them from where they are looked at.
@@ -42,7 +47,8 @@ public sealed class RenderPipeline : EngineModule
         using var renderers = ScratchList<Renderer>.Rent();
         group.GameObject.GetComponentsInChildren(renderers.Items);
         renderers.Items.RemoveAll(static renderer => !renderer.IsActiveAndEnabled);
-        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), camera, LayerMask.Everything, group);
+        var query = new DrawQuery { Camera = camera, Filter = new RendererFilter(LayerMask.Everything), Owner = group };
+        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), query);
     }
 
     protected internal override void Draw()
@@ -59,6 +65,8 @@ public sealed class RenderPipeline : EngineModule
         DrawOverlays();
     }
 
+    protected internal override void EndFrame() => m_InstancedDraws.Clear();
+
     internal void Render(Camera camera)
     {
         var batcher = Batcher.Current;
@@ -66,19 +74,25 @@ public sealed class RenderPipeline : EngineModule
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
             batcher.Clear(camera.TargetTexture is null ? camera.BackgroundColor with { A = 1 } : camera.BackgroundColor);
 
-        DrawRenderers(Renderers.Read(), camera, camera.CullingMask, owner: null);
+        DrawPasses(camera);
         Game.Module<LightingPass>().Apply(camera);
     }
 
-    private void DrawRenderers(ReadOnlySpan<Renderer> renderers, Camera camera, LayerMask layers, SortingGroup? owner)
+    internal void DrawScene(Camera camera, RendererFilter filter, DrawSorting sorting, ReadOnlySpan<RendererFilter> leftOut) =>
+        DrawRenderers(Renderers.Read(), new DrawQuery { Camera = camera, Filter = filter, Sorting = sorting, LeftOut = leftOut });
+
+    private void DrawRenderers(ReadOnlySpan<Renderer> renderers, in DrawQuery query)
     {
         var batcher = Batcher.Current;
         var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
         try
         {
-            list.Cull(renderers, camera, new Frustum(batcher.Matrix), layers, owner, Frame);
+            var frustum = new Frustum(batcher.Matrix);
+            list.Cull(renderers, query, frustum, Frame);
+            if (query.Owner is null)
+                list.Cull(CollectionsMarshal.AsSpan(m_InstancedDraws), query, frustum);
             list.Sort();
-            list.Submit(batcher, camera);
+            list.Submit(batcher, query.Camera);
         }
         finally
         {

@@ -85,7 +85,9 @@ public sealed class DrawingTests : IDisposable
     public void Every_shader_compiles_with_its_keywords_and_fades_by_the_layer_alpha()
     {
         Shader.SetGlobalFloat("_GlobalLayerAlpha", 0.5f);
-        foreach (var shader in Shader.All)
+
+        // Those with buffers only draw instances, and are tested with what fills the buffers.
+        foreach (var shader in Shader.All.Where(shader => shader.Buffers.IsEmpty))
         {
             // Fog is drawn where its texture is black.
             var material = new Material(shader) { MainTexture = shader.Name == "Fog" ? CreateTexture(1, Color.Black) : null };

@@ -130,6 +130,8 @@ public sealed class BatcherTests : IDisposable
             return new RecordingTexture(Calls);
         }
 
+        public IDeviceBuffer CreateBuffer(ReadOnlySpan<byte> data, int stride) => throw new NotSupportedException();
+
         public void Clear(IDeviceTexture? target, RectInt area, Color color) => Calls.Add("clear");
 
         public void Draw(in DrawCall call) => Calls.Add("draw");
