@@ -77,6 +77,10 @@ Engine.BlendMode = {
 ---@overload fun(Center: Engine.Vector3, Size: Engine.Vector3): Engine.Bounds
 Engine.Bounds = {}
 
+---@class Engine.BoxCollider: Engine.Collider
+---@field Size Engine.Vector3
+Engine.BoxCollider = {}
+
 ---@class Engine.BoxCollider2D: Engine.Collider2D
 ---@field Size Engine.Vector2
 Engine.BoxCollider2D = {}
@@ -120,6 +124,20 @@ Engine.CameraClearFlags = {
     Nothing = 1,
 }
 
+---@class Engine.CapsuleCollider: Engine.Collider
+---@field Direction integer
+---@field Height number
+---@field Radius number
+Engine.CapsuleCollider = {}
+
+---@class Engine.Collider: Engine.Component
+---@field AttachedRigidbody Engine.Rigidbody? # read-only
+---@field Bounds Engine.Bounds # read-only
+---@field Center Engine.Vector3
+---@field ClosestPoint fun(self: Engine.Collider, point: Engine.Vector3): Engine.Vector3
+---@field IsTrigger boolean
+Engine.Collider = {}
+
 ---@class Engine.Collider2D: Engine.Component
 ---@field Bounds Engine.Bounds # read-only
 ---@field Offset Engine.Vector2
@@ -148,6 +166,18 @@ Engine.Color = {}
 ---@field IsActiveAndEnabled boolean # read-only
 ---@field Transform Engine.Transform # read-only
 Engine.Component = {}
+
+---@class Engine.Constraint: Engine.Component
+---@field ConstraintActive boolean
+---@field Sources Engine.ConstraintSource[]
+---@field TranslationOffset Engine.Vector3
+Engine.Constraint = {}
+
+---@class Engine.ConstraintSource
+---@field SourceTransform Engine.Transform?
+---@field Weight number
+---@overload fun(): Engine.ConstraintSource
+Engine.ConstraintSource = {}
 
 ---@class Engine.Controller
 ---@field Changed Event<fun(obj: Engine.Controller)>
@@ -490,6 +520,10 @@ Engine.MouseButton = {
 ---@field Width integer # read-only
 Engine.PackageItem = {}
 
+---@class Engine.ParentConstraint: Engine.Constraint
+---@field RotationOffset Engine.Vector3
+Engine.ParentConstraint = {}
+
 ---@class Engine.ParticleEmissionModule
 ---@field Burst integer
 ---@field Enabled boolean
@@ -582,6 +616,13 @@ Engine.ParticleTextureSheetModule = {}
 ---@overload fun(): Engine.ParticleTriggerModule
 Engine.ParticleTriggerModule = {}
 
+---@class Engine.Physics
+---@field AllLayers integer # static, read-only
+---@field OverlapSphere fun(center: Engine.Vector3, radius: number, layerMask?: integer): Engine.Collider[]
+---@field Raycast fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): boolean, Engine.RaycastHit
+---@field RaycastAll fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): Engine.RaycastHit[]
+Engine.Physics = {}
+
 ---@class Engine.PinchGesture: Engine.TouchGesture
 ---@field Delta number # read-only
 ---@field Scale number # read-only
@@ -597,6 +638,19 @@ Engine.PixelPerfectCamera = {}
 ---@class Engine.PolledOperation
 ---@field IsDone boolean # read-only
 Engine.PolledOperation = {}
+
+---@class Engine.PositionConstraint: Engine.Constraint
+Engine.PositionConstraint = {}
+
+---@class Engine.Profiler
+---@field GetRuntimeMemorySize fun(target: Engine.EngineObject?): integer
+---@field GraphicsMemory integer # static, read-only
+---@field ManagedReservedMemory integer # static, read-only
+---@field ManagedUsedMemory integer # static, read-only
+---@field TextureMemory integer # static, read-only
+---@field TotalAllocatedMemory integer # static, read-only
+---@field TotalReservedMemory integer # static, read-only
+Engine.Profiler = {}
 
 ---@class Engine.Quaternion
 ---@field CreateFromAxisAngle fun(axis: Engine.Vector3, angle: number): Engine.Quaternion
@@ -627,6 +681,15 @@ Engine.Quaternion = {}
 ---@overload fun(): Engine.Ray
 ---@overload fun(origin: Engine.Vector3, direction: Engine.Vector3): Engine.Ray
 Engine.Ray = {}
+
+---@class Engine.RaycastHit
+---@field Collider Engine.Collider? # read-only
+---@field ColliderInstanceId integer # read-only
+---@field Distance number # read-only
+---@field Normal Engine.Vector3 # read-only
+---@field Point Engine.Vector3 # read-only
+---@overload fun(): Engine.RaycastHit
+Engine.RaycastHit = {}
 
 ---@class Engine.Rect
 ---@field Center Engine.Vector2 # read-only
@@ -671,6 +734,12 @@ Engine.Renderer = {}
 ---@field LoadAsync fun(path: string, type?: Class): Engine.AssetRequest
 ---@field UnloadUnusedAssets fun(): Engine.PolledOperation
 Engine.Resources = {}
+
+---@class Engine.Rigidbody: Engine.Component
+---@field AngularDrag number
+---@field IsKinematic boolean
+---@field UseGravity boolean
+Engine.Rigidbody = {}
 
 ---@class Engine.Rotations
 ---@field FromEuler fun(degrees: Engine.Vector3): Engine.Quaternion
@@ -719,6 +788,10 @@ Engine.SortingGroup = {}
 ---@field Name string # read-only
 ---@field Value integer # read-only
 Engine.SortingLayer = {}
+
+---@class Engine.SphereCollider: Engine.Collider
+---@field Radius number
+Engine.SphereCollider = {}
 
 ---@class Engine.Sprite: Engine.EngineObject
 ---@field Pivot Engine.Vector2
@@ -908,8 +981,18 @@ Engine.Transition = {}
 ---@field IsPlaying boolean # read-only
 ---@field IsUnscaled boolean # read-only
 ---@field Kill fun(self: Engine.Tween, complete?: boolean)
+---@field LocalMove fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field LocalMove fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
+---@field LocalRotate fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field LocalRotate fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
+---@field LocalRotateBy fun(target: Engine.Transform, axis: Engine.TweenAxis, degrees: number, duration: number): Engine.Tween
+---@field LocalRotateBy fun(target: Engine.Transform, degrees: Engine.Vector3, duration: number): Engine.Tween
 ---@field LoopType Engine.LoopType # read-only
 ---@field Loops integer # read-only
+---@field MaterialFloat fun(target: Engine.Material, property: string, to: number, duration: number): Engine.Tween
+---@field Move fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field Move fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
+---@field MoveAlong fun(target: Engine.Transform, points: Engine.Vector3[], duration: number, resolution?: integer): Engine.Tween
 ---@field OnComplete fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
 ---@field OnKill fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
 ---@field OnPlay fun(self: Engine.Tween, callback: (fun())?): Engine.Tween
@@ -919,6 +1002,8 @@ Engine.Transition = {}
 ---@field Pause fun(self: Engine.Tween)
 ---@field Play fun(self: Engine.Tween)
 ---@field Rewind fun(self: Engine.Tween)
+---@field Scale fun(target: Engine.Transform, axis: Engine.TweenAxis, to: number, duration: number): Engine.Tween
+---@field Scale fun(target: Engine.Transform, to: Engine.Vector3, duration: number): Engine.Tween
 ---@field SetAutoKill fun(self: Engine.Tween, autoKill?: boolean): Engine.Tween
 ---@field SetDelay fun(self: Engine.Tween, seconds: number): Engine.Tween
 ---@field SetEase fun(self: Engine.Tween, curve: Engine.AnimationCurve): Engine.Tween
@@ -928,12 +1013,29 @@ Engine.Transition = {}
 ---@field SetTimeScale fun(self: Engine.Tween, timeScale: number): Engine.Tween
 ---@field SetUnscaled fun(self: Engine.Tween, isUnscaled?: boolean): Engine.Tween
 ---@field TimeScale number
+---@field Tint fun(target: Engine.Material, to: Engine.Color, duration: number): Engine.Tween
+---@field Tint fun(target: Engine.SpriteRenderer, to: Engine.Color, duration: number): Engine.Tween
+---@field Tint fun(target: Engine.TextRenderer, to: Engine.Color, duration: number): Engine.Tween
 ---@field To fun(from: Engine.Color, to: Engine.Color, duration: number, set?: (fun(obj: Engine.Color))): Engine.ValueTween
 ---@field To fun(from: Engine.Vector2, to: Engine.Vector2, duration: number, set?: (fun(obj: Engine.Vector2))): Engine.ValueTween
 ---@field To fun(from: Engine.Vector3, to: Engine.Vector3, duration: number, set?: (fun(obj: Engine.Vector3))): Engine.ValueTween
 ---@field To fun(from: Engine.Vector4, to: Engine.Vector4, duration: number, set?: (fun(obj: Engine.Vector4))): Engine.ValueTween
 ---@field To fun(from: number, to: number, duration: number, set?: (fun(obj: number))): Engine.ValueTween
 Engine.Tween = {}
+
+---@class Engine.TweenAnimation: Engine.Behaviour
+---@field Duration number
+---@field EaseCurve Engine.AnimationCurve
+---@field LoopType Engine.LoopType
+---@field Loops integer
+Engine.TweenAnimation = {}
+
+---@enum Engine.TweenAxis
+Engine.TweenAxis = {
+    X = 0,
+    Y = 1,
+    Z = 2,
+}
 
 ---@enum Engine.TweenProperty
 Engine.TweenProperty = {
@@ -1139,6 +1241,49 @@ Vurn.BindMap2DCameraSuccessEventArgs = {}
 ---@field TestJavaCrash fun(self: Vurn.BuglySDKComponent)
 ---@field TestNativeCrash fun(self: Vurn.BuglySDKComponent)
 Vurn.BuglySDKComponent = {}
+
+---@class Vurn.ColliderTriggerComponent: Engine.Behaviour
+---@field AddBoxCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, size: Engine.Vector3)
+---@field AddCapsuleCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, radius: number, height: number, direction: integer)
+---@field AddRigidbody fun(self: Vurn.ColliderTriggerComponent)
+---@field AddSphereCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, radius: number)
+---@field Collider Engine.Collider?
+---@field ColliderTag string? # read-only
+---@field GetBoxColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, number, number, number, number
+---@field GetCapsuleColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, integer, number, number, number
+---@field GetColliderType fun(self: Vurn.ColliderTriggerComponent): integer
+---@field GetSphereColliderData fun(self: Vurn.ColliderTriggerComponent): boolean, number, number, number, number
+---@field OnColliderTriggerEnter Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnColliderTriggerExit Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnGlobalColliderTriggerEnter Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field OnGlobalColliderTriggerExit Event<fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?)>
+---@field SetColliderIsTrigger fun(self: Vurn.ColliderTriggerComponent, isTrigger: boolean)
+---@field SetColliderTag fun(self: Vurn.ColliderTriggerComponent, colliderTag: string?)
+Vurn.ColliderTriggerComponent = {}
+
+---@class Vurn.ColliderUtil
+---@field ColliderClosestPoint fun(colliderGameInstanceId: integer, x: number, y: number, z: number): number, number, number
+---@field ColliderTriggerComponentAddBoxCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, sizeX: number, sizeY: number, sizeZ: number)
+---@field ColliderTriggerComponentAddCapsuleCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, radius: number, height: number, direction: integer)
+---@field ColliderTriggerComponentAddExistCollider fun(instance: integer, colliderId: integer)
+---@field ColliderTriggerComponentAddRigidbodyByColliderInstance fun(colliderInstanceID: integer)
+---@field ColliderTriggerComponentAddSphereCollider fun(instance: integer, centerX: number, centerY: number, centerZ: number, radius: number)
+---@field ColliderTriggerComponentGetBoxColliderData fun(colliderInstanceID: integer): boolean, number, number, number, number, number, number
+---@field ColliderTriggerComponentGetCapsuleColliderData fun(colliderInstanceID: integer): boolean, number, number, integer, number, number, number
+---@field ColliderTriggerComponentGetColliderType fun(colliderInstanceID: integer): integer
+---@field ColliderTriggerComponentGetSphereColliderData fun(colliderInstanceID: integer): boolean, number, number, number, number
+---@field ColliderTriggerComponentOnColliderTriggerByColliderInstance fun(colliderInstanceID: integer, flag: integer, e: (fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?))?)
+---@field ColliderTriggerComponentRemoveColliderTriggerEnterByColliderInstance fun(colliderInstanceID: integer, flag: integer, e: (fun(colliderID: integer, colliderGBName: string, selfColliderTag: string?, otherColliderTag: string?))?)
+---@field ColliderTriggerComponentSetColliderIsTrigger fun(colliderInstanceID: integer, flag: integer)
+---@field ColliderTriggerComponentSetColliderTag fun(instance: integer, ColliderTag: string?)
+---@field GetCapsuleColliderInfo fun(colliderInstanceID: integer): number, number, number, number, number, integer
+---@field GetColliderByInstance fun(instance: integer): integer, Engine.Collider?
+---@field GetColliderTriggerComponentColliderInstanceID fun(instance: integer): integer
+---@field JudgeColliderContainsPoint fun(colliderGameInstanceId: integer, x: number, y: number, z: number): integer
+---@field JudgeTwoColliderIntersects fun(colliderGameInstanceId: integer, otherColliderGameInstanceId: integer): integer
+---@field SetColliderEnable fun(instance: integer, flag: integer)
+---@field SetColliderTriggerComponentColliderEnable fun(instance: integer, flag: integer)
+Vurn.ColliderUtil = {}
 
 ---@enum Vurn.CompressionType
 Vurn.CompressionType = {
@@ -1707,6 +1852,10 @@ Vurn.LocalizeComponent = {}
 ---@field Warning fun(message: any)
 ---@field Warning fun(message: string?)
 Vurn.Log = {}
+
+---@class Vurn.LogManager: Engine.Behaviour
+---@field Instance Vurn.LogManager # static, read-only
+Vurn.LogManager = {}
 
 ---@class Vurn.LogUtil
 ---@field GetStacksInfo fun(skipFrame: integer): string
@@ -2283,6 +2432,44 @@ Vurn.TextUtil = {}
 ---@field TimeStampMilliseconds fun(): integer
 Vurn.TimeUtil = {}
 
+---@class Vurn.TweenComponent: Vurn.VurnComponentBase
+---@field AddCurve fun(self: Vurn.TweenComponent, key: string, curve: Engine.TweenAnimation)
+---@field AddCurveFromScene fun(self: Vurn.TweenComponent, gameObjectName: string, curve: Engine.TweenAnimation)
+---@field AddObjectTween fun(self: Vurn.TweenComponent, obj: Engine.EngineObject, tween: Engine.Tween): integer
+---@field AddObjectTweenByID fun(self: Vurn.TweenComponent, objectID: integer, tween: Engine.Tween): integer
+---@field AddTween fun(self: Vurn.TweenComponent, tween: Engine.Tween): integer
+---@field ClearAllTweens fun(self: Vurn.TweenComponent)
+---@field ClearCurveFromScene fun(self: Vurn.TweenComponent)
+---@field GetCurve fun(self: Vurn.TweenComponent, key: string?): Engine.AnimationCurve?
+---@field GetCurveComponent fun(self: Vurn.TweenComponent, key: string?): Engine.TweenAnimation?
+---@field GetCurveDuration fun(self: Vurn.TweenComponent, key: string?): number
+---@field GetTimeScale fun(self: Vurn.TweenComponent): number
+---@field GetTween fun(self: Vurn.TweenComponent, tweenID: integer): Engine.Tween?
+---@field GetTweenByObject fun(self: Vurn.TweenComponent, obj: Engine.EngineObject): Engine.Tween?
+---@field GetTweenByObjectID fun(self: Vurn.TweenComponent, objectID: integer): Engine.Tween?
+---@field LoadCurveFromScene fun(self: Vurn.TweenComponent, gameObjectNames: string[])
+---@field RemoveCurve fun(self: Vurn.TweenComponent, key: string)
+---@field RemoveCurveFromScene fun(self: Vurn.TweenComponent, key: string)
+---@field RemoveObjectTween fun(self: Vurn.TweenComponent, obj: Engine.EngineObject)
+---@field RemoveObjectTweenByID fun(self: Vurn.TweenComponent, objectID: integer)
+---@field RemoveTweenByID fun(self: Vurn.TweenComponent, tweenID: integer)
+---@field SetTimeScale fun(self: Vurn.TweenComponent, timeScale: number)
+Vurn.TweenComponent = {}
+
+---@class Vurn.TweenUtil
+---@field ClearCurveFromScene fun()
+---@field LoadCurveFromScene fun(gameObjectNames: string[])
+---@field TweenCallByTweenId fun(tweenID: integer, flag: integer, e: (fun())?)
+---@field TweenDOCureMoveByInstance fun(instance: integer, x: number, y: number, z: number, time: number): integer
+---@field TweenDOMoveToOtherGameObjectInstanceByInstance fun(instance: integer, otherInstance: integer, time: number, key: string?): integer
+---@field TweenDOMoveToPosByInstance fun(instance: integer, x: number, y: number, z: number, time: number, key: string?): integer
+---@field TweenDORotateByInstance fun(instance: integer, x: number, y: number, z: number, time: number, count: integer, key: string?): integer
+---@field TweenDORotateMoveByInstance fun(instance: integer, x: number, y: number, z: number, time: number, key: string?): integer
+---@field TweenDOScaleXToPosByInstance fun(instance: integer, x: number, time: number, key: string?): integer
+---@field TweenDOScaleYToPosByInstance fun(instance: integer, y: number, time: number, key: string?): integer
+---@field TweenDOShakeMoveByInstance fun(instance: integer, x: number, y: number, z: number, time: number, count: integer, key: string?): integer
+Vurn.TweenUtil = {}
+
 ---@class Vurn.UIComponent: Vurn.VurnComponentBase
 ---@field AddOneGObject fun(self: Vurn.UIComponent, obj: userdata?): string
 ---@field AddPackageAsync fun(self: Vurn.UIComponent, descFilePath: string)
@@ -2348,8 +2535,18 @@ Vurn.UIOpenTraceProfiler = {}
 Vurn.UISpriteComponent = {}
 
 ---@class Vurn.UnityUtil
+---@field AddVurnPubProfiler fun()
 ---@field CameraRenderTexture fun(camera: Engine.Camera): Engine.Texture2D
+---@field CameraScreenPointRaycast fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.Collider?
+---@field CameraScreenPointRaycastAllColliderDatas fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): Engine.RaycastHit[]?
+---@field CameraScreenPointRaycastAllColliderIDs fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): integer[]?
+---@field CameraScreenPointRaycastAllColliderNames fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): string[]?
+---@field CameraScreenPointRaycastCollideData fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): boolean, integer, Engine.Vector3
+---@field CameraScreenPointRaycastColliderID fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): integer
+---@field CameraScreenPointRaycastColliderName fun(camera: Engine.Camera, screenX: number, screenY: number, maxDistance: number, layerMask: integer): string?
+---@field CameraScreenPointToRay fun(camera: Engine.Camera, screenX: number, screenY: number): number, number, number, number, number, number
 ---@field CaptureCameraToRenderTexture fun(camera: Engine.Camera, rt: Engine.RenderTexture)
+---@field CompareTagByInstanceID fun(instanceID: integer, sTag: string?): integer
 ---@field CreateGameObject fun(name: string?, parent: Engine.Transform?): Engine.GameObject
 ---@field CreateGameObjectInTransform fun(instanceID: integer, name: string?): integer
 ---@field CreateGameObjectReturnInstanceID fun(name: string?, parent: Engine.Transform?): integer
@@ -2389,13 +2586,16 @@ Vurn.UISpriteComponent = {}
 ---@field InstantiateDefaultReturnInstanceID fun(template: Engine.GameObject, parent: Engine.Transform?): integer
 ---@field InstantiateReturnInstanceID fun(template: Engine.GameObject, parent: Engine.Transform?, localPosition: Engine.Vector3, localRotation: Engine.Quaternion): integer
 ---@field MD5 fun(source: string): string
+---@field OpenLogWindow fun()
 ---@field OpenURL fun(url: string?)
 ---@field PauseAudio fun(gameObject: Engine.GameObject)
 ---@field PauseAudioByInstanceID fun(gameObjectInstanceID: integer)
 ---@field PlayAudio fun(gameObject: Engine.GameObject, clip: Engine.AudioClip?, isLoop: boolean): number
 ---@field PlayAudioByInstanceID fun(gameObjectInstanceID: integer, clip: Engine.AudioClip?, isLoop: boolean): number
+---@field RemocePositionConstraintSourceByInstanceID fun(instanceID: integer)
 ---@field RemoveGameObjectParent fun(gameObject: Engine.GameObject)
 ---@field RemoveGameObjectParentByInstanceID fun(instanceID: integer)
+---@field RemoveParentConstraintSourceByInstanceID fun(instanceID: integer)
 ---@field ResumeAudio fun(gameObject: Engine.GameObject)
 ---@field ResumeAudioByInstanceID fun(gameObjectInstanceID: integer)
 ---@field SetActiveByInstanceID fun(instanceID: integer, iActive: integer)
@@ -2403,6 +2603,14 @@ Vurn.UISpriteComponent = {}
 ---@field SetAudioPitchByInstanceID fun(gameObjectInstanceID: integer, fPitch: number)
 ---@field SetAudioVolume fun(gameObject: Engine.GameObject, volume: number)
 ---@field SetAudioVolumeByInstanceID fun(gameObjectInstanceID: integer, volume: number)
+---@field SetBoxColliderEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
+---@field SetBoxColliderEnabledByInstance fun(instanceID: integer, flag: integer)
+---@field SetBoxColliderParams fun(gameObject: Engine.GameObject, isTrigger: boolean, sizeX: number, sizeY: number, sizeZ: number, centerX: number, centerY: number, centerZ: number)
+---@field SetBoxColliderParamsByInstance fun(instanceID: integer, isTrigger: boolean, sizeX: number, sizeY: number, sizeZ: number, centerX: number, centerY: number, centerZ: number)
+---@field SetCapsuleColliderEnabled fun(gameObject: Engine.GameObject, isEnabled: boolean)
+---@field SetCapsuleColliderEnabledByInstance fun(instanceID: integer, flag: integer)
+---@field SetCapsuleColliderParams fun(gameObject: Engine.GameObject, isTrigger: boolean, radius: number, height: number, direction: integer): Engine.CapsuleCollider
+---@field SetCapsuleColliderParamsByInstance fun(instanceID: integer, isTrigger: boolean, radius: number, height: number, direction: integer)
 ---@field SetCharPartPosZByInstanceID fun(instance: integer, z: number)
 ---@field SetColor fun(color?: Engine.Color, r: number, g: number, b: number, a: number): Engine.Color
 ---@field SetGameObjectLayer fun(obj: Engine.GameObject, layer: integer)
@@ -2428,6 +2636,7 @@ Vurn.UISpriteComponent = {}
 ---@field SetLocalScaleByInstanceID fun(instance: integer, x: number, y: number, z: number)
 ---@field SetLocalization fun(region: string?)
 ---@field SetLocalization fun(region: string?, callback: (fun(isSuccess: boolean, region: string?, errorMessage: string?))?)
+---@field SetParentConstraintSourceByInstanceID fun(instanceID: integer, sourceInstanceID: integer, translationOffset: Engine.Vector3, rotationOffset: Engine.Vector3): boolean
 ---@field SetParticleEmissionByInstanceID fun(psInstanceID: integer, rateOverTime: integer)
 ---@field SetParticleForceFieldByInstanceID fun(psInstanceID: integer, psffInstanceID: integer)
 ---@field SetParticleForceFieldStrengthByInstanceID fun(psffInstanceID: integer, gravityStrength: number)
@@ -2436,6 +2645,7 @@ Vurn.UISpriteComponent = {}
 ---@field SetParticleTriggerByInstanceID fun(psInstanceID: integer, colliders: (Engine.Collider2D?)[]?)
 ---@field SetPlayerPrefsString fun(key: string?, value: string?)
 ---@field SetPosByInstanceID fun(instance: integer, x: number, y: number, z: number)
+---@field SetPositionConstraintSourceByInstanceID fun(instanceID: integer, sourceInstanceID: integer, x: number, y: number, z: number): boolean
 ---@field SetQualityRenderScaling fun(scaling: number)
 ---@field SetRecurseGameObjectSortingLayer fun(gameObject: Engine.GameObject, sortingLayer: string?)
 ---@field SetRecurseGameObjectSortingLayerByInstanceID fun(instanceID: integer, sortingLayer: string?)

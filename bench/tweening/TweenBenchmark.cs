@@ -13,15 +13,14 @@ internal sealed class TweenBenchmark : Benchmark
     {
         using var host = new HeadlessHost();
         using var game = new Game(host, new GameOptions(Path.GetTempPath(), Path.GetTempPath()));
-        var positions = new Vector3[Count];
         foreach (int i in Enumerable.Range(0, Count))
         {
-            Tween.To(Vector3.Zero, Vector3.One, 1 + i % 7, value => positions[i] = value)
-                .SetLoops(Tween.Forever, LoopType.Yoyo);
+            var target = new GameObject().Transform;
+            Tween.Move(target, Vector3.One, 1 + i % 7).SetLoops(Tween.Forever, LoopType.Yoyo);
         }
 
         void Frame() => game.RunFrame(1 / 60.0);
-        yield return Figure.AtMost("a frame of 10,000 vector tweens", Measure.Seconds(Frame) * 1e3, 0.5, "ms");
+        yield return Figure.AtMost("a frame of 10,000 transform tweens", Measure.Seconds(Frame) * 1e3, 0.5, "ms");
         yield return Figure.AtMost("allocated in that frame", Measure.AllocatedBytes(Frame), 0, "bytes");
     }
 }

@@ -1,6 +1,7 @@
 using Vurn.Client.Map2D;
 using Vurn.Client.MapSlg;
 using Vurn.Scripting;
+using Vurn.Tweening;
 using Vurn.Widgets;
 
 [assembly: ScriptableAssembly("Vurn")]
@@ -23,10 +24,11 @@ public static class GameClient
         }
     }
 
-    /// <summary>Lets files name the client's and the toolkit's components and data assets. It needs no running game.</summary>
+    /// <summary>Lets files name the client's and the platform's components and data assets. It needs no running game.</summary>
     public static void RegisterTypes()
     {
         TypeRegistry.Add(typeof(GameClient).Assembly);
+        TypeRegistry.Add(typeof(TweenAnimation).Assembly);
         TypeRegistry.Add(typeof(UIPanel).Assembly);
     }
 

@@ -19,3 +19,12 @@ public interface ITweenTarget
 {
     bool IsDisposed { get; }
 }
+
+/// <summary>The one number of a position or a scale that a tween changes, leaving the others to whoever wants them.</summary>
+[Scriptable]
+public enum TweenAxis
+{
+    X,
+    Y,
+    Z,
+}

@@ -51,6 +51,20 @@ public sealed class TownTests : IDisposable
         SampleGame.Quit(m_Window);
     }
 
+    [Fact]
+    public void A_click_on_the_hall_sends_the_hero_to_its_door_and_through_the_trigger_zone_before_it()
+    {
+        m_Window = m_Game.OpenAt("town", "F6");
+        WaitForHeroAt("town-start", s_Middle);
+
+        m_Window.Process.WaitForNewLine("The hero stands at 48, 35.", after: () =>
+            ClickNorthOfHero(9, "The hero heads for the Hall."));
+        Assert.Single(m_Window.Process.Lines, line => line.Contains("The hero enters the forecourt."));
+        WaitForHeroAt("town-forecourt", s_Middle);
+        ClickNorthOfHero(-6, "The hero leaves the forecourt.");
+        SampleGame.Quit(m_Window);
+    }
+
     /// <summary>The camera clears to black, so a hole shows the fog's colour, as dark as the fog is thin there.</summary>
     private static void AssertNoFloorIsMissing(ImageData picture)
     {

@@ -9,6 +9,7 @@ internal enum FrameSteps
     Start = 1,
     Update = 2,
     LateUpdate = 4,
+    Gui = 8,
 }
 
 /// <summary>Calls the behaviours' per-frame steps, in the order in which the behaviours were enabled.</summary>
@@ -19,6 +20,7 @@ internal sealed class BehaviourScheduler
     private readonly List<Behaviour> m_Starting = [];
     private readonly List<Behaviour> m_Updating = [];
     private readonly List<Behaviour> m_LateUpdating = [];
+    private readonly List<Behaviour> m_ShowingGui = [];
 
     /// <summary>There is no counterpart: a pass drops the behaviours that it finds disabled.</summary>
     public void Add(Behaviour behaviour)
@@ -32,6 +34,8 @@ internal sealed class BehaviourScheduler
             m_Updating.Add(behaviour);
         if (missing.HasFlag(FrameSteps.LateUpdate))
             m_LateUpdating.Add(behaviour);
+        if (missing.HasFlag(FrameSteps.Gui))
+            m_ShowingGui.Add(behaviour);
     }
 
     public void Start()
@@ -56,6 +60,8 @@ internal sealed class BehaviourScheduler
 
     public void LateUpdate() => Run(m_LateUpdating, FrameSteps.LateUpdate);
 
+    public void ShowGui() => Run(m_ShowingGui, FrameSteps.Gui);
+
     private static void Run(List<Behaviour> behaviours, FrameSteps step)
     {
         // Those enabled during the pass are appended and wait for the next frame, so none runs twice.
@@ -78,8 +84,10 @@ internal sealed class BehaviourScheduler
             {
                 if (step == FrameSteps.Update)
                     behaviour.OnUpdate();
-                else
+                else if (step == FrameSteps.LateUpdate)
                     behaviour.OnLateUpdate();
+                else
+                    GuiModule.Current.RunStep(behaviour);
             }
             catch (Exception exception)
             {
@@ -95,7 +103,8 @@ internal sealed class BehaviourScheduler
         if (!s_OverriddenSteps.TryGetValue(type, out var steps))
         {
             steps = IfOverridden(nameof(Behaviour.OnUpdate), FrameSteps.Update)
-                | IfOverridden(nameof(Behaviour.OnLateUpdate), FrameSteps.LateUpdate);
+                | IfOverridden(nameof(Behaviour.OnLateUpdate), FrameSteps.LateUpdate)
+                | IfOverridden(nameof(Behaviour.OnGui), FrameSteps.Gui);
             s_OverriddenSteps.Add(type, steps);
         }
 

@@ -71,6 +71,7 @@ public sealed partial class Game : IDisposable
         ForEachModule(static module => module.AfterUpdate());
         Behaviours.LateUpdate();
         ForEachModule(static module => module.AfterLateUpdate());
+        Behaviours.ShowGui();
 
         // Before the drawing as well, so that nothing is seen in the frame that destroyed it.
         DestroyDoomed();
@@ -82,8 +83,12 @@ public sealed partial class Game : IDisposable
     /// <summary>Asks for the loop to end after the current frame. Safe on any thread.</summary>
     public void RequestQuit() => m_IsQuitRequested = true;
 
-    /// <summary>Adds to this frame's input; for the host to call while it pumps its events.</summary>
-    public void Receive(in InputEvent input) => InputState.Receive(input);
+    /// <summary>Adds to this frame's input, unless a GUI window takes it; for the host to call while it pumps.</summary>
+    public void Receive(in InputEvent input)
+    {
+        if (!GuiModule.Current.Pointer.Take(input))
+            InputState.Receive(input);
+    }
 
     /// <summary>Tells the behaviours that the window was minimised or restored; a repeated state is dropped.</summary>
     public void SetPaused(bool isPaused)

@@ -15,11 +15,13 @@ public record struct Bounds([property: Stored] Vector3 Center, [property: Stored
     public readonly bool Contains(Vector3 point) =>
         Vector3.LessThanOrEqualAll(Min, point) && Vector3.LessThanOrEqualAll(point, Max);
 
-    public readonly bool Intersects(Bounds other) =>
-        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+    public readonly bool Intersects(Bounds other) => Intersects(other.Min, other.Max);
 
     /// <summary>The least box that holds this one and <paramref name="other"/>.</summary>
     public readonly Bounds Union(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    internal readonly bool Intersects(Vector3 min, Vector3 max) =>
+        Vector3.LessThanOrEqualAll(Min, max) && Vector3.LessThanOrEqualAll(min, Max);
 
     /// <summary>The least box that holds all the points; without any, an empty one at the origin.</summary>
     internal static Bounds Around(ReadOnlySpan<Vector3> points)

@@ -30,6 +30,31 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Runs after the late updates, to describe this frame's windows with <see cref="Gui.Window"/>.</summary>
+    protected internal virtual void OnGui()
+    {
+    }
+
+    /// <summary>A collider of this object has begun to touch <paramref name="other"/>, and one of the two is a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Follows every enter, also when <paramref name="other"/> has been disabled or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A collider of this object has begun to touch <paramref name="other"/>, and neither is a trigger.</summary>
+    protected internal virtual void OnCollisionEnter(Collider other)
+    {
+    }
+
+    /// <inheritdoc cref="OnTriggerExit"/>
+    protected internal virtual void OnCollisionExit(Collider other)
+    {
+    }
+
     /// <summary>The window was minimised (true) or restored (false).</summary>
     protected internal virtual void OnApplicationPause(bool isPaused)
     {

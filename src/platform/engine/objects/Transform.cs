@@ -16,6 +16,11 @@ public sealed partial class Transform : Component
     {
     }
 
+    /// <summary>
+    /// Raised by the first change of the world pose since <see cref="LocalToWorld"/> was last read. A handler only takes note.
+    /// </summary>
+    internal event Action? Moved;
+
     [Scriptable]
     public Vector3 LocalPosition
     {
@@ -132,6 +137,7 @@ public sealed partial class Transform : Component
             return;
 
         m_IsStale = true;
+        Moved?.Invoke();
         foreach (var child in Children)
             child.Invalidate();
     }

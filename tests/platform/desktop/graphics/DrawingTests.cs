@@ -87,7 +87,8 @@ public sealed class DrawingTests : IDisposable
         Shader.SetGlobalFloat("_GlobalLayerAlpha", 0.5f);
         foreach (var shader in Shader.All)
         {
-            var material = new Material(shader);
+            // Fog is drawn where its texture is black.
+            var material = new Material(shader) { MainTexture = shader.Name == "Fog" ? CreateTexture(1, Color.Black) : null };
             foreach (string keyword in shader.Keywords.Prepend("UNKNOWN"))
             {
                 material.EnableKeyword(keyword);

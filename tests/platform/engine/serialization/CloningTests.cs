@@ -60,9 +60,19 @@ public sealed class CloningTests : AssetTestBase
         {
             var original = new GameObject().AddComponent(type);
             var clone = GameObject.Instantiate(original.GameObject).GetComponent(type)!;
-            Assert.All(StoredType.Of(type).Members, member => Assert.Equal(member.Get(original), member.Get(clone)));
+            AssertSameStoredState(original, clone);
         });
         Assert.Empty(Game.Errors);
+
+        static void AssertSameStoredState(object original, object clone) =>
+            Assert.All(StoredType.Of(original.GetType()).Members, member =>
+            {
+                // Nested settings are copied, so they are alike without being equal.
+                if (member.Codec is RecordCodec && member.Get(original) is { } settings and not ValueType)
+                    Assert.Equivalent(settings, member.Get(clone), strict: true);
+                else
+                    Assert.Equal(member.Get(original), member.Get(clone));
+            });
     }
 
     [Fact]

@@ -13,6 +13,12 @@ internal sealed class Town : IArtSet
     // The fog takes a pixel of its brush for a unit of the world, so this is twice as far as the hero sees.
     private const int SightPixels = 42;
 
+    // What buildings.lua casts its ray against.
+    private const int BuildingLayer = 8;
+
+    private static readonly PropKind[] s_Buildings =
+        [PropKinds.Hall, PropKinds.Inn, PropKinds.Smithy, PropKinds.Cottage, PropKinds.Cabin, PropKinds.Barn];
+
     private readonly Map2DFile m_Map = new(Width * CellPixels, Height * CellPixels, CellPixels, SlicePixels)
     {
         PixelsPerUnit = CellPixels,
@@ -85,9 +91,30 @@ internal sealed class Town : IArtSet
         {
             new { name = "Start", position = Standing(Start) },
             new { name = "Haunts", children = Haunts.Select(haunt => new { position = Standing(haunt) }) },
+            new { name = "Buildings", children = Props.Where(prop => s_Buildings.Contains(prop.Kind)).Select(Building) },
             Gate(),
+            Forecourt(),
         },
     };
+
+    /// <summary>A box over the picture. Where two overlap, a ray meets the one that is drawn in front.</summary>
+    private static object Building(Prop prop)
+    {
+        float height = (float)-prop.Kind.Picture.Bounds.Top / CellPixels;
+        var box = new { type = "BoxCollider", Center = new[] { 0, height / 2, 0 }, Size = new[] { prop.Kind.Width, height, 1 } };
+        return new { name = prop.Kind.Name, layer = BuildingLayer, position = Standing(prop.Foot), components = new[] { box } };
+    }
+
+    private static object Forecourt()
+    {
+        var glow = new { type = "SpriteRenderer", Sprite = $"{Folder}/Marker.png", SortingOrder = -1 };
+        return new
+        {
+            name = "Forecourt",
+            position = Standing(Props.Single(prop => prop.Kind == PropKinds.Hall).Foot - Vector2.UnitY),
+            children = new[] { new { name = "Glow", active = false, scale = new[] { 9, 4, 1 }, components = new[] { glow } } },
+        };
+    }
 
     private static object Gate()
     {

@@ -1,4 +1,5 @@
 -- The client calls GameMain's functions; everything else in the game is a module.
+local DebugWindows = require "core.debug_windows"
 local Screens = require "core.screens"
 local Server = require "core.server"
 local Session = require "session"
@@ -7,11 +8,13 @@ local Timers = require "core.timers"
 GameMain = {}
 
 function GameMain:Init()
+    DebugWindows.start()
     Session.start()
     Screens.start(require "screens.list")
 end
 
 function GameMain:Tick(deltaTime, unscaledDeltaTime)
+    DebugWindows.tick()
     Timers.tick(unscaledDeltaTime)
     Screens.tick(deltaTime)
 end

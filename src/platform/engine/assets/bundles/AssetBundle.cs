@@ -21,6 +21,8 @@ public sealed class AssetBundle : EngineObject
     /// <summary>The asset paths of everything else.</summary>
     public IReadOnlyList<string> AssetNames => m_Payload?.AssetNames ?? [];
 
+    internal long SizeInBytes => m_Payload?.SizeInBytes ?? 0;
+
     internal override bool IsSweepable => false;
 
     /// <summary>Checks and opens a payload on a worker. The bytes are kept, not copied, and must not change.</summary>

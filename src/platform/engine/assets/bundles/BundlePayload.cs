@@ -27,6 +27,9 @@ public sealed class BundlePayload : IAssetSource
     /// <summary>Equal for two payloads exactly when they hold the same files.</summary>
     internal string Id { get; }
 
+    /// <summary>Of all its files together.</summary>
+    internal long SizeInBytes => m_Files.Values.Sum(file => (long)file.Length);
+
     private static ReadOnlySpan<byte> Magic => "VBN1"u8;
 
     /// <summary>The same files and key always give the same bytes, in whatever order the files come.</summary>

@@ -1,6 +1,8 @@
 -- The town, a 2D map: the hero walks it and clears its fog, villagers wander, and its gate opens and closes.
 local Assets = require "core.assets"
+local Buildings = require "screens.town.buildings"
 local Figure = require "screens.town.figure"
+local Forecourt = require "screens.town.forecourt"
 local Gate = require "screens.town.gate"
 local Hero = require "screens.town.hero"
 local Hud = require "interface.hud"
@@ -46,6 +48,7 @@ function Town:populate(scope, places, looks)
     self.hero = Hero.new(scope, looks.hero)
     self.villagers = Villagers.new(scope, looks.villagers, places:Find("Haunts"))
     self.gate = Gate.new(places:Find("Gate"))
+    Forecourt.watch(scope, places:Find("Forecourt"), self.hero.figure.object)
 end
 
 function Town:fitWindow()
@@ -66,8 +69,12 @@ end
 function Town:takeClick()
     local pointer = Input.MousePosition
     local point = self.camera:ScreenToWorldPoint(Engine.Vector3(pointer.X, pointer.Y, 0))
+    local building = Buildings.pick(self.camera, pointer)
     if self.gate:isAt(point) then
         self:workGate()
+    elseif building then
+        Vurn.Log.Info("The hero heads for the {0}.", building.name)
+        self.hero:walkTo(building.frontX, building.frontY)
     else
         self.hero:walkTo(map:GetGridPosByPos(point.X, point.Y))
     end

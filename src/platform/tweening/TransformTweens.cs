@@ -1,0 +1,90 @@
+namespace Vurn.Tweening;
+
+internal enum TransformVector
+{
+    Position,
+    LocalPosition,
+    LocalScale,
+}
+
+/// <summary>Moves or scales a transform. It writes without a delegate, since thousands of these may run at once.</summary>
+internal sealed class VectorTween : Tween
+{
+    private readonly Transform m_Target;
+    private readonly TransformVector m_Vector;
+    private readonly TweenAxis? m_Axis;
+    private readonly Vector3 m_End;
+    private Vector3 m_Start;
+
+    public VectorTween(Transform target, TransformVector vector, TweenAxis? axis, Vector3 to, float duration) : base(duration)
+    {
+        m_Target = target;
+        m_Vector = vector;
+        m_Axis = axis;
+        m_End = to;
+        SetTarget(target);
+    }
+
+    protected override void Begin() => m_Start = Read();
+
+    protected override void Apply(float progress)
+    {
+        var value = progress == 1 ? m_End : m_Start + (m_End - m_Start) * progress;
+        if (m_Axis is { } axis)
+            value = Read().WithElement((int)axis, value[(int)axis]);
+
+        if (m_Vector == TransformVector.Position)
+            m_Target.Position = value;
+        else if (m_Vector == TransformVector.LocalPosition)
+            m_Target.LocalPosition = value;
+        else
+            m_Target.LocalScale = value;
+    }
+
+    private Vector3 Read() => m_Vector switch
+    {
+        TransformVector.Position => m_Target.Position,
+        TransformVector.LocalPosition => m_Target.LocalPosition,
+        _ => m_Target.LocalScale,
+    };
+}
+
+/// <summary>Turns a transform by a rule that gives its local rotation from the one at the start and the progress.</summary>
+internal sealed class RotationTween : Tween
+{
+    private readonly Transform m_Target;
+    private readonly Func<Quaternion, float, Quaternion> m_Turn;
+    private Quaternion m_Start;
+
+    public RotationTween(Transform target, Func<Quaternion, float, Quaternion> turn, float duration) : base(duration)
+    {
+        m_Target = target;
+        m_Turn = turn;
+        SetTarget(target);
+    }
+
+    protected override void Begin() => m_Start = m_Target.LocalRotation;
+
+    protected override void Apply(float progress) => m_Target.LocalRotation = m_Turn(m_Start, progress);
+}
+
+/// <summary>Carries a transform from where it is through a list of world points.</summary>
+internal sealed class PathTween : Tween
+{
+    private readonly Transform m_Target;
+    private readonly Vector3[] m_Points;
+    private readonly int m_Resolution;
+    private CatmullRomPath? m_Path;
+
+    public PathTween(Transform target, Vector3[] points, int resolution, float duration) : base(duration)
+    {
+        m_Target = target;
+        m_Points = points;
+        m_Resolution = resolution;
+        SetTarget(target);
+    }
+
+    protected override void Begin() => m_Path = new CatmullRomPath([m_Target.Position, .. m_Points], m_Resolution);
+
+    protected override void Apply(float progress) => m_Target.Position = m_Path!.PointAt(progress);
+}
