@@ -1,6 +1,7 @@
 namespace Vurn.Client.TileMap;
 
-/// <summary>A chunked tile map; its tiles are kept in lookup maps and rewritten to the stored lists on every change.</summary>
+/// <summary>A chunked tile map with its ground and object layers, as tools edit it and the mesh generator bakes it.</summary>
+/// <remarks>An index that names nothing makes an operation do nothing, or return its neutral value.</remarks>
 public sealed partial class TileMapData : DataAsset
 {
     public enum LayoutType
@@ -9,16 +10,37 @@ public sealed partial class TileMapData : DataAsset
         Isometric,
     }
 
+    // The stored fields are the file format, and stand together in the order in which they are written.
     public Vector2Int gridSize = new(100, 100);
+
+    /// <summary>The side of a cell in world units, before <see cref="cellScale"/>.</summary>
     public float cellSize = 1;
     public LayoutType layout;
     public Vector3 cellScale = new(1, 0.5f, 1);
+
+    /// <summary>For the chunks that have no scale of their own.</summary>
     public Vector3 spriteScale = Vector3.One;
     public Vector3 center;
-    public List<TileMapChunk?> chunks = [];
-    public bool enableAutoTiling;
-    public List<RuleTileSet> ruleTileSets = [];
 
+    /// <summary>When above 0, every sprite is baked as large as one that is this many pixels wide.</summary>
+    public int referenceTilePixelWidth;
+    public string sortingLayerName = "Default";
+    public int sortingOrder;
+
+    /// <summary>Whether baked meshes carry world positions in their second UV channel.</summary>
+    public bool enableFlowmap;
+    public int flowmapLUTPixelsPerTile = 16;
+    public FilterMode flowmapLUTFilterMode = FilterMode.Point;
+    public TextureWrapMode flowmapLUTWrapMode = TextureWrapMode.Clamp;
+    public List<TileMapChunk?> chunks = [];
+    [Stored] private List<int> chunkDisplayOrder = [];
+    public bool enableAutoTiling;
+    public List<RuleTileSet?> ruleTileSets = [];
+    public List<ObjectLayerData?> objectLayers = [];
+    public List<GroundLayerData?> groundLayers = [];
+
+    /// <summary>The file name of exported meshes; empty stands for "TileMap".</summary>
+    public string exportFileName = "";
     [Stored] private List<Vector2Int> tileKeys = [];
     [Stored] private List<int> tileValues = [];
     [Stored] private List<int> tileChunkIndices = [];
@@ -27,96 +49,23 @@ public sealed partial class TileMapData : DataAsset
     private Dictionary<Vector2Int, int>? tileDataDict;
     private Dictionary<Vector2Int, int>? tileChunkDict;
     private Dictionary<Vector2Int, Vector2>? tileScaleDict;
+    private Dictionary<int, (int layerIndex, int chunkIndex)>? instanceIDToLocationCache;
 
-    public Dictionary<Vector2Int, int> GetTileData() => tileDataDict ??= ByCell(tileValues);
-
-    public Dictionary<Vector2Int, int> GetTileChunkData() => tileChunkDict ??= ByCell(tileChunkIndices);
-
-    public Dictionary<Vector2Int, Vector2> GetTileScaleData() =>
-        tileScaleDict ??= ByCell(tileScales.Concat(Enumerable.Repeat(Vector2.One, tileKeys.Count)));
-
-    public int GetTile(Vector2Int cell) => GetTileData().GetValueOrDefault(cell, -1);
-
-    public Vector2 GetTileScale(Vector2Int cell) => GetTileScaleData().GetValueOrDefault(cell, Vector2.One);
-
-    public void SetTile(Vector2Int cell, int spriteIndex, int chunkIndex = -1) =>
-        SetTileWithScale(cell, spriteIndex, chunkIndex, Vector2.One);
-
-    /// <summary>A negative sprite index erases the cell; a negative chunk index leaves the tile without a chunk.</summary>
-    public void SetTileWithScale(Vector2Int cell, int spriteIndex, int chunkIndex, Vector2 scale)
-    {
-        GetTileChunkData().Remove(cell);
-        if (spriteIndex < 0)
-        {
-            GetTileData().Remove(cell);
-            GetTileScaleData().Remove(cell);
-        }
-        else
-        {
-            GetTileData()[cell] = spriteIndex;
-            GetTileScaleData()[cell] = scale;
-            if (chunkIndex >= 0)
-                GetTileChunkData()[cell] = chunkIndex;
-        }
-
-        SyncToSerialized();
-    }
-
-    public void Clear()
-    {
-        GetTileData().Clear();
-        GetTileChunkData().Clear();
-        GetTileScaleData().Clear();
-        SyncToSerialized();
-    }
-
-    public Dictionary<Vector2Int, int> GetChunkTileData(int chunkIndex) => (uint)chunkIndex < chunks.Count
-        ? GetTileData().Where(tile => GetTileChunkData().GetValueOrDefault(tile.Key, -1) == chunkIndex).ToDictionary()
-        : [];
-
-    public void AddRuleTileSet(string name) => ruleTileSets.Add(new RuleTileSet(name));
-
-    public void RemoveRuleTileSet(int index)
-    {
-        if ((uint)index < ruleTileSets.Count)
-            ruleTileSets.RemoveAt(index);
-    }
-
-    public int GetAutoTileSpriteIndex(Vector2Int cell, int ruleSetIndex) =>
-        TileMapAutoTilingService.GetAutoTileSpriteIndex(
-            cell, ruleSetIndex, GetTileData(), GetTileChunkData(), ruleTileSets, layout);
-
-    public void UpdateAutoTile(Vector2Int cell, int ruleSetIndex)
-    {
-        if (enableAutoTiling)
-        {
-            TileMapAutoTilingService.UpdateAutoTile(
-                cell, ruleSetIndex, GetTileData(), GetTileChunkData(), ruleTileSets, SetTile, layout);
-        }
-    }
+    /// <summary>Takes the reference width from the first sprite of the chunks, or else of the ground layers.</summary>
+    public void RefreshReferenceTilePixelSize() =>
+        referenceTilePixelWidth = (int)MathF.Round(GetFirstValidSprite()?.Rect.Width ?? 0);
 
     protected override void OnEnable()
     {
         tileDataDict = null;
         tileChunkDict = null;
         tileScaleDict = null;
+        EnsureChunkDisplayOrder();
+        EnsureGroundLayerSortingOrder();
     }
 
-    private Dictionary<Vector2Int, T> ByCell<T>(IEnumerable<T> values)
-    {
-        var map = new Dictionary<Vector2Int, T>();
-        foreach (var (cell, value) in tileKeys.Zip(values))
-            map[cell] = value;
-        return map;
-    }
-
-    private void SyncToSerialized()
-    {
-        // All three maps are built before a list changes, since they are built from the lists.
-        var (tiles, owners, scales) = (GetTileData(), GetTileChunkData(), GetTileScaleData());
-        tileKeys = [.. tiles.Keys];
-        tileValues = [.. tiles.Values];
-        tileChunkIndices = tileKeys.ConvertAll(cell => owners.GetValueOrDefault(cell, -1));
-        tileScales = tileKeys.ConvertAll(cell => scales.GetValueOrDefault(cell, Vector2.One));
-    }
+    private Sprite? GetFirstValidSprite() => chunks
+        .SelectMany(chunk => chunk?.sprites ?? [])
+        .Concat(groundLayers.SelectMany(layer => layer?.GetSprites() ?? []))
+        .FirstOrDefault(sprite => sprite.IsAlive());
 }

@@ -1,7 +1,6 @@
 namespace Vurn.Client.TileMap;
 
 /// <summary>A part of a tile map that is baked into one mesh, with the sprites that its tiles index.</summary>
-[Serializable]
 public sealed class TileMapChunk()
 {
     public string name = "New Chunk";
@@ -15,11 +14,10 @@ public sealed class TileMapChunk()
 }
 
 /// <summary>Auto-tiling rules, in the order in which they are tried.</summary>
-[Serializable]
 public sealed class RuleTileSet()
 {
     public string setName = "新规则集合";
-    public List<TileRule> rules = [];
+    public List<TileRule?> rules = [];
     public int defaultSpriteIndex;
     public int associatedChunkIndex = -1;
 
@@ -27,7 +25,6 @@ public sealed class RuleTileSet()
 }
 
 /// <summary>The sprite for a tile whose eight neighbours are as the rule asks.</summary>
-[Serializable]
 public sealed class TileRule()
 {
     public string ruleName = "新规则";
