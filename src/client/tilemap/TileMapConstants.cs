@@ -1,6 +1,6 @@
 namespace Vurn.Client.TileMap;
 
-/// <summary>The name of baked chunks, and the cell offsets of the eight screen directions, row by row from the top left.</summary>
+/// <summary>The name of baked chunks, and the cell offsets of the eight screen directions, in reading order.</summary>
 public static class TileMapConstants
 {
     public const string CHUNK_NAME_PREFIX = "Chunk_";

@@ -6,7 +6,7 @@ public sealed partial class TileMapData
     /// <summary>A cell's width and height in world units.</summary>
     internal Vector2 CellWorldSize => cellSize * cellScale.AsVector2();
 
-    /// <summary>In the isometric layout only the chunk's own cells count, and otherwise the whole rectangle around them.</summary>
+    /// <summary>Isometric chunks count their own cells only; the others count the whole rectangle around them.</summary>
     public bool IsWorldPositionInChunkBounds(Vector2 worldPosition, int chunkIndex)
     {
         var cell = WorldToGridPosition(worldPosition.AsVector3());

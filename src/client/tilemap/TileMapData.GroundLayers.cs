@@ -54,7 +54,8 @@ public sealed partial class TileMapData
         .FirstOrDefault(tile => tile is not null);
 
     /// <summary>The nearest tile strictly closer than the threshold. A negative chunk index looks in every chunk.</summary>
-    public GroundTileInfo? GetGroundLayerTileInfoNearPosition(int layerIndex, int chunkIndex, Vector2 position, float threshold) =>
+    public GroundTileInfo? GetGroundLayerTileInfoNearPosition(
+        int layerIndex, int chunkIndex, Vector2 position, float threshold) =>
         OneOrAllChunks(chunkIndex)
             .Select(chunk => GetGroundLayer(layerIndex)?.GetChunkTileInfoNearPosition(chunk, position, threshold))
             .OfType<GroundTileInfo>()

@@ -75,7 +75,8 @@ public sealed class GroundChunkTileData
         {
             var scale = tileScales.HasIndex(i) ? tileScales[i] : Vector2.One;
             int order = tilePlacementOrders.HasIndex(i) ? tilePlacementOrders[i] : i;
-            tiles[tileKeys[i]] = new GroundTileInfo(tileValues[i], scale, tileRotations.ElementAtOrDefault(i), tileKeys[i], order);
+            float rotation = tileRotations.ElementAtOrDefault(i);
+            tiles[tileKeys[i]] = new GroundTileInfo(tileValues[i], scale, rotation, tileKeys[i], order);
         }
 
         return tiles;

@@ -62,7 +62,8 @@ public sealed class GroundLayerData()
     /// <summary>As <see cref="GroundChunkTileData.SetTileInfo"/>; a negative chunk index stands for chunk 0.</summary>
     public void SetChunkTileInfo(
         int chunkIndex, Vector2 position, int spriteIndex, Vector2 scale, float rotation, int placementOrder = -1) =>
-        chunkTileDataList.GetOrCreate(Math.Max(chunkIndex, 0)).SetTileInfo(position, spriteIndex, scale, rotation, placementOrder);
+        chunkTileDataList.GetOrCreate(Math.Max(chunkIndex, 0))
+            .SetTileInfo(position, spriteIndex, scale, rotation, placementOrder);
 
     public int GetChunkTile(int chunkIndex, Vector2 position) => FindChunk(chunkIndex)?.GetTile(position) ?? -1;
 
