@@ -18,6 +18,22 @@ public sealed class AssetLibrary : EngineModule
 
     internal void Add(AssetAddress address, EngineObject asset) => m_Assets[address.Key] = asset.InstanceId;
 
+    /// <summary>The path by which a file refers to a loaded asset, or to what <see cref="Convert"/> gave for one.</summary>
+    internal string? PathOf(EngineObject target)
+    {
+        foreach (var (key, id) in m_Assets)
+        {
+            if (id == target.InstanceId
+                || m_WholeSprites.GetValueOrDefault(id) == target.InstanceId
+                || id == (target as Component)?.GameObject.InstanceId)
+            {
+                return key.Path;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Notes that a file's reference now leads to the asset, so that only a sweep can tell when it is unused.</summary>
     internal void MarkLinked(EngineObject asset) => m_Linked.Add(asset.InstanceId);
 

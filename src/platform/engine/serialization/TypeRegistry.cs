@@ -41,6 +41,13 @@ public static class TypeRegistry
         };
     }
 
+    /// <summary>The shortest "type" that names this kind of <typeparamref name="T"/>, which is added if it is new.</summary>
+    internal static string NameOf<T>(Type type)
+    {
+        Add(type.Assembly);
+        return Find<T>(type.Name).Count > 1 ? type.FullName! : type.Name;
+    }
+
     private static List<Type> Find<T>(string name)
     {
         lock (s_Lock)

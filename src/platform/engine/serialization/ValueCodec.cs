@@ -28,9 +28,9 @@ internal abstract class ValueCodec
         Simple(ReadRect),
         Simple(ReadRectInt),
         Simple(ReadLayerMask),
-        Simple(ReadShader),
         Simple(ReadColor),
         Simple(node => (Color32)ReadColor(node)),
+        new(typeof(Shader), new SimpleCodec(node => node.IsNull ? null : ReadShader(node))),
         new(typeof(string), new StringCodec()),
     ]);
 
@@ -46,6 +46,9 @@ internal abstract class ValueCodec
     public static int ReadLayer(DataNode node) => ReadWhole<int>(node) is >= 0 and < GameObject.LayerCount and int layer
         ? layer
         : throw node.Expected($"a layer from 0 to {GameObject.LayerCount - 1}");
+
+    public static Shader ReadShader(DataNode node) =>
+        Shader.Find(node.AsString()) ?? throw node.Expected($"the name of a shader ({string.Join(", ", Shader.All)})");
 
     /// <summary>The value itself, or an <see cref="Unlinked"/> when it holds references.</summary>
     public abstract object? Read(DataNode node, ReadContext context);
@@ -120,9 +123,6 @@ internal abstract class ValueCodec
         return new RectInt(parts[0], parts[1], parts[2], parts[3]);
     }
 
-    private static Shader ReadShader(DataNode node) =>
-        Shader.Find(node.AsString()) ?? throw node.Expected($"the name of a shader ({string.Join(", ", Shader.All)})");
-
     private static LayerMask ReadLayerMask(DataNode node) => node.Kind switch
     {
         JsonValueKind.Number => ReadWhole<int>(node),
@@ -151,9 +151,9 @@ internal abstract class ValueCodec
             : throw node.Expected($"a name of {type.Name} ({string.Join(", ", names)})");
     }
 
-    private sealed class SimpleCodec(Func<DataNode, object> read) : ValueCodec
+    private sealed class SimpleCodec(Func<DataNode, object?> read) : ValueCodec
     {
-        public override object Read(DataNode node, ReadContext context) => read(node);
+        public override object? Read(DataNode node, ReadContext context) => read(node);
     }
 
     private sealed class StringCodec : ValueCodec

@@ -17,7 +17,7 @@ internal sealed class MaterialFile : AssetFile
         if (node[StoredValues.TypeKey] is { } type && type.AsString() != nameof(Material))
             throw type.Expected($"\"{nameof(Material)}\"");
 
-        var shader = node[nameof(Material.Shader)] is { } name ? ValueCodec.Read<Shader>(name) : Shader.Default;
+        var shader = node[nameof(Material.Shader)] is { } name ? ValueCodec.ReadShader(name) : Shader.Default;
         string[] valueNames = [.. shader.Values.Select(value => value.Name)];
         m_Members = StoredValues.Read(typeof(Material), node, Context, [KeywordsKey, .. valueNames, .. shader.Textures]);
         m_Keywords = [.. node[KeywordsKey]?.AsList().Select(keyword => ReadKeyword(keyword, shader)) ?? []];
