@@ -1,6 +1,7 @@
 using Vurn.Client.Map2D;
 using Vurn.Client.MapSlg;
 using Vurn.Scripting;
+using Vurn.Skeletons;
 using Vurn.Tweening;
 using Vurn.Widgets;
 
@@ -30,6 +31,7 @@ public static class GameClient
         TypeRegistry.Add(typeof(GameClient).Assembly);
         TypeRegistry.Add(typeof(TweenAnimation).Assembly);
         TypeRegistry.Add(typeof(UIPanel).Assembly);
+        TypeRegistry.Add(typeof(SkeletonData).Assembly);
     }
 
     /// <summary>Makes the start-up scene's objects, which boot the game over the frames that follow.</summary>

@@ -24,7 +24,7 @@ public record struct Bounds([property: Stored] Vector3 Center, [property: Stored
         Vector3.LessThanOrEqualAll(Min, max) && Vector3.LessThanOrEqualAll(min, Max);
 
     /// <summary>The least box that holds all the points; without any, an empty one at the origin.</summary>
-    internal static Bounds Around(ReadOnlySpan<Vector3> points)
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)
             return default;

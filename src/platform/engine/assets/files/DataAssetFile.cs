@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vurn.Engine;
 
 /// <summary>An ".asset": the stored members of a data asset, a mesh or a sprite.</summary>
@@ -19,6 +21,8 @@ internal sealed class DataAssetFile : AssetFile
         m_Values = StoredValues.Read(AssetType, node, Context);
         if (AssetType == typeof(Mesh))
             CheckTriangles(node);
+        if (AssetType.IsAssignableTo(typeof(ICheckedAsset)))
+            CheckOwnRules(node);
     }
 
     public override Type AssetType { get; }
@@ -36,6 +40,9 @@ internal sealed class DataAssetFile : AssetFile
         m_Values.Apply(asset, linker);
         (asset as DataAsset)?.Enable();
     }
+
+    private void CheckOwnRules(DataNode node) => AssetType.GetInterfaceMap(typeof(ICheckedAsset)).TargetMethods.Single()
+        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node], null);
 
     // A mesh itself only notices a stray index when it is drawn, and by then the place in the file is lost.
     private static void CheckTriangles(DataNode mesh)
