@@ -618,7 +618,7 @@ Engine.ParticleTriggerModule = {}
 
 ---@class Engine.Physics
 ---@field AllLayers integer # static, read-only
----@field OverlapSphere fun(center: Engine.Vector3, radius: number, results: (Engine.Collider?)[], layerMask?: integer): integer
+---@field OverlapSphere fun(center: Engine.Vector3, radius: number, layerMask?: integer): Engine.Collider[]
 ---@field Raycast fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): boolean, Engine.RaycastHit
 ---@field RaycastAll fun(ray: Engine.Ray, maxDistance?: number, layerMask?: integer): Engine.RaycastHit[]
 Engine.Physics = {}

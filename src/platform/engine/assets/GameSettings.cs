@@ -17,6 +17,18 @@ internal sealed class GameSettings : DataAsset
         }
     } = [];
 
+    /// <summary>One whose file is missing or broken has been reported, and is left out.</summary>
+    [Stored]
+    public RendererFeature?[] RendererFeatures
+    {
+        get;
+        set
+        {
+            RenderPipeline.Current.SetFeatures(value.OfType<RendererFeature>());
+            field = value;
+        }
+    } = [];
+
     /// <exception cref="AssetException">The file is there and is wrong.</exception>
     public static void Load(AssetLibrary library)
     {

@@ -16,17 +16,17 @@ internal sealed class DrawList
     private int m_FirstRoot = None;
     private Vector3 m_ViewDirection;
     private SortingGroup? m_Owner;
+    private DrawSorting m_Sorting;
 
-    /// <summary>Gathers the renderers on <paramref name="layers"/> that are in the frustum, and marks them as seen.</summary>
-    /// <param name="owner">The group that is being drawn by its owner; none for a camera's view.</param>
-    public void Cull(
-        ReadOnlySpan<Renderer> renderers, Camera camera, in Frustum frustum, LayerMask layers, SortingGroup? owner, long frame)
+    /// <summary>Gathers the renderers that the query accepts and that are in the frustum, and marks them as seen.</summary>
+    public void Cull(ReadOnlySpan<Renderer> renderers, in DrawQuery query, in Frustum frustum, long frame)
     {
-        m_Owner = owner;
-        m_ViewDirection = camera.Transform.Forward;
+        m_Owner = query.Owner;
+        m_Sorting = query.Sorting;
+        m_ViewDirection = query.Camera.Transform.Forward;
         foreach (var renderer in renderers)
         {
-            if (!layers.Contains(renderer.GameObject.Layer))
+            if (!query.Accepts(renderer))
                 continue;
 
             try
@@ -40,7 +40,7 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>Orders by sorting layer, order in it, render queue and depth; of equal ones the oldest is first.</summary>
+    /// <summary>Orders by sorting layer, order in it, render queue and depth or state; of equal ones the oldest is first.</summary>
     public void Sort()
     {
         var sorted = DrawOrder.Sort(m_Keys.AsSpan(0, m_Count), m_SpareKeys.AsSpan(0, m_Count));
@@ -81,7 +81,8 @@ internal sealed class DrawList
             if (renderer.MaterialToDraw(part) is not { } material)
                 continue;
 
-            ref var node = ref AddNode(renderer, material.RenderQueue, bounds.Center, parent);
+            uint rank = SortsByState(parent) ? SortKey.RankOf(material, renderer.OwnTexture) : DepthRank(bounds.Center);
+            ref var node = ref AddNode(renderer.SortingLayer, renderer.SortingOrder, material.RenderQueue, rank, parent);
             node.Renderer = renderer;
             node.Material = material;
             node.Part = part;
@@ -96,17 +97,23 @@ internal sealed class DrawList
             return index;
 
         int parent = GroupNodeAround(group.Transform.Parent);
-        AddNode(group, Material.TransparentQueue, group.Transform.Position, parent);
+        uint rank = SortsByState(parent) ? 0 : DepthRank(group.Transform.Position);
+        AddNode(group.SortingLayer, group.SortingOrder, Material.TransparentQueue, rank, parent);
         return m_GroupNodes[group] = m_Count - 1;
     }
 
-    private ref Node AddNode(SortedComponent sorted, int renderQueue, Vector3 position, int parent)
+    // The parts of a group make one picture, so they keep their depths.
+    private bool SortsByState(int parent) => m_Sorting == DrawSorting.ByState && parent == None;
+
+    // Measured from the origin: the camera's own place would shift all depths alike, and round them differently.
+    private uint DepthRank(Vector3 position) => SortKey.RankOf(Vector3.Dot(position, m_ViewDirection));
+
+    private ref Node AddNode(SortingLayer layer, int order, int renderQueue, uint rank, int parent)
     {
         if (m_Count == m_Nodes.Length)
             Grow();
 
-        // Measured from the origin: the camera's own place would shift all depths alike, and round them differently.
-        m_Keys[m_Count] = new SortKey(sorted, renderQueue, Vector3.Dot(position, m_ViewDirection), m_Count);
+        m_Keys[m_Count] = new SortKey(layer, order, renderQueue, rank, m_Count);
         ref var node = ref m_Nodes[m_Count++];
         node.Parent = parent;
         node.FirstChild = None;

@@ -3,26 +3,35 @@ namespace Vurn.Engine;
 /// <summary>An item's place in the drawing order, packed into two numbers of which the least come first.</summary>
 internal readonly struct SortKey
 {
-    /// <param name="depth">The distance along the view; the farthest is drawn first.</param>
-    public SortKey(SortedComponent sorted, int renderQueue, float depth, int item)
+    public SortKey(SortingLayer sortingLayer, int sortingOrder, int renderQueue, uint rank, int item)
     {
-        ulong layer = (ushort)(sorted.SortingLayer.Value - short.MinValue);
-        ulong order = (uint)(sorted.SortingOrder ^ int.MinValue);
+        ulong layer = (ushort)(sortingLayer.Value - short.MinValue);
+        ulong order = (uint)(sortingOrder ^ int.MinValue);
         Major = layer << 48 | order << 16 | (uint)Math.Clamp(renderQueue, 0, ushort.MaxValue);
-
-        // A positive float's bits ascend with it and a negative one's descend. Adding zero turns -0 into 0.
-        int bits = BitConverter.SingleToInt32Bits(depth + 0f);
-        Nearness = (uint)(bits < 0 ? bits : bits ^ int.MaxValue);
+        Rank = rank;
         Item = item;
     }
 
     /// <summary>The sorting layer, the order in it and the render queue.</summary>
     public ulong Major { get; }
 
-    public uint Nearness { get; }
+    /// <summary>The place among the items of an equal <see cref="Major"/>.</summary>
+    public uint Rank { get; }
 
     /// <summary>The index of what is being sorted; it takes no part in the order.</summary>
     public int Item { get; }
+
+    /// <summary>The rank by the distance along the view, which draws the farthest first.</summary>
+    public static uint RankOf(float depth)
+    {
+        // A positive float's bits ascend with it and a negative one's descend. Adding zero turns -0 into 0.
+        int bits = BitConverter.SingleToInt32Bits(depth + 0f);
+        return (uint)(bits < 0 ? bits : bits ^ int.MaxValue);
+    }
+
+    /// <summary>The rank that brings like draws together. Two looks that happen to share one only cost draw calls.</summary>
+    public static uint RankOf(Material material, Texture? texture) =>
+        (uint)material.InstanceId << 16 | (ushort)(texture?.InstanceId ?? 0);
 }
 
 /// <summary>A stable radix sort that only spends a pass on the bytes in which the keys differ, which are few.</summary>
@@ -32,14 +41,14 @@ internal static class DrawOrder
     public static Span<SortKey> Sort(Span<SortKey> keys, Span<SortKey> spare)
     {
         ulong majorChanges = 0;
-        ulong nearnessChanges = 0;
+        ulong rankChanges = 0;
         foreach (ref readonly var key in keys)
         {
             majorChanges |= key.Major ^ keys[0].Major;
-            nearnessChanges |= key.Nearness ^ keys[0].Nearness;
+            rankChanges |= key.Rank ^ keys[0].Rank;
         }
 
-        SortByField(ref keys, ref spare, nearnessChanges, isMajor: false);
+        SortByField(ref keys, ref spare, rankChanges, isMajor: false);
         SortByField(ref keys, ref spare, majorChanges, isMajor: true);
         return keys;
     }
@@ -72,5 +81,5 @@ internal static class DrawOrder
             to[next[Digit(key, isMajor, shift)]++] = key;
     }
 
-    private static byte Digit(in SortKey key, bool isMajor, int shift) => (byte)((isMajor ? key.Major : key.Nearness) >> shift);
+    private static byte Digit(in SortKey key, bool isMajor, int shift) => (byte)((isMajor ? key.Major : key.Rank) >> shift);
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vurn.Engine;
 
 /// <summary>Draws the frame: every enabled camera's view of the renderers, and then the overlays.</summary>
-public sealed class RenderPipeline : EngineModule
+public sealed partial class RenderPipeline : EngineModule
 {
     private readonly List<IScreenOverlay> m_Overlays = [];
 
@@ -42,7 +42,8 @@ public sealed class RenderPipeline : EngineModule
         using var renderers = ScratchList<Renderer>.Rent();
         group.GameObject.GetComponentsInChildren(renderers.Items);
         renderers.Items.RemoveAll(static renderer => !renderer.IsActiveAndEnabled);
-        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), camera, LayerMask.Everything, group);
+        var query = new DrawQuery { Camera = camera, Filter = new RendererFilter(LayerMask.Everything), Owner = group };
+        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), query);
     }
 
     protected internal override void Draw()
@@ -66,19 +67,22 @@ public sealed class RenderPipeline : EngineModule
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
             batcher.Clear(camera.TargetTexture is null ? camera.BackgroundColor with { A = 1 } : camera.BackgroundColor);
 
-        DrawRenderers(Renderers.Read(), camera, camera.CullingMask, owner: null);
+        DrawPasses(camera);
         Game.Module<LightingPass>().Apply(camera);
     }
 
-    private void DrawRenderers(ReadOnlySpan<Renderer> renderers, Camera camera, LayerMask layers, SortingGroup? owner)
+    internal void DrawScene(Camera camera, RendererFilter filter, DrawSorting sorting, ReadOnlySpan<RendererFilter> leftOut) =>
+        DrawRenderers(Renderers.Read(), new DrawQuery { Camera = camera, Filter = filter, Sorting = sorting, LeftOut = leftOut });
+
+    private void DrawRenderers(ReadOnlySpan<Renderer> renderers, in DrawQuery query)
     {
         var batcher = Batcher.Current;
         var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
         try
         {
-            list.Cull(renderers, camera, new Frustum(batcher.Matrix), layers, owner, Frame);
+            list.Cull(renderers, query, new Frustum(batcher.Matrix), Frame);
             list.Sort();
-            list.Submit(batcher, camera);
+            list.Submit(batcher, query.Camera);
         }
         finally
         {

@@ -21,6 +21,9 @@ public abstract partial class Renderer : SortedComponent
     /// <summary>The box around what is drawn, in the object's own space. It is read for every camera in every frame.</summary>
     protected abstract Bounds LocalBounds { get; }
 
+    /// <summary>The texture that it draws in place of its material's, by which like renderers can be brought together.</summary>
+    internal virtual Texture? OwnTexture => null;
+
     internal long SeenInFrame { get; set; } = -1;
 
     /// <summary>Draws one part for a camera that sees the renderer. What it throws is logged, and the others are drawn.</summary>

@@ -22,6 +22,15 @@ public sealed class SortingGroup : SortedComponent
         return group;
     }
 
+    /// <summary>What gives the renderer its place in a camera's order: the outermost group around it, else itself.</summary>
+    internal static SortedComponent Outermost(Renderer renderer)
+    {
+        SortedComponent outermost = renderer;
+        for (var group = Around(renderer.Transform); group is not null; group = Around(group.Transform.Parent))
+            outermost = group;
+        return outermost;
+    }
+
     /// <summary>The nearest active group on the transform or above it.</summary>
     internal static SortingGroup? Around(Transform? transform)
     {

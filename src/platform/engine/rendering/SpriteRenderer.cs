@@ -63,6 +63,8 @@ public sealed class SpriteRenderer : Renderer
         set => m_Size = value;
     }
 
+    internal override Texture? OwnTexture => Sprite?.Texture;
+
     protected internal override int PartCount => Sprite.IsAlive() && Sprite.Texture.IsAlive() ? 1 : 0;
 
     protected override Bounds LocalBounds
