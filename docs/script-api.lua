@@ -8,6 +8,11 @@
 
 Engine = {}
 
+---@class Engine.Animation
+---@field Duration number # read-only
+---@field Name string # read-only
+Engine.Animation = {}
+
 ---@class Engine.AnimationCurve
 ---@field EndTime number # read-only
 ---@field Evaluate fun(self: Engine.AnimationCurve, time: number): number
@@ -16,6 +21,19 @@ Engine = {}
 ---@overload fun(): Engine.AnimationCurve
 ---@overload fun(...: Engine.Keyframe): Engine.AnimationCurve
 Engine.AnimationCurve = {}
+
+---@class Engine.AnimationState
+---@field Completed Event<fun(obj: Engine.TrackEntry)>
+---@field Disposed Event<fun(obj: Engine.TrackEntry)>
+---@field Ended Event<fun(obj: Engine.TrackEntry)>
+---@field EventReached Event<fun(arg1: Engine.TrackEntry, arg2: Engine.SkeletonEvent)>
+---@field GetCurrent fun(self: Engine.AnimationState, track: integer): Engine.TrackEntry?
+---@field Interrupted Event<fun(obj: Engine.TrackEntry)>
+---@field SetAnimation fun(self: Engine.AnimationState, track: integer, name: string?, loop: boolean): Engine.TrackEntry?
+---@field SetEmptyAnimation fun(self: Engine.AnimationState, track: integer, mixDuration: number)
+---@field SetEmptyAnimations fun(self: Engine.AnimationState, mixDuration: number)
+---@field Started Event<fun(obj: Engine.TrackEntry)>
+Engine.AnimationState = {}
 
 ---@class Engine.Application
 ---@field DataPath string # static, read-only
@@ -62,7 +80,15 @@ Engine.BlendMode = {
     Replace = 3,
 }
 
+---@class Engine.Bone
+---@field Position Engine.Vector2 # read-only
+---@field Rotation number # read-only
+---@field Scale Engine.Vector2 # read-only
+---@field SkeletonPosition Engine.Vector2 # read-only
+Engine.Bone = {}
+
 ---@class Engine.Bounds
+---@field Around fun(points: Engine.Vector3[]): Engine.Bounds
 ---@field Center Engine.Vector3
 ---@field Contains fun(self: Engine.Bounds, point: Engine.Vector3): boolean
 ---@field Extents Engine.Vector3 # read-only
@@ -773,6 +799,60 @@ Engine.Sequence = {}
 ---@field SetGlobalFloat fun(name: string, value: number)
 Engine.Shader = {}
 
+---@class Engine.Skeleton
+---@field Alpha number
+---@field Color Engine.Color
+---@field Data Engine.SkeletonData # read-only
+---@field FindBone fun(self: Engine.Skeleton, name: string): Engine.Bone?
+---@field FindSlot fun(self: Engine.Skeleton, name: string): Engine.Slot?
+---@field SetSkin fun(self: Engine.Skeleton, skin: Engine.Skin?)
+---@field SetSkinByName fun(self: Engine.Skeleton, name: string)
+---@field SetSlotsToSetupPose fun(self: Engine.Skeleton)
+---@field Skin Engine.Skin? # read-only
+Engine.Skeleton = {}
+
+---@class Engine.SkeletonAnimation: Engine.Behaviour
+---@field Advance fun(self: Engine.SkeletonAnimation, seconds: number)
+---@field Data Engine.SkeletonData?
+---@field InitialAnimation string
+---@field InitialSkin string
+---@field Loop boolean
+---@field Refresh fun(self: Engine.SkeletonAnimation)
+---@field Skeleton Engine.Skeleton? # read-only
+---@field State Engine.AnimationState # read-only
+---@field TimeScale number
+---@field UpdateWhenInvisible Engine.UpdateMode
+Engine.SkeletonAnimation = {}
+
+---@class Engine.SkeletonCustomMaterials: Engine.Behaviour
+Engine.SkeletonCustomMaterials = {}
+
+---@class Engine.SkeletonData: Engine.DataAsset
+---@field Bounds Engine.Rect # read-only
+---@field DefaultMix number # read-only
+---@field FindAnimation fun(self: Engine.SkeletonData, name: string?): Engine.Animation?
+---@field FindSkin fun(self: Engine.SkeletonData, name: string?): Engine.Skin?
+---@field PixelsPerUnit number # read-only
+Engine.SkeletonData = {}
+
+---@class Engine.SkeletonEvent
+---@field Name string # read-only
+---@field Time number # read-only
+Engine.SkeletonEvent = {}
+
+---@class Engine.Skin
+---@field AddSkin fun(self: Engine.Skin, other: Engine.Skin?)
+---@field Clear fun(self: Engine.Skin)
+---@field Name string # read-only
+---@overload fun(name: string): Engine.Skin
+Engine.Skin = {}
+
+---@class Engine.Slot
+---@field AttachmentName string # read-only
+---@field Bone Engine.Bone # read-only
+---@field Color Engine.Color # read-only
+Engine.Slot = {}
+
 ---@class Engine.SortedComponent: Engine.Component
 ---@field SortingLayerId integer
 ---@field SortingLayerName string
@@ -931,6 +1011,17 @@ Engine.TouchPhase = {
     Canceled = 4,
 }
 
+---@class Engine.TrackEntry
+---@field Animation Engine.Animation # read-only
+---@field Loop boolean # read-only
+---@field MixDuration number
+---@field Reverse boolean
+---@field Time number # read-only
+---@field TimeScale number
+---@field ToString fun(self: Engine.TrackEntry): string
+---@field Track integer # read-only
+Engine.TrackEntry = {}
+
 ---@class Engine.Transform: Engine.Component
 ---@field ChildCount integer # read-only
 ---@field EulerAngles Engine.Vector3
@@ -1064,6 +1155,13 @@ Engine.UIPackage = {}
 ---@field SortingOrder integer
 ---@field ViewName string
 Engine.UIPanel = {}
+
+---@enum Engine.UpdateMode
+Engine.UpdateMode = {
+    Nothing = 0,
+    TimeOnly = 1,
+    FullUpdate = 2,
+}
 
 ---@class Engine.ValueTween: Engine.Tween
 ---@field Value Engine.Vector4 # read-only
@@ -2408,6 +2506,53 @@ Vurn.SocketOpenEventArgs = {}
 ---@field SocketID integer # read-only
 Vurn.SocketReceiveEventArgs = {}
 
+---@class Vurn.SpineMixSkinComponent: Engine.Behaviour
+---@field AnimationStateCompleteEvent Event<fun(name: string)>
+---@field AnimationStateDisposeEvent Event<fun(name: string)>
+---@field AnimationStateEndEvent Event<fun(name: string)>
+---@field AnimationStateEventEvent Event<fun(name: string, param: string)>
+---@field AnimationStateInterruptEvent Event<fun(name: string)>
+---@field AnimationStateStartEvent Event<fun(name: string)>
+---@field IsAutoOptimizeSkin boolean # read-only
+---@field OptimizeSkin fun(self: Vurn.SpineMixSkinComponent)
+---@field SetAutoOptimizeSkin fun(self: Vurn.SpineMixSkinComponent, isAutoOptimizeSkin: boolean)
+---@field SetMixSkins fun(self: Vurn.SpineMixSkinComponent, baseSkinName: string?, mixSkinNames: (string?)[]?)
+---@field SetSkin fun(self: Vurn.SpineMixSkinComponent, skinName: string?)
+Vurn.SpineMixSkinComponent = {}
+
+---@class Vurn.SpineUtil
+---@field ChangeCustomMaterialOverride fun(gameObject: Engine.GameObject?, StencilComp: number)
+---@field ChangeCustomMaterialOverrideByInstanceID fun(instanceID: integer, StencilComp: number)
+---@field ChangeCustomMaterialOverrideWithOutlineMaterial fun(gameObject: Engine.GameObject?, StencilComp: number, color: Engine.Color)
+---@field ChangeCustomMaterialOverrideWithOutlineMaterial fun(instanceID: integer, StencilComp: number, color: Engine.Color)
+---@field DeleteCustomMaterialOverride fun(gameObject: Engine.GameObject?)
+---@field DeleteCustomMaterialOverrideByInstance fun(instanceID: integer)
+---@field GetSpineLocalSizeAndPivot fun(gameObject: Engine.GameObject?): number, number, number, number
+---@field GetSpineWorldSizeAndPivot fun(gameObject: Engine.GameObject?): number, number, number, number
+---@field RefreshMeshByInstanceID fun(instanceID: integer)
+---@field RemoveSkeletonAnimationEventByInstanceID fun(instanceID: integer, flag: integer, e: (fun(name: string))?)
+---@field RemoveSkeletonAnimationEventEventByInstanceID fun(instanceID: integer, e: (fun(name: string, param: string))?)
+---@field SetAnimationNameAndTraceByInstanceID fun(instanceID: integer, traceid: integer, animName: string, flag: integer)
+---@field SetAnimationNameByInstanceID fun(instanceID: integer, animName: string, flag: integer)
+---@field SetCustomMaterialBoolByInstanceID fun(instanceID: integer, key: string, isOpen: integer)
+---@field SetCustomMaterialColorByInstanceID fun(instanceID: integer, key: string, r: number, g: number, b: number, a: number)
+---@field SetCustomMaterialFloatByInstanceID fun(instanceID: integer, key: string, value: number)
+---@field SetGameObjectLayerByInstanceID fun(instanceID: integer, layer: integer)
+---@field SetMixSkinByInstanceID fun(instanceID: integer, baseSkin: string?, mixSkinNames: (string?)[]?)
+---@field SetSkeletonAnimationEventByInstanceID fun(instanceID: integer, flag: integer, e: (fun(name: string))?)
+---@field SetSkeletonAnimationEventEventByInstanceID fun(instanceID: integer, e: (fun(name: string, param: string))?)
+---@field SetSkeletonAnimationOpacityByInstanceID fun(instanceID: integer, fOpacity: number)
+---@field SetSkeletonAnimationRateByInstanceID fun(instanceID: integer, fRate: number)
+---@field SetSkinByInstanceID fun(instanceID: integer, sSkin: string?)
+---@field SetSpineReverseByInstanceID fun(instanceID: integer, flag: integer)
+---@field SetSpineSortLayerByInstanceID fun(instanceID: integer, layerName: string)
+---@field SetSpineSortingOrderByInstanceID fun(instanceID: integer, order: integer)
+---@field SetTraceAnimationRateByInstanceID fun(instanceID: integer, traceid: integer, fRate: number)
+---@field StopAnimationNameByInstanceID fun(instanceID: integer, endtime: number)
+---@field StopTraceAnimationNameByInstanceID fun(instanceID: integer, traceId: integer, endtime: number)
+---@field TryAddSpineMixSkinComponent fun(instanceID: integer)
+Vurn.SpineUtil = {}
+
 ---@class Vurn.SpriteComponent: Engine.Behaviour
 ---@field Color Engine.Color # read-only
 ---@field Material Engine.Material?
@@ -2735,6 +2880,9 @@ Vurn.VurnEventArgsBase = {}
 ---@field VurnPubSDKScreenSizeChange Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
 ---@overload fun(sdkComponent: Vurn.SDKComponent): Vurn.VurnPubSDK
 Vurn.VurnPubSDK = {}
+
+---@class Vurn.VurnPubSkeletonRendererCustomMaterials: Engine.SkeletonCustomMaterials
+Vurn.VurnPubSkeletonRendererCustomMaterials = {}
 
 ---@class Vurn.WXSDK
 ---@field Authorize fun(self: Vurn.WXSDK, scope: string?)

@@ -28,6 +28,9 @@ public sealed class Shader
     [
         new("Sprite", keywords: ["GRAYSCALE"]),
         new("Solid"),
+        new("Skeleton", SkeletonValues, keywords: ["GRAYSCALE"]),
+        new("SkeletonOutline", [.. SkeletonValues, new("_OutlineColor", Vector4.One), new("_OutlineWidth", 2 * Vector4.UnitX)],
+            keywords: ["GRAYSCALE"]),
         new("Fog"),
         new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
     ];
@@ -47,6 +50,10 @@ public sealed class Shader
     public ImmutableArray<string> Keywords { get; }
 
     internal ImmutableArray<int> TextureIds { get; }
+
+    // The stencil comparison, 8 for "always", is only kept for the scripts that set it: nothing here masks by stencil.
+    private static ShaderValue[] SkeletonValues =>
+        [new("_FillColor", Vector4.One), new("_FillPhase", Vector4.Zero), new("_StencilComp", 8 * Vector4.UnitX)];
 
     [Scriptable]
     public static Shader? Find(string name) => All.FirstOrDefault(shader => shader.Name == name);

@@ -3,25 +3,27 @@ using static Outpost.Art.Palette;
 namespace Outpost.Art;
 
 /// <summary>
-/// The hero and the villagers: a template each, of a body and four limbs that turn at their joints. They face right and stand
-/// on the origin; screens/town/figure.lua moves them.
+/// The hero and the villagers: for each an atlas of parts, a skeleton (see <see cref="PersonRig"/>) and a template that shows it
+/// above a shadow. They face right and stand on the origin; screens/town/figure.lua animates them.
 /// </summary>
 internal sealed class TownPeople : IArtSet
 {
-    private const int Detail = 2;
-    private const float Hip = 16;
-    private const float Shoulder = 32;
+    private const string Folder = $"{Town.Folder}/People";
 
     private static readonly SKColor s_Fair = Sand.Mix(Ember, 0.2f).Mix(Sun, 0.4f);
     private static readonly SKColor s_Tanned = Timber.Mix(Ember, 0.25f).Mix(Sand, 0.3f);
     private static readonly SKColor s_Leather = Timber.Mix(Ink, 0.45f);
 
-    private static readonly Cutout s_Shadow = Part("Shadow", new(-16, -8, 20, 8), canvas =>
-        canvas.Oval(Night.Faded(0.3f), 2, 0, 15, 5.5f));
+    private static readonly Cutout s_Shadow = new($"{Folder}/Shadow", new(-16, -8, 20, 8), canvas =>
+        canvas.Oval(Night.Faded(0.3f), 2, 0, 15, 5.5f), Detail: 2);
 
     private static readonly Look[] s_Looks =
     [
-        new("Hero", Stone.Mix(Parchment, 0.45f), s_Fair, Timber, DrawFeatheredHat) { Cloak = Banner.Mix(Ember, 0.2f) },
+        new("Hero", Stone.Mix(Parchment, 0.45f), s_Fair, Timber, DrawFeatheredHat)
+        {
+            Cloak = Banner.Mix(Ember, 0.2f),
+            DrawWeapon = DrawSword,
+        },
         new("Farmer", Pine.Mix(Grass, 0.3f), s_Tanned, s_Leather, DrawStrawHat),
         new("Maid", Water, s_Fair, Gold, canvas => DrawCap(canvas, Parchment)) { HasSkirt = true },
         new("Trader", Plum.Mix(Rose, 0.4f), s_Tanned, Ink, canvas => DrawCap(canvas, Gold)),
@@ -30,35 +32,33 @@ internal sealed class TownPeople : IArtSet
 
     public IEnumerable<ArtFile> Files => [.. s_Shadow.Files, .. s_Looks.SelectMany(FilesOf)];
 
-    private static Cutout Part(string name, SKRectI bounds, Action<SKCanvas> draw) =>
-        new($"{Town.Folder}/People/{name}", bounds, draw, Detail);
-
     private static IEnumerable<ArtFile> FilesOf(Look look)
     {
-        var body = Part($"{look.Name}Body", new(-24, -72, 24, 0), canvas => DrawBody(canvas, look));
-        var arm = Part($"{look.Name}Arm", new(-6, -5, 6, 18), canvas => DrawArm(canvas, look));
-        var leg = Part($"{look.Name}Leg", new(-6, -4, 9, 18), DrawLeg);
+        string path = $"{Folder}/{look.Name}";
+        var atlas = new PartAtlas(
+            new("body", new(-24, -42, 14, 0), canvas => DrawBody(canvas, look)),
+            new("head", new(-20, -72, 20, -33), canvas => DrawHead(canvas, look)),
+            new("arm", new(-6, -5, 6, 18), canvas => DrawArm(canvas, look)),
+            new("leg", new(-6, -4, 9, 18), DrawLeg),
+            new("weapon", new(-7, -7, 29, 7), look.DrawWeapon));
         var template = new
         {
-            components = new[] { new { type = "SortingGroup" } },
-            children = new[]
+            components = new object[]
             {
-                Joint("Shadow", s_Shadow, 0, 0, order: 0),
-                Joint("FarArm", arm, 5, Shoulder, order: 1),
-                Joint("FarLeg", leg, 3, Hip, order: 2),
-                Joint("NearLeg", leg, -3, Hip, order: 3),
-                Joint("Body", body, 0, 0, order: 4),
-                Joint("NearArm", arm, -5, Shoulder, order: 5),
+                new { type = "SortingGroup" },
+                new { type = "SkeletonAnimation", Data = $"{path}Skeleton.asset", InitialAnimation = "idle", Loop = true },
             },
-        };
-        return [.. body.Files, .. arm.Files, .. leg.Files, ArtFile.Json($"{Town.Folder}/People/{look.Name}.prefab", template)];
 
-        static object Joint(string name, Cutout part, float x, float y, int order) => new
-        {
-            name,
-            position = new[] { x / TownPlan.CellPixels, y / TownPlan.CellPixels, 0 },
-            components = new[] { part.Renderer(order) },
+            // Not a slot, so that it takes neither the figure's outline nor its colour.
+            children = new[] { new { name = "Shadow", components = new[] { s_Shadow.Renderer(order: -1) } } },
         };
+        return
+        [
+            atlas.Picture($"{path}Atlas.png"),
+            ArtFile.Json($"{path}Material.mat", new { Shader = "Skeleton", MainTexture = $"{path}Atlas.png" }),
+            ArtFile.Json($"{path}Skeleton.asset", PersonRig.Describe(atlas, $"{path}Material.mat")),
+            ArtFile.Json($"{path}.prefab", template),
+        ];
     }
 
     private static void DrawBody(SKCanvas canvas, Look look)
@@ -77,7 +77,10 @@ internal sealed class TownPeople : IArtSet
         canvas.Box(s_Leather, -8.5f, -23, 17, 3);
         canvas.Box(Gold, 2, -23.5f, 3.5f, 4);
         canvas.Oval(look.Cloak ?? Parchment, 0, -35.5f, 8.5f, 3.5f);
+    }
 
+    private static void DrawHead(SKCanvas canvas, Look look)
+    {
         canvas.Circle(look.Hair, -1.5f, -46, 10.5f);
         canvas.Oval(look.Skin, 2.5f, -44, 8.5f, 8.5f);
         canvas.Oval(Rose.Faded(0.3f), 1, -41, 2.2f, 1.5f);
@@ -98,6 +101,20 @@ internal sealed class TownPeople : IArtSet
         canvas.Line(Night.Mix(Stone, 0.3f), 6, new(0, 0), new(0, 10));
         canvas.Box(s_Leather, -3.2f, 8, 6.4f, 8, rounding: 1.5f);
         canvas.Box(s_Leather, -3.2f, 12, 9.5f, 4.5f, rounding: 2);
+    }
+
+    private static void DrawSword(SKCanvas canvas)
+    {
+        canvas.Line(s_Leather, 2.6f, new(-4, 0), new(4, 0));
+        canvas.Polygon(Stone.Mix(Parchment, 0.7f), new(4, -2), new(23, -2), new(27, 0), new(4, 0));
+        canvas.Polygon(Stone.Mix(Parchment, 0.2f), new(4, 2), new(23, 2), new(27, 0), new(4, 0));
+        canvas.Line(Gold, 2.2f, new(4, -4.5f), new(4, 4.5f));
+    }
+
+    private static void DrawCudgel(SKCanvas canvas)
+    {
+        canvas.Polygon(Timber, new(-5, -1.2f), new(19, -3), new(19, 3), new(-5, 1.2f));
+        canvas.Circle(Timber, 19, 0, 3);
     }
 
     private static void DrawFeatheredHat(SKCanvas canvas)
@@ -125,5 +142,7 @@ internal sealed class TownPeople : IArtSet
         public SKColor? Cloak { get; init; }
 
         public bool HasSkirt { get; init; }
+
+        public Action<SKCanvas> DrawWeapon { get; init; } = DrawCudgel;
     }
 }

@@ -1,14 +1,14 @@
--- How a person looks: a template of the art program's TownPeople, which faces where its walker goes and swings its limbs.
+-- How a person looks: a skeleton of the art program's TownPeople, which faces where its walker goes, and idles or walks.
 local Assets = require "core.assets"
 
 local FOLDER = "Assets/Resources/Scene/Town/People/"
 local HERO = "Hero"
 local VILLAGERS = { "Farmer", "Maid", "Trader", "Baker" }
 
-local SWING_DEGREES = { NearLeg = 34, FarLeg = -34, NearArm = -38, FarArm = 38 }
-local STRIDE = 2.6       -- cells to a step with each leg
-local BOUNCE = 0.07      -- cells
-local EASE_SECONDS = 0.1 -- between standing and walking
+local WALK_SPEED = 2.6 -- cells a second that "walk" covers at its own pace
+local LOOP = 1
+
+local Skeletons = Vurn.SpineUtil
 
 local Figure = {}
 Figure.__index = Figure
@@ -39,24 +39,20 @@ function Figure.new(scope, look)
     local object = Engine.GameObject.Instantiate(look)
     scope:defer(function() Engine.EngineObject.Destroy(object) end)
 
-    local self = setmetatable({ object = object, limbs = {}, phase = 0, vigour = 0 }, Figure)
-    self.body = object.Transform:Find("Body")
-    for name, degrees in pairs(SWING_DEGREES) do
-        self.limbs[object.Transform:Find(name)] = degrees
-    end
+    local self = setmetatable({ object = object, id = object.InstanceId }, Figure)
+    self.breathRate = 0.8 + 0.4 * math.random() -- so that a crowd does not breathe as one
+    self:moveAt(0)
     return self
 end
 
-function Figure:swing(distance, deltaTime)
-    local change = (distance > 0 and 1 or -1) * deltaTime / EASE_SECONDS
-    self.vigour = math.max(0, math.min(self.vigour + change, 1))
-    self.phase = self.phase + 2 * math.pi * distance / STRIDE
-
-    local swing = self.vigour * math.sin(self.phase)
-    for limb, degrees in pairs(self.limbs) do
-        limb.LocalEulerAngles = Engine.Vector3(0, 0, degrees * swing)
+--- The speed is in cells a second.
+function Figure:moveAt(speed)
+    local animation = speed > 0 and "walk" or "idle"
+    if animation ~= self.animation then
+        self.animation = animation
+        Skeletons.SetAnimationNameByInstanceID(self.id, animation, LOOP)
     end
-    self.body.LocalPosition = Engine.Vector3(0, BOUNCE * math.abs(swing), 0)
+    Skeletons.SetTraceAnimationRateByInstanceID(self.id, 0, speed > 0 and speed / WALK_SPEED or self.breathRate)
 end
 
 --- Goes by how far the walker has really moved, so that nobody treads against a wall.
@@ -71,7 +67,9 @@ function Figure:follow(walker, deltaTime)
     if math.abs(right) > 0.1 * math.abs(up) then
         transform.LocalScale = Engine.Vector3(right > 0 and 1 or -1, 1, 1)
     end
-    self:swing(math.sqrt(right * right + up * up), deltaTime)
+    if deltaTime > 0 then
+        self:moveAt(math.sqrt(right * right + up * up) / deltaTime)
+    end
 end
 
 return Figure
