@@ -29,7 +29,7 @@ finish() {
 
 # One of the figures that close a test run's log, such as "Passed:    12".
 figure() {
-  sed -nE "s/^(Passed|Failed)! .*$1: +([0-9]+( m?s| m [0-9]+ s)?).*/\2/p" "$2" | tail -n 1
+  sed -nE "s/^(Passed|Failed)! .*$1: +([0-9]+( m?s| m( [0-9]+ s)?)?).*/\2/p" "$2" | tail -n 1
 }
 
 report() {

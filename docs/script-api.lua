@@ -1720,6 +1720,7 @@ Vurn.FGuiLoaderEraseComponent = {}
 
 ---@class Vurn.FairyGUIUtil
 ---@field AddGObjectEvent fun(uid: string?, eventName: string?, objType: integer, callback: (fun(context: Engine.EventContext))?)
+---@field AddKaMap2DFogRenderTarget fun(target: Vurn.KaMap2DFogRenderTarget?): integer
 ---@field AddOneGObject fun(widget: userdata?): string
 ---@field AddVirtualListRenderCallback fun(uid: string, listItemRenderer: (fun(index: integer, id: string))?): integer
 ---@field CancelDoText fun(handle: integer)
@@ -1739,8 +1740,13 @@ Vurn.FGuiLoaderEraseComponent = {}
 ---@field GetGRootSize fun(): number, number
 ---@field GetUIPanelGComponentId fun(instanceID: integer): string
 ---@field GetUIPanelGComponentIdAndNameInChild fun(instanceID: integer): string, string
+---@field KaMap2DFogRenderTarget_BindMainHero fun(handle: integer, walkerInstanceId: integer)
+---@field KaMap2DFogRenderTarget_BindMaterialToImage fun(handle: integer, imageId: string?)
+---@field KaMap2DFogRenderTarget_BindMaterialToMiniMapImage fun(handle: integer, imageId: string?)
+---@field KaMap2DFogRenderTarget_Reset fun(handle: integer)
 ---@field PrintAllGObject fun()
 ---@field RemoveGObjectEvent fun(uid: string?, eventName: string?, objType: integer, callback: (fun(context: Engine.EventContext))?)
+---@field RemoveKaMap2DFogRenderTarget fun(handle: integer)
 ---@field RemoveOneGObject fun(uid: string?)
 ---@field SetContainerCamera fun(container: userdata, camera: Engine.Camera?)
 ---@field SetCustomClicked fun(context: Engine.EventContext)
@@ -1811,6 +1817,96 @@ Vurn.FirstLoadingView = {}
 ---@field GetComponent fun(type: Class): Vurn.VurnComponentBase?
 ---@field GetComponent fun(typeName: string): Vurn.VurnComponentBase?
 Vurn.GameEntry = {}
+
+---@class Vurn.KaMap2DFogRenderTarget: Engine.Behaviour
+---@field BindMainHero fun(self: Vurn.KaMap2DFogRenderTarget, instanceID: integer)
+---@field BindMaterialToImage fun(self: Vurn.KaMap2DFogRenderTarget, image: userdata)
+---@field BindMaterialToMiniMapImage fun(self: Vurn.KaMap2DFogRenderTarget, image: userdata)
+---@field RT Engine.RenderTexture? # read-only
+---@field Reset fun(self: Vurn.KaMap2DFogRenderTarget)
+---@field clearMat Engine.Material?
+---@field fogMat Engine.Material?
+---@field gridPosRangeHeight integer
+---@field gridPosRangeWidth integer
+---@field miniMapMat Engine.Material?
+---@field pixelX integer
+---@field pixelY integer
+---@field viewSize number
+---@field viewTex Engine.Texture?
+Vurn.KaMap2DFogRenderTarget = {}
+
+---@class Vurn.KaMapGridsComponent: Engine.Behaviour
+---@field AnchorGridX integer # read-only
+---@field AnchorGridY integer # read-only
+---@field GetAllBlockGridIdxs fun(self: Vurn.KaMapGridsComponent): Engine.Vector2[]
+---@field GetAllPassablePointInRange fun(self: Vurn.KaMapGridsComponent, gridX: integer, gridY: integer, rangeX: integer, rangeY: integer): Engine.Vector2[]
+---@field GetHeroBornGridPos fun(self: Vurn.KaMapGridsComponent, gridPosX?: integer, gridPosY?: integer): integer, integer
+---@field GetMapEnterGridPos fun(self: Vurn.KaMapGridsComponent, gridPosX?: integer, gridPosY?: integer): integer, integer
+---@field GetMapExitGridPos fun(self: Vurn.KaMapGridsComponent, gridPosX?: integer, gridPosY?: integer): integer, integer
+---@field GetSpawnMonsterAndDecoratePointList fun(self: Vurn.KaMapGridsComponent, spawnMonsterPoints?: Engine.Vector2[], spawnDecoratePoints?: Engine.Vector2[], spawnEffectTowerPoints?: Engine.Vector2[]): Engine.Vector2[]?, Engine.Vector2[]?, Engine.Vector2[]?
+---@field GridFlags string # read-only
+---@field GridHeight integer # read-only
+---@field GridSize integer # read-only
+---@field GridUnitSize number # read-only
+---@field GridWidth integer # read-only
+---@field HeroBornGrid integer # read-only
+---@field InitGridFlags fun(self: Vurn.KaMapGridsComponent)
+---@field MapEnterGrid integer # read-only
+---@field MapExitGrid integer # read-only
+---@field MapGridName string # read-only
+---@field PixelsPerUnit number # read-only
+---@field SetHeroBornGrid fun(self: Vurn.KaMapGridsComponent, gridIdx: integer)
+---@field SetMapEnterGrid fun(self: Vurn.KaMapGridsComponent, gridIdx: integer)
+---@field SetMapExitGrid fun(self: Vurn.KaMapGridsComponent, gridIdx: integer)
+---@field SpawnDecorateGrids integer[] # read-only
+---@field SpawnEffectTowerGrids integer[] # read-only
+---@field SpawnMonsterGrids integer[] # read-only
+---@field UpdateGridFlags fun(self: Vurn.KaMapGridsComponent, gridIdxs: integer[], srcGridFlags: string)
+---@field UpdateSpawnDecorateGrids fun(self: Vurn.KaMapGridsComponent, gridIdxs: integer[]?, srcGridIdxs: integer[])
+---@field UpdateSpawnEffectTowerGrids fun(self: Vurn.KaMapGridsComponent, gridIdxs: integer[]?, srcGridIdxs: integer[])
+---@field UpdateSpawnMonsterGrids fun(self: Vurn.KaMapGridsComponent, gridIdxs: integer[]?, srcGridIdxs: integer[])
+Vurn.KaMapGridsComponent = {}
+
+---@class Vurn.KaMapStaticGameObjectBase: Engine.Behaviour
+---@field CustomExportServerData fun(self: Vurn.KaMapStaticGameObjectBase, sb: userdata, preStringPerLine: string?)
+---@field ExportServerData fun(self: Vurn.KaMapStaticGameObjectBase, preStringPerLine: string?): string
+---@field GetStaticGameObjectType fun(self: Vurn.KaMapStaticGameObjectBase): integer
+---@field StaticGameObjectUID integer
+Vurn.KaMapStaticGameObjectBase = {}
+
+---@class Vurn.KaMapStaticGameObjectDynamicBlock: Vurn.KaMapStaticGameObjectBase
+---@field CustomExportServerData fun(self: Vurn.KaMapStaticGameObjectDynamicBlock, sb: userdata, preStringPerLine: string?)
+---@field GetStaticGameObjectType fun(self: Vurn.KaMapStaticGameObjectDynamicBlock): integer
+---@field MapBlockPrefabKey string # read-only
+Vurn.KaMapStaticGameObjectDynamicBlock = {}
+
+---@class Vurn.KaMapStaticGameObjectEventTrigger: Vurn.KaMapStaticGameObjectBase
+---@field CustomExportServerData fun(self: Vurn.KaMapStaticGameObjectEventTrigger, sb: userdata, preStringPerLine: string?)
+---@field GetStaticGameObjectType fun(self: Vurn.KaMapStaticGameObjectEventTrigger): integer
+---@field Radius number # read-only
+Vurn.KaMapStaticGameObjectEventTrigger = {}
+
+---@class Vurn.KaMapStaticGameObjectMapDecorate: Vurn.KaMapStaticGameObjectBase
+---@field CustomExportServerData fun(self: Vurn.KaMapStaticGameObjectMapDecorate, sb: userdata, preStringPerLine: string?)
+---@field GetStaticGameObjectType fun(self: Vurn.KaMapStaticGameObjectMapDecorate): integer
+---@field MapDecorateId integer # read-only
+Vurn.KaMapStaticGameObjectMapDecorate = {}
+
+---@class Vurn.KaStageMapFogRenderTarget: Engine.Behaviour
+---@field BindMaterialToImage fun(self: Vurn.KaStageMapFogRenderTarget, image: userdata)
+---@field BindMaterialToImageWidgetId fun(self: Vurn.KaStageMapFogRenderTarget, widgetId: string?)
+---@field RT Engine.RenderTexture? # read-only
+---@field Reset fun(self: Vurn.KaStageMapFogRenderTarget)
+---@field SetFogBitData fun(self: Vurn.KaStageMapFogRenderTarget, bitSize: integer, fogBit: integer[]?)
+---@field SetFogSizeData fun(self: Vurn.KaStageMapFogRenderTarget, fWidth: number, fHeight: number, iPixelX: integer, iPixelY: integer)
+---@field clearMat Engine.Material?
+---@field fogMat Engine.Material?
+---@field height number
+---@field pixelX integer
+---@field pixelY integer
+---@field viewTex Engine.Texture?
+---@field width number
+Vurn.KaStageMapFogRenderTarget = {}
 
 ---@class Vurn.LoadAssetCallbacks
 ---@field LoadAssetFailureCallback (fun(assetName: string, errorMessage: string, userData: any))? # read-only
@@ -1978,6 +2074,20 @@ Vurn.LormSDK = {}
 ---@field IsLuaEncrypt fun(self: Vurn.LuaComponent): boolean
 ---@field IsLuaEncryptCompatMode fun(self: Vurn.LuaComponent): boolean
 Vurn.LuaComponent = {}
+
+---@class Vurn.LuaGestureRelay: Engine.Behaviour
+---@field AttachLua fun(self: Vurn.LuaGestureRelay, scriptEnv: table, gObject: userdata)
+---@field AttachLuaWithWidgetId fun(self: Vurn.LuaGestureRelay, scriptEnv: table, widgetId: string?)
+---@field DetachLua fun(self: Vurn.LuaGestureRelay)
+Vurn.LuaGestureRelay = {}
+
+---@class Vurn.LuaPinchGesture: Vurn.LuaGestureRelay
+---@field GetGesture fun(self: Vurn.LuaPinchGesture): Engine.PinchGesture?
+Vurn.LuaPinchGesture = {}
+
+---@class Vurn.LuaSwipeGesture: Vurn.LuaGestureRelay
+---@field GetGesture fun(self: Vurn.LuaSwipeGesture): Engine.SwipeGesture?
+Vurn.LuaSwipeGesture = {}
 
 ---@class Vurn.MAP2DFogRenderTarget: Engine.Behaviour
 ---@field ClearFog fun(self: Vurn.MAP2DFogRenderTarget)
@@ -2169,6 +2279,14 @@ Vurn.Map2DCullingStateChangeEventArgs = {}
 ---@field PixelsPerUnit number # read-only
 ---@field UpdateGridFlags fun(self: Vurn.Map2DDynamicGridsComponent, gridIdxs: integer[], srcGridFlags: string)
 Vurn.Map2DDynamicGridsComponent = {}
+
+---@class Vurn.Map2DWalkCameraComponent: Engine.Behaviour
+---@field BoundTarget fun(self: Vurn.Map2DWalkCameraComponent, target: Engine.Transform?, offset: Engine.Vector2)
+---@field CameraHalfHeight number # read-only
+---@field CameraHalfWidth number # read-only
+---@field CameraPos Engine.Vector2 # read-only
+---@field SetMapSize fun(self: Vurn.Map2DWalkCameraComponent, width: number, height: number)
+Vurn.Map2DWalkCameraComponent = {}
 
 ---@class Vurn.Map2DWalkComponent: Engine.Behaviour
 ---@field CannotAutoTick boolean

@@ -1,4 +1,5 @@
 using Vurn.Scripting;
+using Vurn.Widgets;
 
 namespace Vurn.Client.Core;
 
@@ -71,3 +72,12 @@ public delegate void LuaFuncTableLongDictionaryReturnVoid(
 public delegate bool LuaFuncTableObjectObjectObjectReturnBool(
     LuaTable? self, object? value1, object? value2, object? value3);
 [Scriptable] public delegate void LuaFunBoolStrReturnBool(bool flag, string? text);
+
+// For the methods that hear of gestures.
+[Scriptable] public delegate void LuaFuncTableEventContextReturnVoid(LuaTable? self, EventContext context);
+[Scriptable] public delegate void LuaFuncTableEventContextFloatReturnVoid(LuaTable? self, EventContext context, float number);
+[Scriptable]
+public delegate void LuaFuncTableEventContext2FloatReturnVoid(LuaTable? self, EventContext context, float x, float y);
+[Scriptable]
+public delegate void LuaFuncTableEventContext4FloatReturnVoid(
+    LuaTable? self, EventContext context, float x1, float y1, float x2, float y2);

@@ -1,3 +1,4 @@
+using Vurn.Client.GameExtensions;
 using Vurn.Widgets;
 
 namespace Vurn.Client.UI;
@@ -16,6 +17,8 @@ internal sealed class BridgeHandles : EngineModule
 
     public Dictionary<ulong, DelegateChangeClass> DelegateChangeClass { get; } = [];
 
+    public Dictionary<ulong, KaMap2DFogRenderTarget> FogRenderTarget { get; } = [];
+
     /// <summary>The first is 0, which is as valid as any other.</summary>
     public ulong Take() => m_GCounter++;
 
@@ -24,6 +27,13 @@ internal sealed class BridgeHandles : EngineModule
         var adapter = new DelegateChangeClass(Take());
         DelegateChangeClass.Add(adapter.Uid, adapter);
         return adapter;
+    }
+
+    /// <summary>Counts first, since for a fog 0 stands for none.</summary>
+    public ulong AddFog(KaMap2DFogRenderTarget target)
+    {
+        FogRenderTarget[++m_GCounter] = target;
+        return m_GCounter;
     }
 
     public void PrintAll()

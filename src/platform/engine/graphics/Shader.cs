@@ -31,7 +31,8 @@ public sealed class Shader
         new("Skeleton", SkeletonValues, keywords: ["GRAYSCALE"]),
         new("SkeletonOutline", [.. SkeletonValues, new("_OutlineColor", Vector4.One), new("_OutlineWidth", 2 * Vector4.UnitX)],
             keywords: ["GRAYSCALE"]),
-        new("Fog"),
+        new("Fog", textures: ["_MaskTex"]),
+        new("MiniMap", textures: ["_MaskTex"]),
         new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
     ];
 

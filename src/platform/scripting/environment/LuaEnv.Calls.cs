@@ -52,6 +52,10 @@ public sealed partial class LuaEnv
         return call.Invoke(1) ? call.Result<object?, AnyConverter>(1) : null;
     }
 
+    /// <summary>Null for a value that is no function.</summary>
+    internal T? ToCallback<T>(object? value) where T : Delegate =>
+        value is LuaFunction function ? m_Api.CreateCallback<T>(function) : null;
+
     /// <summary>What <c>tostring</c> gives, or null when a <c>__tostring</c> fails. No error handler hears of that.</summary>
     internal string? TryToString(LuaReference value)
     {

@@ -98,8 +98,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
 
     /// <summary>The function at a dotted path from the globals, or null when there is none.</summary>
     /// <typeparam name="T">A delegate type that is marked scriptable, or that a scriptable member takes.</typeparam>
-    public T? GetFunction<T>(string path) where T : Delegate =>
-        CallHelper("lookUp", path) is LuaFunction function ? m_Api.CreateCallback<T>(function) : null;
+    public T? GetFunction<T>(string path) where T : Delegate => ToCallback<T>(CallHelper("lookUp", path));
 
     /// <summary>Runs a full Lua collection, which lets go of the objects that scripts no longer hold.</summary>
     public void CollectGarbage()

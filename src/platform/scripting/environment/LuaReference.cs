@@ -61,6 +61,10 @@ public sealed class LuaTable : LuaReference, IDisposable
         set => Env.CallHelper("set", this, key, value);
     }
 
+    /// <summary>The function under a key, inherited ones included, or null when there is none.</summary>
+    /// <typeparam name="T">A delegate type that is marked scriptable, or that a scriptable member takes.</typeparam>
+    public T? GetFunction<T>(string key) where T : Delegate => Env.ToCallback<T>(this[key]);
+
     /// <summary>Lets go of the table without waiting for the managed collector.</summary>
     public void Dispose()
     {
