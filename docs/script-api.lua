@@ -1309,6 +1309,15 @@ Vurn.AudioInterruptEventArgs = {}
 ---@field SetQualityLevel fun(self: Vurn.BaseComponent, qualityLevel: integer)
 Vurn.BaseComponent = {}
 
+---@class Vurn.Beam: Vurn.SpanningEffect
+---@field SetStartObjAndTargetObj fun(self: Vurn.Beam, startObject: Engine.GameObject?, targetObject: Engine.GameObject?)
+---@field SetStartPosAndTargetPos fun(self: Vurn.Beam, v3StartPos: Engine.Vector3, v3TargetPos: Engine.Vector3)
+---@field SetWidthScale fun(self: Vurn.Beam, widthScale: number)
+---@field startPos Engine.Vector3
+---@field targetPos Engine.Vector3
+---@field yOffset number
+Vurn.Beam = {}
+
 ---@class Vurn.BeforeEnterBackgroundEventArgs: Vurn.VurnEventArgsBase
 ---@field CurTimeStamp integer # read-only
 Vurn.BeforeEnterBackgroundEventArgs = {}
@@ -1339,6 +1348,10 @@ Vurn.BindMap2DCameraSuccessEventArgs = {}
 ---@field TestJavaCrash fun(self: Vurn.BuglySDKComponent)
 ---@field TestNativeCrash fun(self: Vurn.BuglySDKComponent)
 Vurn.BuglySDKComponent = {}
+
+---@class Vurn.ChainLightning: Vurn.FlickeringBeam
+---@field detail number
+Vurn.ChainLightning = {}
 
 ---@class Vurn.ColliderTriggerComponent: Engine.Behaviour
 ---@field AddBoxCollider fun(self: Vurn.ColliderTriggerComponent, center: Engine.Vector3, size: Engine.Vector3)
@@ -1417,6 +1430,10 @@ Vurn.CustomSocketCloseErrorCode = {
     DeadLink = 5,
     HeartbeatTimeout = 6,
 }
+
+---@class Vurn.DagonEffect: Vurn.FlickeringBeam
+---@field detail integer
+Vurn.DagonEffect = {}
 
 ---@class Vurn.FGUIGButtonEx
 ---@field EnableLongPress fun(id: string, flag: integer)
@@ -1813,10 +1830,27 @@ Vurn.FileUtil = {}
 ---@field TryDestroy fun(self: Vurn.FirstLoadingView)
 Vurn.FirstLoadingView = {}
 
+---@class Vurn.FlickeringBeam: Vurn.Beam
+---@field displacement number
+---@field pauseFrame integer
+Vurn.FlickeringBeam = {}
+
 ---@class Vurn.GameEntry
 ---@field GetComponent fun(type: Class): Vurn.VurnComponentBase?
 ---@field GetComponent fun(typeName: string): Vurn.VurnComponentBase?
 Vurn.GameEntry = {}
+
+---@class Vurn.HolyLightEffect: Vurn.Beam
+Vurn.HolyLightEffect = {}
+
+---@class Vurn.KaDebugLineComponent: Engine.Behaviour
+---@field DrawBox fun(self: Vurn.KaDebugLineComponent, width: number, height: number, centerX: number, centerY: number, centerZ: number)
+---@field DrawCapsule fun(self: Vurn.KaDebugLineComponent, radius: number, height: number, direction: integer, centerX: number, centerY: number, centerZ: number)
+---@field DrawCircle fun(self: Vurn.KaDebugLineComponent, radius: number, centerX: number, centerY: number, centerZ: number)
+---@field DrawLine fun(self: Vurn.KaDebugLineComponent, startX: number, startY: number, startZ: number, endX: number, endY: number, endZ: number)
+---@field SetLineColor fun(self: Vurn.KaDebugLineComponent, r: integer, b: integer, g: integer, a: integer)
+---@field SetLineWidth fun(self: Vurn.KaDebugLineComponent, lineWidth: number)
+Vurn.KaDebugLineComponent = {}
 
 ---@class Vurn.KaMap2DFogRenderTarget: Engine.Behaviour
 ---@field BindMainHero fun(self: Vurn.KaMap2DFogRenderTarget, instanceID: integer)
@@ -1891,6 +1925,32 @@ Vurn.KaMapStaticGameObjectEventTrigger = {}
 ---@field GetStaticGameObjectType fun(self: Vurn.KaMapStaticGameObjectMapDecorate): integer
 ---@field MapDecorateId integer # read-only
 Vurn.KaMapStaticGameObjectMapDecorate = {}
+
+---@class Vurn.KaMonsterSpineUpdateManager: Engine.Behaviour
+---@field AddOneSpine fun(self: Vurn.KaMonsterSpineUpdateManager, skeletonAnimationId: integer, isBoss: boolean)
+---@field AddUpdateIntervalConfig fun(self: Vurn.KaMonsterSpineUpdateManager, threshold: integer, interval: integer)
+---@field ClearUpdateIntervalConfigs fun(self: Vurn.KaMonsterSpineUpdateManager)
+---@field EndManager fun(self: Vurn.KaMonsterSpineUpdateManager)
+---@field GetConfigCount fun(self: Vurn.KaMonsterSpineUpdateManager): integer
+---@field GetCurrentUpdateInterval fun(self: Vurn.KaMonsterSpineUpdateManager): integer
+---@field GetManagedSpineCount fun(self: Vurn.KaMonsterSpineUpdateManager): integer
+---@field GetUpdateIntervalConfigs fun(self: Vurn.KaMonsterSpineUpdateManager): Vurn.UpdateIntervalConfig[]
+---@field RemoveOneSpine fun(self: Vurn.KaMonsterSpineUpdateManager, skeletonAnimationId: integer)
+---@field SetUpdateIntervalConfigs fun(self: Vurn.KaMonsterSpineUpdateManager, configs: Vurn.UpdateIntervalConfig[]?)
+---@field StartManager fun(self: Vurn.KaMonsterSpineUpdateManager)
+Vurn.KaMonsterSpineUpdateManager = {}
+
+---@class Vurn.KaServerWarMoveTickManager: Engine.Behaviour
+---@field AddOneMap2DWalker fun(self: Vurn.KaServerWarMoveTickManager, walkComponentId: integer)
+---@field AddOneMoveComponent fun(self: Vurn.KaServerWarMoveTickManager, moveComponentId: integer)
+---@field DoWarTick fun(self: Vurn.KaServerWarMoveTickManager, deltaTime: number)
+---@field EndOneWar fun(self: Vurn.KaServerWarMoveTickManager)
+---@field RemoveOneMap2DWalker fun(self: Vurn.KaServerWarMoveTickManager, walkComponentId: integer)
+---@field RemoveOneMoveComponent fun(self: Vurn.KaServerWarMoveTickManager, moveComponentId: integer)
+---@field SetFrameSplitMode fun(self: Vurn.KaServerWarMoveTickManager, mode: integer)
+---@field SetFrameSplitThreshold fun(self: Vurn.KaServerWarMoveTickManager, threshold: integer)
+---@field StartOneWar fun(self: Vurn.KaServerWarMoveTickManager, isServerWar: boolean, frameSplitMode: integer)
+Vurn.KaServerWarMoveTickManager = {}
 
 ---@class Vurn.KaStageMapFogRenderTarget: Engine.Behaviour
 ---@field BindMaterialToImage fun(self: Vurn.KaStageMapFogRenderTarget, image: userdata)
@@ -2062,6 +2122,11 @@ Vurn.LogUtil = {}
 ---@field LormSDKVedioAdState Event<fun(obj: string)>
 ---@field ShowAd fun(self: Vurn.LormSDK, codeID: string?)
 Vurn.LormSDK = {}
+
+---@class Vurn.LuaCollider: Engine.Behaviour
+---@field AttachLua fun(self: Vurn.LuaCollider, scriptEnv: table)
+---@field DetachLua fun(self: Vurn.LuaCollider)
+Vurn.LuaCollider = {}
 
 ---@class Vurn.LuaComponent: Vurn.VurnComponentBase
 ---@field FullGC fun(self: Vurn.LuaComponent)
@@ -2537,6 +2602,37 @@ Vurn.RecycleAssetEventArgs = {}
 ---@field WarningLoadAssetCount integer # read-only
 Vurn.ResourceComponent = {}
 
+---@class Vurn.RoGameUtil
+---@field OverlapBufferMax integer # static, read-only
+---@field OverlapSphereUnitIDs fun(x: number, y: number, fRadius: number): integer[]
+---@field OverlapSphereUnitIDsWithLayerMask fun(x: number, y: number, fRadius: number, layerMask: integer): integer[]
+---@field SetTransparentLayerAlpha1 fun(value: number)
+---@field SetTransparentLayerAlpha2 fun(value: number)
+Vurn.RoGameUtil = {}
+
+---@class Vurn.RoTweenComponent: Vurn.TweenComponent
+---@field RegisterEquipDropTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer, posX: number, posY: number, posZ: number, posXCurveKey: string?, posYCurveKey: string?, posZCurveKey: string?, scaleCurveKey: string?, onComplete: (fun())?): integer
+---@field RegisterForceMoveTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer, posX: number, posY: number, posZ: number, duration: number, onComplete: (fun())?): integer
+---@field RegisterMonsterDieTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer, posX: number, posY: number, posZ: number, rotateZ: number, posXCurveKey: string?, posYCurveKey: string?, posZCurveKey: string?, scaleCurveKey: string?, rotateXCurveKey: string?, onComplete: (fun())?): integer
+---@field RegisterPopTipsTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer, scaleCurveKey: string?, positionCurveKey: string?, colorCurveKey: string?, hasColor: boolean, colorR: number, colorG: number, colorB: number, colorA: number, randomAngleMin: number, randomAngleMax: number, randomRadiusMin: number, randomRadiusMax: number): integer
+---@field RegisterSequenceOnHitTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer, curveKey: string?): integer
+---@field RegisterSpineOnHitMaterialTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer, curveKey: string?, materialParamKey: string)
+---@field RegisterSpineOnHitScaleTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer, scaleXCurveKey: string?, scaleYCurveKey: string?, scaleX: number, scaleY: number, scaleZ: number): integer
+---@field UnRegisterSpineOnHitMaterialTween fun(self: Vurn.RoTweenComponent, gameObjectID: integer)
+Vurn.RoTweenComponent = {}
+
+---@class Vurn.RoWarUnitMoveComponent: Engine.Behaviour
+---@field CannotAutoTick boolean
+---@field DoTick fun(self: Vurn.RoWarUnitMoveComponent, dt: number)
+---@field OnMoveArrived Event<fun(sender: any, e: Vurn.NoParamEventArgs)>
+---@field SetCheckLessPosY fun(self: Vurn.RoWarUnitMoveComponent, checkLessPosY: number)
+---@field SetCheckTargetPos fun(self: Vurn.RoWarUnitMoveComponent, targetPos: Engine.Vector2)
+---@field SetNoCheckState fun(self: Vurn.RoWarUnitMoveComponent)
+---@field VurnPub_InitComponent fun(self: Vurn.RoWarUnitMoveComponent)
+---@field angularVelocity number
+---@field velocity Engine.Vector2
+Vurn.RoWarUnitMoveComponent = {}
+
 ---@class Vurn.SDKComponent: Vurn.VurnComponentBase
 ---@field GetSDK fun(self: Vurn.SDKComponent, name: string): any
 ---@field GetVurnPubSDK fun(self: Vurn.SDKComponent): Vurn.VurnPubSDK?
@@ -2624,6 +2720,13 @@ Vurn.SocketOpenEventArgs = {}
 ---@field SocketID integer # read-only
 Vurn.SocketReceiveEventArgs = {}
 
+---@class Vurn.SpanningEffect: Engine.Behaviour
+---@field _startObject Engine.GameObject?
+---@field _startPos Engine.Vector3
+---@field _targetObject Engine.GameObject?
+---@field _targetPos Engine.Vector3
+Vurn.SpanningEffect = {}
+
 ---@class Vurn.SpineMixSkinComponent: Engine.Behaviour
 ---@field AnimationStateCompleteEvent Event<fun(name: string)>
 ---@field AnimationStateDisposeEvent Event<fun(name: string)>
@@ -2694,6 +2797,13 @@ Vurn.TextUtil = {}
 ---@field TimeStamp fun(): integer
 ---@field TimeStampMilliseconds fun(): integer
 Vurn.TimeUtil = {}
+
+---@class Vurn.TweenChain: Vurn.SpanningEffect
+---@field SetStartObjAndTargetObj fun(self: Vurn.TweenChain, startObject: Engine.GameObject?, targetObject: Engine.GameObject?)
+---@field SetStartTarget fun(self: Vurn.TweenChain, v3StartPos: Engine.Vector3, v3TargetPos: Engine.Vector3)
+---@field singleLength number
+---@field time number
+Vurn.TweenChain = {}
 
 ---@class Vurn.TweenComponent: Vurn.VurnComponentBase
 ---@field AddCurve fun(self: Vurn.TweenComponent, key: string, curve: Engine.TweenAnimation)
@@ -2964,6 +3074,12 @@ Vurn.UnloadSceneFailureEventArgs = {}
 ---@field Duration number # read-only
 ---@field UserData any # read-only
 Vurn.UnloadSceneSuccessEventArgs = {}
+
+---@class Vurn.UpdateIntervalConfig
+---@field interval integer
+---@field threshold integer
+---@overload fun(threshold: integer, interval: integer): Vurn.UpdateIntervalConfig
+Vurn.UpdateIntervalConfig = {}
 
 ---@class Vurn.VurnComponentBase: Engine.Behaviour
 ---@field AfterInit fun(self: Vurn.VurnComponentBase)
