@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Vurn.Scripting.Tests;
 
 public sealed class ErrorSafetyTests : IDisposable
@@ -13,10 +15,19 @@ public sealed class ErrorSafetyTests : IDisposable
     {
         using var done = new ManualResetEventSlim();
         int collectionsBefore = GC.CollectionCount(0);
+        int fullBefore = GC.CollectionCount(2);
+
+        // Full collections that do not block run beside the scripts, as those of the concurrent collector do.
+        Assert.NotEqual(GCLatencyMode.Batch, GCSettings.LatencyMode);
         var collector = new Thread(() =>
         {
-            while (!done.Wait(1))
-                GC.Collect(0);
+            for (int i = 1; !done.Wait(1); i++)
+            {
+                if (i % 8 == 0)
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                else
+                    GC.Collect(0);
+            }
         });
         m_Env.DoString("""
             local Call, Throw, token = Test.Frames.Call, Test.Frames.Throw, {}
@@ -48,7 +59,8 @@ public sealed class ErrorSafetyTests : IDisposable
         collector.Start();
         try
         {
-            for (; rounds < 300 || GC.CollectionCount(0) - collectionsBefore < 50; rounds++)
+            bool IsEnough() => GC.CollectionCount(0) - collectionsBefore >= 50 && GC.CollectionCount(2) - fullBefore >= 5;
+            for (; rounds < 300 || !IsEnough(); rounds++)
                 m_Env.DoString("Round()");
         }
         finally
