@@ -1,3 +1,5 @@
+using Vurn.Engine;
+
 namespace Vurn.Scripting.Tests;
 
 /// <summary>Runs each case of the scripts beside this file in an environment of its own.</summary>
@@ -31,7 +33,9 @@ public sealed class ScriptInterfaceTests
         using var env = CreateEnv();
         env.SetGlobal("classNames", ScriptBindings.Api.ClassNames.ToArray());
         env.SetGlobal("stepAction", new Action(() => game.Step()));
-        env.DoString("function step() Test.Frames.Call(stepAction) end");
+        env.SetGlobal("playAction", new Action(() => game.Play(
+            InputEvent.KeyDown(KeyCode.A), InputEvent.MouseDown(new(10, 20)), InputEvent.Wheel(new(10, 20), Vector2.UnitY))));
+        env.DoString("function step() Test.Frames.Call(stepAction) end function play() Test.Frames.Call(playAction) end");
 
         env.DoString($"require('{script}').{name}()");
     }

@@ -92,6 +92,16 @@ function cases.a_destroyed_object_only_says_that_it_is()
     fails(message, function() other:IsChildOf(transform) end)
 end
 
+function cases.input_reaches_scripts()
+    local Input, KeyCode, MouseButton = Engine.Input, Engine.KeyCode, Engine.MouseButton
+    play()
+    expect(true, true, false, true, Vector2(10, 20), Vector2(0, 1))(Input.GetKeyDown(KeyCode.A), Input.GetKey(KeyCode.A),
+        Input.GetKey(KeyCode.B), Input.GetMouseButtonDown(MouseButton.Left), Input.MousePosition, Input.MouseScrollDelta)
+    step()
+    expect(false, true, Vector2(0, 0))(
+        Input.GetKeyDown(KeyCode.A), Input.GetMouseButton(MouseButton.Left), Input.MouseScrollDelta)
+end
+
 function cases.every_class_can_be_bound()
     assert(#classNames > 20)
     for _, name in ipairs(classNames) do
