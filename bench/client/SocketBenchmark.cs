@@ -71,7 +71,7 @@ internal sealed class SocketBenchmark : Benchmark
             string config = Path.Combine(assets.CreateSubdirectory("Resources/Config").FullName, "Game.txt");
             File.WriteAllText(config, $"[Socket]\nPacketHeadSize = {HeadSize}");
             File.WriteAllText(Path.Combine(assets.FullName, "Startup.scene"), """
-                {"objects": [{"components": [{"type": "ConfigComponent"}, {"type": "NetComponent"}]}]}
+                {"objects": [{"components": [{"type": "BaseComponent"}, {"type": "ConfigComponent"}, {"type": "NetComponent"}]}]}
                 """);
             m_Game = new Game(m_Host, new GameOptions(m_Folder.FullName, m_Folder.FullName));
             GameClient.Start();
