@@ -113,6 +113,7 @@ public sealed partial class Game : IDisposable
             scene.DestroyObjects();
         foreach (var leftover in ObjectTable.Snapshot<EngineObject>())
             EngineObject.DestroyImmediate(leftover);
+        ObjectTable.Shrink();
 
         DisposeModules();
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);

@@ -8,7 +8,9 @@ namespace Vurn.Engine;
 /// </summary>
 internal static class ObjectTable
 {
-    private static EngineObject?[] s_Slots = new EngineObject?[1024];
+    private const int InitialSize = 1024;
+
+    private static EngineObject?[] s_Slots = new EngineObject?[InitialSize];
     private static int s_LastId;
 
     public static int Count { get; private set; }
@@ -42,6 +44,13 @@ internal static class ObjectTable
 
         slot = null;
         Count--;
+    }
+
+    /// <summary>Gives back the room that a large game took, once it has ended. Ids go on where they were.</summary>
+    public static void Shrink()
+    {
+        if (Count == 0)
+            s_Slots = new EngineObject?[InitialSize];
     }
 
     /// <summary>A copy, so that the caller may make and destroy objects while it walks them.</summary>
