@@ -120,7 +120,12 @@ public sealed class FileUtilTests : IDisposable
         var damaged = Gen.Select(Gen.Int[0, s_Pack.Length - 1], Gen.Byte, byte[] (at, value) =>
             [.. s_Pack[..at], value, .. s_Pack[(at + 1)..]]);
         var mostlyZeros = Gen.Frequency((3, Gen.Const((byte)0)), (1, Gen.Byte)).Array[0, 64];
-        Gen.OneOf(damaged, mostlyZeros).Sample(pack =>
+        var cut = Gen.Select(Gen.Byte.Array[0, 12].Array[1, 4], Gen.Double[0, 1], (contents, share) =>
+        {
+            byte[] pack = FilePack.Write(contents.Select((content, index) => KeyValuePair.Create($"{index}", content)));
+            return pack[..(int)(share * pack.Length)];
+        });
+        Gen.OneOf(damaged, mostlyZeros, cut).Sample(pack =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             var error = Record.Exception(() => FileUtil.SplitFiles(pack));
