@@ -91,6 +91,9 @@ public sealed class FileUtilTests : IDisposable
         var names = new Dictionary<string, string> { [m_Folder.Write("2", "")] = "b", [m_Folder.Write("1", [1, 2, 3])] = "é" };
         Assert.Equal(s_Pack, FileUtil.CombineFiles(names));
         Assert.Equal(new Dictionary<string, byte[]> { ["é"] = [1, 2, 3], ["b"] = [] }, FileUtil.SplitFiles(s_Pack));
+
+        names[m_Folder.Write("3", "")] = "b";
+        Assert.Throws<ArgumentException>(() => FileUtil.CombineFiles(names));
     }
 
     [Theory]
