@@ -41,7 +41,7 @@ internal sealed class WebUpdateConfigLoader : IConfigLoader
     {
         Log.Info("[VurnPub] Start Load Local Project Env Config!");
         string? branch = ReadAndClose(GameEntry.GetComponent<FileComponent>(), configName);
-        Log.Info(branch is null
+        Log.Info(string.IsNullOrEmpty(branch)
             ? "[VurnPub] Load Local Project Env Config Failure!"
             : "[VurnPub] Load Local Project Env Config Success!");
         return branch;

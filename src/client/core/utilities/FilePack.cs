@@ -6,12 +6,17 @@ namespace Vurn.Client.Core;
 public static class FilePack
 {
     /// <param name="files">Contents by name, in the order in which they are to be stored.</param>
+    /// <exception cref="ArgumentException">Two files have one name, which would make a pack that cannot be read.</exception>
     public static byte[] Write(IEnumerable<KeyValuePair<string, byte[]>> files)
     {
         using var pack = new MemoryStream();
         using var writer = new BinaryWriter(pack);
+        HashSet<string> names = [];
         foreach (var (name, content) in files)
         {
+            if (!names.Add(name))
+                throw new ArgumentException($"Two files are named \"{name}\".", nameof(files));
+
             WriteRecord(writer, Encoding.UTF8.GetBytes(name));
             WriteRecord(writer, content);
         }

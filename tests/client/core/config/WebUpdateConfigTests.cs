@@ -82,6 +82,7 @@ public sealed class WebUpdateConfigTests : IDisposable
         Assert.Equal(patch is not null, Load().IsSuccess);
         Assert.Equal(patch, Config.GetWebPatchVersion());
         Assert.Equal(("1.2", $"{m_Server.Url}/live"), (Config.GetProgramVersion(), Config.GetCDNKeyRootUrl()));
+        Assert.Contains($"[VurnPub] Load Local Project Env Config {(content.Length > 0 ? "Success" : "Failure")}!", m_Game.Messages);
     }
 
     [Fact]

@@ -15,18 +15,45 @@ public sealed class StartupTests : IDisposable
         var files = GameEntry.Require<FileComponent>();
         Add<Late>(-1, () => m_Calls.Add("late"));
         Add<Plain>(0, () => m_Calls.Add($"plain, files {files.HasInit}"));
-        Add<Early>(25, () => m_Calls.Add($"early, files {files.HasInit}"));
+        Add<Early>(25, () => m_Calls.Add($"early, listener {GameObject.FindObjectOfType<AudioListener>() is not null}, "
+            + $"files {files.HasInit}"));
 
         m_Game.Step();
         Assert.Empty(m_Calls);
         m_Game.Step();
-        Assert.Equal(["early, files False", "plain, files True", "late"], m_Calls);
+        Assert.Equal(["early, listener True, files False", "plain, files True", "late"], m_Calls);
         Assert.Empty(m_Game.Errors);
 
         var driver = GameObject.FindObjectOfType<InitComponent>()!;
         var holder = driver.GameObject;
         m_Game.Step();
         Assert.Equal((false, true, 3), (driver.IsAlive(), holder.IsAlive(), m_Calls.Count));
+    }
+
+    [Fact]
+    public void The_start_up_scene_registers_each_service_once_with_its_priority()
+    {
+        Dictionary<string, int> priorities = new()
+        {
+            ["BaseComponent"] = 100,
+            ["ConfigComponent"] = 30,
+            ["FileComponent"] = 20,
+            ["ResourceComponent"] = 10,
+            ["ProcedureComponent"] = -1,
+        };
+        foreach (string name in (string[])
+            [
+                "LocalizeComponent", "LuaComponent", "QualitySettingComponent", "SerializeComponent", "NetComponent",
+                "SDKComponent", "BuglySDKComponent", "ResourceCacheComponent", "SceneComponent", "UIComponent",
+                "TweenComponent", "RoTweenComponent", "Map2DComponent", "MapSlgComponent", "RendererFeatureComponent",
+            ])
+            priorities.Add(name, 0);
+
+        var inScene = GameObject.FindObjectsOfType<VurnComponentBase>();
+        Assert.Equal(priorities.Keys.Order(), inScene.Select(component => component.GetType().Name).Order());
+        Assert.All(inScene, component => Assert.Same(component, GameEntry.GetComponent(component.GetType())));
+        Assert.Equal(priorities, inScene.ToDictionary(component => component.GetType().Name, component => component.GetInitPriority()));
+        Assert.Empty(m_Game.Errors);
     }
 
     [Fact]

@@ -91,6 +91,9 @@ public sealed class FileUtilTests : IDisposable
         var names = new Dictionary<string, string> { [m_Folder.Write("2", "")] = "b", [m_Folder.Write("1", [1, 2, 3])] = "é" };
         Assert.Equal(s_Pack, FileUtil.CombineFiles(names));
         Assert.Equal(new Dictionary<string, byte[]> { ["é"] = [1, 2, 3], ["b"] = [] }, FileUtil.SplitFiles(s_Pack));
+
+        names[m_Folder.Write("3", "")] = "b";
+        Assert.Throws<ArgumentException>(() => FileUtil.CombineFiles(names));
     }
 
     [Theory]
@@ -120,7 +123,12 @@ public sealed class FileUtilTests : IDisposable
         var damaged = Gen.Select(Gen.Int[0, s_Pack.Length - 1], Gen.Byte, byte[] (at, value) =>
             [.. s_Pack[..at], value, .. s_Pack[(at + 1)..]]);
         var mostlyZeros = Gen.Frequency((3, Gen.Const((byte)0)), (1, Gen.Byte)).Array[0, 64];
-        Gen.OneOf(damaged, mostlyZeros).Sample(pack =>
+        var cut = Gen.Select(Gen.Byte.Array[0, 12].Array[1, 4], Gen.Double[0, 1], (contents, share) =>
+        {
+            byte[] pack = FilePack.Write(contents.Select((content, index) => KeyValuePair.Create($"{index}", content)));
+            return pack[..(int)(share * pack.Length)];
+        });
+        Gen.OneOf(damaged, mostlyZeros, cut).Sample(pack =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             var error = Record.Exception(() => FileUtil.SplitFiles(pack));
