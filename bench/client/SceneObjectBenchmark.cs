@@ -32,7 +32,8 @@ internal sealed class SceneObjectBenchmark : Benchmark
         yield return new Figure("math.abs", seconds[0] / Calls * 1e9, "ns");
         yield return Figure.AtMost("SetPosByInstanceID, root object", seconds[1] / seconds[0], 3, "x math.abs");
         yield return Figure.AtMost("SetPosByInstanceID, child object", seconds[2] / seconds[0], 3, "x math.abs");
-        yield return new Figure("the same, two deep under a turned and scaled parent", seconds[3] / seconds[0], "x math.abs");
+        yield return Figure.AtMost(
+            "SetPosByInstanceID, two deep under a turned and scaled parent", seconds[3] / seconds[0], 3, "x math.abs");
         yield return Figure.AtMost("allocated by SetPosByInstanceID", Measure.AllocatedBytes(loops[2]) / Calls, 0, "bytes");
 
         Action MoveLoop(string id) => Loop("setPos(id, i, 2.5, 3.5)", id);

@@ -9,6 +9,9 @@ public sealed partial class Transform : Component
     private Vector3 m_LocalScale = Vector3.One;
     private Matrix4x4 m_LocalToWorld;
 
+    // Made for the transforms under which world positions are set, and kept apart so that others stay small.
+    private Inverse? m_Inverse;
+
     // A stale transform has only stale descendants, which lets a second change in a frame stop at once.
     private bool m_IsStale = true;
 
@@ -119,6 +122,17 @@ public sealed partial class Transform : Component
     [Scriptable]
     public Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
+        // Worked out once for as long as this pose holds, since objects are mostly moved under parents that stay put.
+        var inverse = m_Inverse ??= new Inverse();
+        if (m_IsStale || !inverse.IsKnown)
+        {
+            inverse.IsInvertible = Matrix4x4.Invert(LocalToWorld, out inverse.WorldToLocal);
+            inverse.IsKnown = true;
+        }
+
+        if (inverse.IsInvertible)
+            return Vector3.Transform(worldPoint, inverse.WorldToLocal);
+
         var offset = (m_Parent is null ? worldPoint : m_Parent.InverseTransformPoint(worldPoint)) - m_LocalPosition;
         if (!m_LocalRotation.IsIdentity)
             offset = Vector3.Transform(offset, Quaternion.Conjugate(m_LocalRotation));
@@ -150,6 +164,14 @@ public sealed partial class Transform : Component
         local.Z *= m_LocalScale.Z;
         local.W = new Vector4(m_LocalPosition, 1);
         m_LocalToWorld = m_Parent is null ? local : local * m_Parent.LocalToWorld;
+        m_Inverse?.IsKnown = false;
         m_IsStale = false;
+    }
+
+    private sealed class Inverse
+    {
+        public Matrix4x4 WorldToLocal;
+        public bool IsKnown;
+        public bool IsInvertible;
     }
 }

@@ -32,6 +32,27 @@ public sealed class HierarchyTests : IDisposable
     }
 
     [Fact]
+    public void A_world_position_is_set_through_the_ancestors_latest_pose_and_a_flat_axis_gives_zero()
+    {
+        var grandparent = Node("grandparent");
+        var parent = Node("parent", grandparent);
+        var child = Node("child", parent);
+        parent.EulerAngles = new Vector3(0, 0, 90);
+        parent.LocalScale = new Vector3(2);
+        child.Position = new Vector3(0, 2, 0);
+        AssertNear(Vector3.UnitX, child.LocalPosition);
+
+        grandparent.Position = new Vector3(10, 0, 0);
+        child.Position = new Vector3(10, 2, 0);
+        AssertNear(Vector3.UnitX, child.LocalPosition);
+
+        parent.EulerAngles = Vector3.Zero;
+        parent.LocalScale = new Vector3(2, 0, 1);
+        child.Position = new Vector3(14, 5, 6);
+        AssertNear(new Vector3(2, 0, 6), child.LocalPosition);
+    }
+
+    [Fact]
     public void Children_keep_their_order_through_removals_and_moves()
     {
         var parent = Node("parent");
