@@ -193,6 +193,39 @@ public sealed partial class DeviceLogTests : IDisposable
         }, TaskCreationOptions.LongRunning);
     }
 
+    [Fact]
+    public void The_log_threads_may_look_components_up_while_the_main_thread_registers_them()
+    {
+        GameClient.Start();
+        var components = GameObject.FindObjectsOfType<VurnComponentBase>();
+        bool isDone = false;
+        Exception? failure = null;
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                while (!Volatile.Read(ref isDone))
+                    GameEntry.GetComponent("FileComponent");
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        reader.Start();
+
+        for (int i = 0; i < 20_000 && Volatile.Read(ref failure) is null; i++)
+        {
+            GameEntry.Clear();
+            components.ForEach(GameEntry.RegisterComponent);
+        }
+
+        Volatile.Write(ref isDone, true);
+        Assert.True(reader.Join(TimeSpan.FromSeconds(30)));
+        Assert.Null(failure);
+        Assert.Empty(m_Game.Errors);
+    }
+
     private static string[] LogThreads()
     {
         try
