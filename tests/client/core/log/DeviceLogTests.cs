@@ -129,6 +129,7 @@ public sealed partial class DeviceLogTests : IDisposable
     [InlineData("3", 9001, 3)]
     [InlineData("0", 2001, 35)]
     [InlineData("-1", 2001, 35)]
+    [InlineData("x", 2001, 35)]
     public void Only_the_newest_files_by_name_and_this_runs_own_are_kept(string cacheLogNum, int year, int oldFilesKept)
     {
         var dated = Enumerable.Range(1, 34).Select(i => $"Mobile-{year}.01.{i / 12}-03.04.{i % 12}.log");
@@ -145,6 +146,7 @@ public sealed partial class DeviceLogTests : IDisposable
             oldestFirst[^oldFilesKept..].Append(Path.GetFileName(LogPath)).Order(),
             Directory.GetFiles(m_Game.PersistentFiles["Logs"]).Select(Path.GetFileName).Order());
         Assert.Empty(m_Game.Warnings);
+        Assert.Equal(cacheLogNum == "x", m_Game.Errors.Any(error => error.StartsWith("FormatException: ")));
     }
 
     [Fact]
