@@ -83,13 +83,20 @@ public sealed class RunTests : IDisposable
         var scratch = Directory.CreateDirectory(m_Machine.Files["tmp"]);
         m_Machine.Environment["TMPDIR"] = scratch.FullName;
 
-        var vurn = m_Machine.Start(TestMachine.Vurn, [.. run, "--headless", "--frames", "2"]);
+        string[] oldLogs = [.. Enumerable.Range(0, 31).Select(i => m_Machine.Files.Write($"data/Logs/Mobile-2001.01.01-00.00.{i:00}.log", ""))];
+
+        var vurn = m_Machine.Start(TestMachine.Vurn, [.. run, "--headless", "--frames", "2", "--data", "data"]);
 
         vurn.AssertExits();
         vurn.WaitForLine("[VurnPub]");
         Assert.Equal(!run.Contains("--editor"), vurn.Lines.Any(line => line.Contains("Use Default Serializer!")));
         Assert.Empty(vurn.ErrorLines);
         Assert.Empty(scratch.GetDirectories());
+
+        // The run's own log and the newest 29 before it are kept.
+        string newLog = Assert.Single(Directory.GetFiles(m_Machine.Files["data/Logs"]).Except(oldLogs));
+        Assert.StartsWith("[VurnPub] Open Log File: ", File.ReadAllText(newLog).Split("] ", 2)[1]);
+        Assert.Equal(oldLogs[2..], Directory.GetFiles(m_Machine.Files["data/Logs"]).Except([newLog]).Order());
     }
 
     private ImageData DrawOffscreen(string text)

@@ -15,6 +15,9 @@ internal sealed class FileManager
 
     // By full path, so that "a" and "/a" share their stream.
     private readonly ConcurrentDictionary<string, FileObjectBase> m_FileObjects = new();
+
+    // The same full paths in the order they were opened, which is the order in which passes visit them.
+    private readonly LinkedList<string> m_FileObjectPaths = new();
     private readonly Lock m_FileContainerLock = new();
     private float m_FileObjectRecycleSec;
     private float m_FileObjectCheckRecycleIntervalSec;
@@ -94,7 +97,12 @@ internal sealed class FileManager
 
     public void Flush(string filePath) => FindFileObject(filePath)?.Flush();
 
-    public void SetIsLock(string filePath, bool isLock) => FindFileObject(filePath)?.SetIsLock(isLock);
+    public void SetIsLock(string filePath, bool isLock)
+    {
+        // Under the container lock, so that the mark never goes to an object that another thread is closing.
+        lock (m_FileContainerLock)
+            FindFileObject(filePath)?.SetIsLock(isLock);
+    }
 
     public bool IsLock(string filePath) => FindFileObject(filePath)?.IsLock ?? false;
 
@@ -179,7 +187,11 @@ internal sealed class FileManager
         lock (m_FileContainerLock)
         {
             if (!m_FileObjects.TryGetValue(fullPath, out var file) && (file = m_FileFactory.CreateFile(filePath)) is not null)
+            {
                 m_FileObjects[fullPath] = file;
+                m_FileObjectPaths.AddLast(fullPath);
+            }
+
             return file;
         }
     }
@@ -219,15 +231,19 @@ internal sealed class FileManager
         }
         finally
         {
-            if (isClosed)
-                m_FileObjects.TryRemove(file.FullFilePath, out _);
+            if (isClosed && m_FileObjects.TryRemove(file.FullFilePath, out _))
+                m_FileObjectPaths.Remove(file.FullFilePath);
         }
     }
 
     // One file that cannot be written must not cost the others their buffered data.
     private void ForEachFileObject(Action<FileObjectBase> action)
     {
-        foreach (var file in m_FileObjects.Values)
+        FileObjectBase[] files;
+        lock (m_FileContainerLock)
+            files = [.. m_FileObjectPaths.Select(path => m_FileObjects[path])];
+
+        foreach (var file in files)
         {
             try
             {

@@ -129,6 +129,7 @@ public sealed partial class DeviceLogTests : IDisposable
     [InlineData("3", 9001, 3)]
     [InlineData("0", 2001, 35)]
     [InlineData("-1", 2001, 35)]
+    [InlineData("x", 2001, 35)]
     public void Only_the_newest_files_by_name_and_this_runs_own_are_kept(string cacheLogNum, int year, int oldFilesKept)
     {
         var dated = Enumerable.Range(1, 34).Select(i => $"Mobile-{year}.01.{i / 12}-03.04.{i % 12}.log");
@@ -145,6 +146,7 @@ public sealed partial class DeviceLogTests : IDisposable
             oldestFirst[^oldFilesKept..].Append(Path.GetFileName(LogPath)).Order(),
             Directory.GetFiles(m_Game.PersistentFiles["Logs"]).Select(Path.GetFileName).Order());
         Assert.Empty(m_Game.Warnings);
+        Assert.Equal(cacheLogNum == "x", m_Game.Errors.Any(error => error.StartsWith("FormatException: ")));
     }
 
     [Fact]
@@ -191,6 +193,39 @@ public sealed partial class DeviceLogTests : IDisposable
             for (int i = 0; i < Lines; i++)
                 step(i);
         }, TaskCreationOptions.LongRunning);
+    }
+
+    [Fact]
+    public void The_log_threads_may_look_components_up_while_the_main_thread_registers_them()
+    {
+        GameClient.Start();
+        var components = GameObject.FindObjectsOfType<VurnComponentBase>();
+        bool isDone = false;
+        Exception? failure = null;
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                while (!Volatile.Read(ref isDone))
+                    GameEntry.GetComponent("FileComponent");
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        reader.Start();
+
+        for (int i = 0; i < 20_000 && Volatile.Read(ref failure) is null; i++)
+        {
+            GameEntry.Clear();
+            components.ForEach(GameEntry.RegisterComponent);
+        }
+
+        Volatile.Write(ref isDone, true);
+        Assert.True(reader.Join(TimeSpan.FromSeconds(30)));
+        Assert.Null(failure);
+        Assert.Empty(m_Game.Errors);
     }
 
     private static string[] LogThreads()
