@@ -42,12 +42,26 @@ public sealed class BaseComponentTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_editor_option_selects_editor_resource_mode()
+    public void Only_the_editor_option_selects_editor_resource_mode_and_the_editors_own_calls_still_fail()
     {
         m_Game.Game.Dispose();
         using var editor = new ClientGame(configure: options => options with { IsEditor = true }).Start();
         Assert.True(GameEntry.Require<BaseComponent>().EditorResourceMode);
         Assert.Contains("[VurnPub] Use Editor Resource Mode.", editor.Messages);
+
+        // An unpacked game has the game folder's files, not the editor that those calls would need.
+        string[] failures = [.. editor.Run("""
+            local _, saved = pcall(Vurn.FileUtil.GetSavedDirectoryPath)
+            local _, log = pcall(Vurn.Log.InitEditorLog, "editor")
+            return saved, log
+            """).Cast<string>()];
+        Assert.Collection(
+            failures,
+            saved => Assert.Contains("GetSavedDirectoryPath Can Be Use Only in Editor!", saved),
+            log => Assert.Contains("InitEditorLog Only Can be Run in Editor!", log));
+        Assert.Contains(
+            "Lua Compress Only in Editor!",
+            Assert.Throws<VurnException>(() => new LuaCompresser().Compress(CompressionType.GZip, [])).Message);
     }
 
     [Fact]
