@@ -71,9 +71,20 @@ internal sealed class OutputFolder : IDisposable
 
     public void ReplacePackage() => Disk.Try("replaced", m_Package, () =>
     {
-        if (Directory.Exists(m_Package))
-            Directory.Move(m_Package, Path.Join(m_Staging, "old"));
-        Directory.Move(NewPackage, m_Package);
+        string old = Path.Join(m_Staging, "old");
+        bool hadOld = Directory.Exists(m_Package);
+        if (hadOld)
+            Directory.Move(m_Package, old);
+        try
+        {
+            Directory.Move(NewPackage, m_Package);
+        }
+        catch when (hadOld)
+        {
+            // Put back, since the staging folder and all in it are deleted on the way out.
+            Directory.Move(old, m_Package);
+            throw;
+        }
     });
 
     /// <summary>Removes the old package, or the new one if it was never finished.</summary>
