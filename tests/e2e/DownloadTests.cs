@@ -54,7 +54,7 @@ public sealed class DownloadTests : IDisposable
         {
             int before = Downloads(url);
             var vurn = Run();
-            vurn.WaitUntil(() => Downloads(url) > before || vurn.Lines.Contains(Loaded), $"a request for {url}");
+            vurn.WaitUntil(() => Downloads(url) > before || vurn.Lines.Any(IsAnswer), $"a request for {url}");
             Thread.Sleep(delay);
             vurn.Signal("KILL");
             Patience.Until(() => vurn.HasExited, () => $"still running after a kill. {vurn.Log}");
@@ -70,6 +70,9 @@ public sealed class DownloadTests : IDisposable
         last.AssertExits();
         AssertNothingPartial();
     }
+
+    // Found in the cache, or refused: either way nothing more will be downloaded in this run.
+    private static bool IsAnswer(string line) => line.EndsWith(Loaded) || line.Contains("Failed: ");
 
     private int Downloads(string url) => m_Cdn.Requests.Count(call => call.Path == url);
 
