@@ -124,12 +124,13 @@ public sealed class BundleLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("404", null)]
-    [InlineData("page", "Async Deserialize Error!")]
-    [InlineData("bad length", "Async Deserialize Error!")]
-    [InlineData("bad envelope length", "Async Deserialize Error!")]
-    [InlineData("flipped byte", "Load From Memory Error!")]
-    public void A_bad_bundle_fails_its_assets_which_hold_nothing_and_the_next_attempt_recovers(string fault, string? logged)
+    [InlineData("404", null, null)]
+    [InlineData("page", "Async Deserialize Error!", "Version Wrong!")]
+    [InlineData("bad length", "Async Deserialize Error!", "The container declares")]
+    [InlineData("bad envelope length", "Async Deserialize Error!", "The container declares")]
+    [InlineData("flipped byte", "Load From Memory Error!", "The bundle's signature is wrong")]
+    public void A_bad_bundle_fails_its_assets_which_hold_nothing_and_the_next_attempt_recovers(
+        string fault, string? logged, string? reason)
     {
         if (fault == "bad envelope length")
             m_Game.WithEncryption();
@@ -149,7 +150,10 @@ public sealed class BundleLoadingTests : IDisposable
         string bundle = m_Game.BundleOf(Hero);
         Assert.Equal($"Stream Resource Load Error: {Hero} Relate AssetBundle {bundle} Error!", failed.Error);
         if (logged is not null)
+        {
             Assert.Contains($"[Error] [VurnPub] AssetBundle Load Error: {bundle} {logged}", m_Game.Errors);
+            Assert.Contains(m_Game.Errors, line => line.Contains(reason!));
+        }
         Assert.Empty(Resource.GetAllAssetRefCnts());
         Assert.Equal("art=0", BundleCounts());
 
