@@ -110,6 +110,30 @@ public sealed class BundleLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Giving_back_too_much_warns_for_the_asset_and_its_bundle_and_counts_stay_at_zero()
+    {
+        Boot();
+        Resource.UnloadAsset(Credits);
+        m_Loads.Begin(Credits);
+        m_Loads.Begin(Credits);
+        m_Loads.Finish();
+        Assert.Equal("art=2", BundleCounts());
+        foreach (int _ in Enumerable.Range(0, 3))
+            Resource.UnloadAsset(Credits);
+
+        string art = m_Game.BundleOf(Credits);
+        Assert.Equal(
+            [
+                $"[Warning] [VurnPub] Sub Asset Reference Error: {Credits} not in Cache!",
+                $"[Warning] [VurnPub] Sub Asset Reference Error: {Credits} Reference Count <= 0!",
+                $"[Warning] [VurnPub] Sub AssetBundle Reference Error: {art} Reference Count <= 0!",
+            ],
+            m_Game.Warnings);
+        Assert.Equal("art=0", BundleCounts());
+        Assert.Equal(0, Resource.GetAllAssetRefCnts()[Credits]);
+    }
+
+    [Fact]
     public void A_raised_task_moves_its_waiting_bundles_ahead()
     {
         Boot();
