@@ -110,6 +110,30 @@ public sealed class BundleLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Giving_back_too_much_warns_for_the_asset_and_its_bundle_and_counts_stay_at_zero()
+    {
+        Boot();
+        Resource.UnloadAsset(Credits);
+        m_Loads.Begin(Credits);
+        m_Loads.Begin(Credits);
+        m_Loads.Finish();
+        Assert.Equal("art=2", BundleCounts());
+        foreach (int _ in Enumerable.Range(0, 3))
+            Resource.UnloadAsset(Credits);
+
+        string art = m_Game.BundleOf(Credits);
+        Assert.Equal(
+            [
+                $"[Warning] [VurnPub] Sub Asset Reference Error: {Credits} not in Cache!",
+                $"[Warning] [VurnPub] Sub Asset Reference Error: {Credits} Reference Count <= 0!",
+                $"[Warning] [VurnPub] Sub AssetBundle Reference Error: {art} Reference Count <= 0!",
+            ],
+            m_Game.Warnings);
+        Assert.Equal("art=0", BundleCounts());
+        Assert.Equal(0, Resource.GetAllAssetRefCnts()[Credits]);
+    }
+
+    [Fact]
     public void A_raised_task_moves_its_waiting_bundles_ahead()
     {
         Boot();
@@ -124,12 +148,13 @@ public sealed class BundleLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("404", null)]
-    [InlineData("page", "Async Deserialize Error!")]
-    [InlineData("bad length", "Async Deserialize Error!")]
-    [InlineData("bad envelope length", "Async Deserialize Error!")]
-    [InlineData("flipped byte", "Load From Memory Error!")]
-    public void A_bad_bundle_fails_its_assets_which_hold_nothing_and_the_next_attempt_recovers(string fault, string? logged)
+    [InlineData("404", null, null)]
+    [InlineData("page", "Async Deserialize Error!", "Version Wrong!")]
+    [InlineData("bad length", "Async Deserialize Error!", "The container declares")]
+    [InlineData("bad envelope length", "Async Deserialize Error!", "The container declares")]
+    [InlineData("flipped byte", "Load From Memory Error!", "The bundle's signature is wrong")]
+    public void A_bad_bundle_fails_its_assets_which_hold_nothing_and_the_next_attempt_recovers(
+        string fault, string? logged, string? reason)
     {
         if (fault == "bad envelope length")
             m_Game.WithEncryption();
@@ -149,7 +174,10 @@ public sealed class BundleLoadingTests : IDisposable
         string bundle = m_Game.BundleOf(Hero);
         Assert.Equal($"Stream Resource Load Error: {Hero} Relate AssetBundle {bundle} Error!", failed.Error);
         if (logged is not null)
+        {
             Assert.Contains($"[Error] [VurnPub] AssetBundle Load Error: {bundle} {logged}", m_Game.Errors);
+            Assert.Contains(m_Game.Errors, line => line.Contains(reason!));
+        }
         Assert.Empty(Resource.GetAllAssetRefCnts());
         Assert.Equal("art=0", BundleCounts());
 

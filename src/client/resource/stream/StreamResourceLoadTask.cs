@@ -82,7 +82,10 @@ internal sealed class StreamResourceLoadTask : ResourceLoadTaskBase
     // Only the relate bundle decides: without a dependency the asset merely lacks what it refers to there.
     private void OnAssetBundleLoadComplete(string assetBundlePath, AssetBundle? assetBundle, string? errorMessage)
     {
-        m_LoadingAssetBundlePaths.Remove(assetBundlePath);
+        // A result that the task no longer waits for must not run the done check a second time.
+        if (!m_LoadingAssetBundlePaths.Remove(assetBundlePath))
+            return;
+
         if (assetBundle is not null && assetBundlePath == m_RelateAssetBundlePath)
             m_IsLoadedRelateAssetBundle = true;
         CheckAssetBundlesLoadDone();
