@@ -14,7 +14,7 @@ namespace Vurn.Testing;
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener m_Listener;
     private readonly CancellationTokenSource m_Stop = new();
     private readonly ConcurrentDictionary<string, Func<HttpCall, HttpReply>> m_Handlers = new();
     private readonly ConcurrentDictionary<string, ConcurrentQueue<HttpReply>> m_Queued = new();
@@ -23,8 +23,10 @@ public sealed class LoopbackServer : IDisposable
     private readonly X509Certificate2? m_Certificate;
 
     /// <param name="isSecure">Speaks https, with a self-signed certificate that nobody trusts.</param>
-    public LoopbackServer(string? folder = null, bool isSecure = false)
+    /// <param name="port">0 takes a free one; another, such as that of a server that has gone, has to be free.</param>
+    public LoopbackServer(string? folder = null, bool isSecure = false, int port = 0)
     {
+        m_Listener = new TcpListener(IPAddress.Loopback, port);
         m_Folder = folder is null ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
         m_Certificate = isSecure ? CreateCertificate() : null;
         m_Listener.Start();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vurn.Engine;
 
 namespace Vurn.EndToEnd.Tests;
@@ -16,6 +17,9 @@ public sealed class FirstScreenTests : IDisposable
         var deliverManifest = m_Game.Withhold(SampleGame.DeliveredFile("/patch/1/reslist_"));
         var window = m_Game.Open();
         window.WaitForPicture("sample-boot", AssertBootScreenAwaitsTheManifest);
+        Assert.Equal((1, 1, 0), (Count(window.Process, "[VurnPub] Init Web Config Procedure Complete."),
+            Count(window.Process, "[VurnPub] Init Resource Procedure"),
+            Count(window.Process, "[VurnPub] Init Resource Procedure Complete.")));
 
         deliverManifest();
         window.Process.WaitForLine("Use Encrypt Serializer!");
@@ -59,6 +63,34 @@ public sealed class FirstScreenTests : IDisposable
         SampleGame.WaitForScreen(client, "title");
         client.WaitUntil(() => client.Lines.Count(line => line.Contains("Client Socket Error")) > 1, "a second try to connect");
     }
+
+    [Fact]
+    public void While_the_delivery_server_is_down_the_boot_retries_every_three_seconds_and_goes_on_once_it_is_up()
+    {
+        const string Failure = "[VurnPub] Init Web Config Procedure Error! Error Message: ";
+        int port = new Uri(m_Game.Delivery.Url).Port;
+        m_Game.Delivery.Dispose();
+        var client = m_Game.StartHeadless();
+
+        var clock = Stopwatch.StartNew();
+        List<double> failures = [];
+        for (int count = 1; count <= 3; count++)
+        {
+            client.WaitUntil(() => Count(client, Failure) == count, $"failure {count}");
+            failures.Add(clock.Elapsed.TotalSeconds);
+        }
+
+        // Up well before the third retry.
+        using var delivery = new LoopbackServer(SampleGame.Build.DeliveryFolder, port: port);
+        client.WaitForLine("[VurnPub] Init Web Config Procedure Complete.");
+        SampleGame.WaitForScreen(client, "title");
+
+        // A frame that comes late makes a wait longer, never shorter.
+        Assert.All(failures.Zip(failures[1..], (before, after) => after - before), gap => Assert.InRange(gap, 2.9, 4.5));
+        Assert.Equal((3, 3), (Count(client, Failure), Count(client, "[VurnPub] Retry Init Web Config Procedure")));
+    }
+
+    private static int Count(ChildProcess client, string text) => client.Lines.Count(line => line.Contains(text));
 
     private static void AssertBootScreenAwaitsTheManifest(ImageData picture)
     {
