@@ -122,6 +122,24 @@ public sealed class LuaLoaderTests
         }
     }
 
+    [Fact]
+    public void A_script_block_is_decompressed_and_compressing_one_is_left_to_the_editor()
+    {
+        using var game = new EditorGame().Start();
+        var compresser = new LuaCompresser();
+        (Func<byte[]> Call, string Operation)[] cases =
+        [
+            (() => compresser.Compress(CompressionType.GZip, []), "Lua Compress"),
+            (() => compresser.CompressByDeflate([]), "Lua Compress By Deflate"),
+            (() => compresser.CompressByGZip([]), "Lua Compress By GZip"),
+            (() => compresser.CompressByBrotli([]), "Lua Compress By Brotli"),
+        ];
+
+        Assert.Equal(FormatSamples.Text, compresser.Decompress(FormatSamples.Read("block-Brotli")));
+        Assert.All(cases, test => Assert.Throws<VurnException>(test.Call));
+        Assert.Equal(cases.Select(test => $"[Fatal] [VurnPub] {test.Operation} Error: {test.Operation} Only in Editor!"), game.Errors);
+    }
+
     private static PackedGame WithScripts() => new PackedGame().WithSetting("Crypto.txt", "Lua", "Key", "sesame")
         .With("Assets/Lua/main.lua", Main).With("Assets/Lua/ui/商店.lua", "return 'the shop'");
 
