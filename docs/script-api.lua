@@ -1731,6 +1731,10 @@ Vurn.FGUIGTextInputEx = {}
 ---@field Dispose fun(self: Vurn.FGuiLoaderEraseComponent)
 ---@field EarseRadius integer
 ---@field ErasePoint fun(self: Vurn.FGuiLoaderEraseComponent, pScreenPos: Engine.Vector3)
+---@field OnImagePaint fun(self: Vurn.FGuiLoaderEraseComponent)
+---@field OnTouchBegin fun(self: Vurn.FGuiLoaderEraseComponent, context: Engine.EventContext)
+---@field OnTouchEnd fun(self: Vurn.FGuiLoaderEraseComponent, context: Engine.EventContext)
+---@field OnTouchMove fun(self: Vurn.FGuiLoaderEraseComponent, context: Engine.EventContext)
 ---@field ReInit fun(self: Vurn.FGuiLoaderEraseComponent)
 ---@field RefreshErasePercent fun(self: Vurn.FGuiLoaderEraseComponent)
 Vurn.FGuiLoaderEraseComponent = {}

@@ -92,6 +92,49 @@ public sealed class FGuiLoaderEraseComponent : Behaviour
     [Scriptable]
     public void Dispose() => MaskLoader.DisplayObject.Paint -= OnImagePaint;
 
+    /// <summary>Takes what the loader shows as the picture to copy, once it has arrived.</summary>
+    [Scriptable]
+    public void OnImagePaint()
+    {
+        // The erased copy is never the source, or the next card would begin scratched.
+        if (MaskLoader.Texture is not { Texture: Texture2D texture } picture || texture == m_EraseTexture)
+            return;
+
+        m_BackRegion = picture.Region;
+        if (texture == m_BackTexture)
+            return;
+
+        m_BackTexture = texture;
+        MaskLoader.OnTouchBegin.Add(OnTouchBegin);
+        MaskLoader.OnTouchMove.Add(OnTouchMove);
+        MaskLoader.OnTouchEnd.Add(OnTouchEnd);
+    }
+
+    /// <summary>Erases under the touch, and keeps the moves and the end that follow for this card.</summary>
+    [Scriptable]
+    public void OnTouchBegin(EventContext context)
+    {
+        if (!TryErase(context))
+            return;
+
+        context.CaptureTouch();
+        OnTouchStartEvent?.Invoke();
+    }
+
+    [Scriptable]
+    public void OnTouchMove(EventContext context)
+    {
+        if (TryErase(context))
+            OnTouchMoveEvent?.Invoke();
+    }
+
+    [Scriptable]
+    public void OnTouchEnd(EventContext context)
+    {
+        if (TryErase(context))
+            OnTouchEndEvent?.Invoke();
+    }
+
     internal static FGuiLoaderEraseComponent Of(LoaderWidget loader) =>
         loader.DisplayObject.GameObject.GetOrAddComponent<FGuiLoaderEraseComponent>();
 
@@ -126,43 +169,6 @@ public sealed class FGuiLoaderEraseComponent : Behaviour
         }
 
         return new Texture2D(picture) { FilterMode = source.FilterMode, WrapMode = TextureWrapMode.Clamp };
-    }
-
-    private void OnImagePaint()
-    {
-        // The erased copy is never the source, or the next card would begin scratched.
-        if (MaskLoader.Texture is not { Texture: Texture2D texture } picture || texture == m_EraseTexture)
-            return;
-
-        m_BackRegion = picture.Region;
-        if (texture == m_BackTexture)
-            return;
-
-        m_BackTexture = texture;
-        MaskLoader.OnTouchBegin.Add(OnTouchBegin);
-        MaskLoader.OnTouchMove.Add(OnTouchMove);
-        MaskLoader.OnTouchEnd.Add(OnTouchEnd);
-    }
-
-    private void OnTouchBegin(EventContext context)
-    {
-        if (!TryErase(context))
-            return;
-
-        context.CaptureTouch();
-        OnTouchStartEvent?.Invoke();
-    }
-
-    private void OnTouchMove(EventContext context)
-    {
-        if (TryErase(context))
-            OnTouchMoveEvent?.Invoke();
-    }
-
-    private void OnTouchEnd(EventContext context)
-    {
-        if (TryErase(context))
-            OnTouchEndEvent?.Invoke();
     }
 
     /// <summary>False if the card was finished before this touch.</summary>

@@ -5,7 +5,8 @@ namespace Vurn.Client.Tests.UI;
 public sealed class PropertyAccessorTests
 {
     private const string Widgets = """
-        {"type": "Graph", "Name": "graph"}, {"type": "ui://Test/Row", "Name": "button"},
+        {"type": "Graph", "Name": "graph"},
+        {"type": "ui://Test/Row", "Name": "button", "DownEffect": "Scale", "DownEffectValue": 0.8, "Scale": [2, 3]},
         {"type": "Label", "Name": "label", "children": [{"type": "TextField", "Name": "title"}]},
         {"type": "List", "Name": "list", "Size": [100, 50], "Scroll": "Vertical", "DefaultItem": "ui://Test/Row"},
         {"type": "ui://Test/card", "Name": "image"}, {"type": "Loader", "Name": "loader"},
@@ -51,6 +52,9 @@ public sealed class PropertyAccessorTests
             near(100, 50)(Component.GetScrollViewSize(child("pane")))
             near(400, 300)(Component.GetScrollContentSize(child("pane")))
             near(7, 8)(Object.GetGObjectLocation(child("image")))
+            expect(2)(Button.GetDownEffect(child("button")))
+            near(0.8)(Button.GetDownEffectValue(child("button")))
+            near(2, 3)(Button.GetScaleXY(child("button")))
             """);
         Assert.Empty(game.Errors);
     }

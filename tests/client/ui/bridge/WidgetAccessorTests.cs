@@ -49,6 +49,11 @@ public sealed class WidgetAccessorTests
             expect("row 500")(Button.GetText(Component.GetChildAtReturnID(list, List.ItemIndexToChildIndex(list, 500))))
             near(0, 10000)(Component.GetScrollPanePos(list))
             assert(List.GetNumItems(list) == 1000 and List.GetChildrenCount(list) < 10)
+            local shown = Component.GetChildAtReturnID(list, List.ItemIndexToChildIndex(list, 500))
+            expect(1)(List.IsChildInView(list, shown))
+            Button.SetText(shown, "stale")
+            List.RefreshVirtualList(list)
+            expect("row 500")(Button.GetText(shown))
             """);
         Assert.Empty(game.Errors);
     }
@@ -58,7 +63,7 @@ public sealed class WidgetAccessorTests
     {
         using var game = new BridgeGame("""
             {"type": "List", "Name": "list", "Size": [100, 50], "DefaultItem": "ui://Test/Row",
-             "Margin": {"Left": 1, "Right": 2, "Top": 3, "Bottom": 4}}
+             "Margin": {"Left": 1, "Right": 2, "Top": 3, "Bottom": 4}, "LineCount": 2, "ColumnCount": 3}
             """);
         game.Run("""
             local list = child("list")
@@ -78,6 +83,12 @@ public sealed class WidgetAccessorTests
             assert(not pcall(List.AddItemFromPoolAtAndUpdateBoundsReturnId, list, 5))
             expect(1, "ButtonWidget")(List.GetPoolCount(list), Util.GetGObjectType(row))
             expect(row)(List.AddItemFromPoolAtAndUpdateBoundsReturnId(list, 0))
+
+            List.RemoveChildToPoolAt(list, 0)
+            expect(row, 1)(List.GetFromPoolReturnId(list, nil), List.GetChildrenCount(list))
+            List.RemoveChildrenToPool(list)
+            expect(0, 1)(List.GetChildrenCount(list), List.GetPoolCount(list))
+            expect(2, 3)(List.GetLineCount(list), List.GetColumnCount(list))
             """);
     }
 
@@ -146,6 +157,44 @@ public sealed class WidgetAccessorTests
     }
 
     [Fact]
+    public void Pictures_show_their_share_texture_fill_and_shader()
+    {
+        var host = new Desktop.DesktopHost(new Vector2Int(80, 80), isOffscreen: true);
+        using var game = new BridgeGame("""
+            {"type": "ui://Test/card", "Name": "image", "Size": [20, 20], "FillMethod": "Horizontal"},
+            {"type": "Loader", "Name": "loader", "Position": [20, 0], "Size": [20, 20]}
+            """, host: host);
+        game.Lua.SetGlobal("green", new UITexture(Pixels.CreateTexture(1, Pixels.Green)));
+        game.Lua.SetGlobal("solid", new Material { Shader = Shader.Find("Solid")! }.InstanceId);
+        game.Run("""
+            image, loader = child("image"), child("loader")
+            Image.SetFillAmount(image, 0.5)
+            Loader.SetTextureByTextureObject(loader, green)
+            Loader.SetFillType(loader, 0)
+            """);
+        var screen = Render(game);
+        Assert.Equal((0, 20), ColumnsOf(screen, Pixels.Red));
+        Assert.Equal(2 * 2, screen.Count(Pixels.Green));
+
+        game.Run("""
+            Image.SetFillAmount(image, 1)
+            Image.SetMaterialByInstanceId(image, solid)
+            Loader.SetFillType(loader, 4)
+            Loader.SetColor(loader, 1, 1, 0, 1)
+            Loader.SetShader(loader, "Solid")
+            expect("Solid")(Loader.GetShader(loader))
+            """);
+        screen = Render(game);
+        screen.AssertFills(new RectInt(0, 40, 40, 40), Color.White);
+        screen.AssertFills(new RectInt(40, 40, 40, 40), new Color(1, 1, 0));
+
+        game.Run("Image.ClearMaterial(image) Loader.ClearMaterial(loader) expect('Sprite')(Loader.GetShader(loader))");
+        screen = Render(game);
+        Assert.Equal((0, 40), ColumnsOf(screen, Pixels.Red));
+        screen.AssertFills(new RectInt(40, 40, 40, 40), Pixels.Green);
+    }
+
+    [Fact]
     public void Pictures_get_copies_of_materials_and_textures_made_from_bytes()
     {
         using var game = new BridgeGame("""{"type": "ui://Test/card", "Name": "image"}, {"type": "Loader", "Name": "loader"}""");
@@ -167,5 +216,17 @@ public sealed class WidgetAccessorTests
             """);
         Assert.Equal((0, 2), (material.GetFloat("_Glow"), game.Child<ImageWidget>("image").Material!.GetFloat("_Glow")));
         Assert.Equal(new Vector2(3, 2), game.Child<LoaderWidget>("loader").Texture!.Size);
+    }
+
+    private static (int X, int XMax) ColumnsOf(ImageData screen, Color color)
+    {
+        var bounds = screen.BoundsOf(color);
+        return (bounds.X, bounds.XMax);
+    }
+
+    private static ImageData Render(BridgeGame game)
+    {
+        game.Step();
+        return Graphics.CaptureScreen();
     }
 }
