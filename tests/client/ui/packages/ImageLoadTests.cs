@@ -42,6 +42,16 @@ public sealed class ImageLoadTests : IDisposable
     }
 
     [Fact]
+    public void An_image_of_a_preloaded_atlas_comes_before_the_event_of_the_package_that_its_request_loaded()
+    {
+        m_Game.Boot();
+        UI.LoadPackageSprite(s_Path, "early", 1);
+
+        Assert.Equal(["sprite 1: ok", "package : ok"], m_Game.TakeEvents(2));
+        Assert.Equal(1, m_Game.CountOf("A"));
+    }
+
+    [Fact]
     public void Callers_share_a_texture_and_each_holds_the_package()
     {
         m_Game.Boot().Load("A");

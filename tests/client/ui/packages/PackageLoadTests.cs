@@ -95,6 +95,26 @@ public sealed class PackageLoadTests : IDisposable
         m_Game.AssertRecycles(names);
     }
 
+    [Fact]
+    public void Images_of_a_ring_with_a_missing_atlas_are_all_answered_and_every_count_is_given_back()
+    {
+        m_Game.WithPackage("A", "B").WithPackage("B", "A").Without(AtlasOf("A", 0)).Boot();
+
+        // The second time, the files are loaded already and arrive inside their requests.
+        for (int round = 0; round < 2; round++)
+        {
+            UI.LoadPackageSprite(PathOf("A"), "a", 1);
+            UI.LoadPackageTexture(PathOf("B"), "early", 2);
+            Assert.Equal(
+                ["package : ok", "package : ok", $"sprite 1: {Failed("A", "a")}", "texture 2: ok"],
+                m_Game.TakeEvents(4).Order());
+            Assert.Equal([0, 1], new[] { "A", "B" }.Select(m_Game.CountOf));
+
+            UI.UnloadPackageTexture(PathOf("B"), "early");
+            m_Game.AssertRecycles("A", "B");
+        }
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ \"components\": ")]
