@@ -1,3 +1,4 @@
+using Vurn.Client.UI;
 using Vurn.Client.Resource;
 using Vurn.Widgets;
 
@@ -41,6 +42,41 @@ public sealed class ObjectAccessorTests
             Object.SetPosition(group, 0, 0)
             near(5, 6)(Object.GetPosition(box))
             """);
+    }
+
+    [Fact]
+    public void An_unknown_uid_or_a_widget_of_another_kind_is_a_script_error_that_changes_nothing()
+    {
+        using var game = new BridgeGame("""{"type": "Graph", "Name": "box"}, {"Name": "panel"}""");
+        game.Run("""
+            local box, panel = child("box"), child("panel")
+            local function anything(id) return {
+                function() Object.SetVisibility(id, 0) end, function() Object.GetContentRootRect(id) end,
+                function() Object.SetContentRootSize(id, 1, 1) end, function() Object.LocalToWidget(panel, id, 0, 0) end,
+                function() Object.TweenFade(id, 0, 1) end, function() Object.SetDisplayGameObjetPosition(id, 0, 0, 0) end,
+                function() Util.GetGObjectType(id) end, function() Util.DragDropManagerStartDrag(id, "", nil, 0) end,
+                function() Component.RemoveChild(panel, id, 1) end, function() Component.AddChildAt(panel, id, 0) end,
+                function() Root.AddChild(id) end, function() Root.RemoveChild(id, 1) end,
+            } end
+            local function components(id) return {
+                function() Component.GetChildReturnID(id, "box") end, function() Component.AddChildAt(id, panel, 0) end,
+                function() Component.RemoveChildren(id, 0, -1, 1) end, function() Component.SetScrollPanePosX(id, 0, 0) end,
+                function() Component.GetControllerSelectedIndex(id, "c") end, function() Component.StopTransitionPlay(id, "t") end,
+            } end
+
+            for _, call in ipairs(anything("_none")) do refuses('No widget is registered under the uid "_none".', call) end
+            for _, call in ipairs(components("_none")) do refuses('No widget is registered under the uid "_none".', call) end
+            for _, call in ipairs(components(box)) do refuses('GraphWidget "box" is not a ComponentWidget.', call) end
+            refuses("is not a GraphWidget.", function() Util.SetGraphGameObjectByInstanceId(panel, 0) end)
+            refuses("is not a ListWidget.", function() Util.AddVirtualListRenderCallback(box, print) end)
+
+            expect(box, panel, 1)(child("box"), child("panel"), Object.GetVisibility(box))
+            near(1, 0, 0)(Object.GetAlpha(box), Object.GetPosition(box))
+            -- No handle went to a call that failed.
+            expect(0)(TextField.DoText(Component.GetChildReturnID(Util.CreateObject("Test", "Row"), "title"), 1, nil))
+            """);
+        Assert.Empty(BridgeHandles.Current.Wrapper);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
