@@ -61,7 +61,8 @@ public sealed class ObjectAccessorTests
             local function components(id) return {
                 function() Component.GetChildReturnID(id, "box") end, function() Component.AddChildAt(id, panel, 0) end,
                 function() Component.RemoveChildren(id, 0, -1, 1) end, function() Component.SetScrollPanePosX(id, 0, 0) end,
-                function() Component.GetControllerSelectedIndex(id, "c") end, function() Component.StopTransitionPlay(id, "t") end,
+                function() Component.GetControllerSelectedIndex(id, "c") end,
+                function() Component.StopTransitionPlay(id, "t") end,
             } end
 
             for _, call in ipairs(anything("_none")) do refuses('No widget is registered under the uid "_none".', call) end
@@ -153,13 +154,18 @@ public sealed class ObjectAccessorTests
     public void A_sorting_layer_goes_to_the_first_thing_drawn_or_to_all()
     {
         using var game = new BridgeGame("""
-            {"type": "Group"}, {"type": "Graph", "Name": "a"}, {"type": "Graph", "Name": "b"}
+            {"type": "Group"}, {"type": "Graph", "Name": "a"}, {"type": "Graph", "Name": "b"},
+            {"type": "Loader3D", "Name": "model"}
             """);
         SortingLayer.Define(["Default", "Top"]);
         string LayerOf(string name) => game.Child<Widget>(name).DisplayObject.SortingLayerName;
+        var model = game.Child<Loader3DWidget>("model").DisplayObject.Children.OfType<SceneObjectWrapper>().Single();
 
         game.Run("Object.SetGameObjectSortLayer(view, 'Top')");
-        Assert.Equal(("Top", "Default"), (LayerOf("a"), LayerOf("b")));
+        Assert.Equal(("Top", "Default", "Default"), (LayerOf("a"), LayerOf("b"), model.SortingLayerName));
+        game.Run($"Loader3D.SetWrapTarget(child('model'), {new GameObject().InstanceId}, 1, 10, 10)");
+        game.Run("Object.SetGameObjectSortLayer(child('model'), 'Top')");
+        Assert.Equal("Top", model.SortingLayerName);
         game.Run("Component.SetAllGameObjectSortLayer(view, 'Top')");
         Assert.Equal("Top", LayerOf("b"));
     }
