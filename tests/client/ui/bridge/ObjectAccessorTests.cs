@@ -226,6 +226,35 @@ public sealed class ObjectAccessorTests
     }
 
     [Fact]
+    public void Order_opacity_and_pages_show_in_what_is_hit_and_scrolled()
+    {
+        using var game = new BridgeGame("""
+            {"type": "Graph", "Name": "back", "Size": [50, 50]}, {"type": "Graph", "Name": "front", "Size": [50, 50]},
+            {"Name": "pages", "Y": 100, "Size": [100, 50], "Scroll": "Horizontal", "PageMode": true,
+             "children": [{"type": "Graph", "Size": [300, 50]}]},
+            """);
+        game.Run("""
+            for _, name in ipairs { "back", "front" } do Util.AddGObjectEvent(child(name), "onClick", 0, note(name)) end
+            expect("front")(Object.GetGObjectName(child("front")))
+            """);
+        game.Click(10, 10);
+        game.Run("""
+            Object.SetSortingOrder(child("back"), 1)
+            Util.AddGObjectEvent(view, "onTouchBegin", 0, note("view"))
+            """);
+        game.Click(10, 10);
+        game.Click(200, 200);
+        game.Run("Component.SetOpaque(view, 1)");
+        game.Click(200, 200);
+        game.Run("""
+            expect("front view back view")(notes())
+            local pages = child("pages")
+            Component.SetScrollPanePosX(pages, 200, 0)
+            expect(1, 2, 0)(Component.GetIsPageMode(pages), Component.GetCurrentPageXY(pages))
+            """);
+    }
+
+    [Fact]
     public void Controllers_and_transitions_are_driven_by_name()
     {
         using var game = new BridgeGame("", """
@@ -242,13 +271,24 @@ public sealed class ObjectAccessorTests
             expect(0.0, 0)(Component.GetTransitionDuration(view, "none"), Component.IsTransitionPlaying(view, "none"))
             assert(not pcall(Component.SetTransitionPlay, view, "none", 1, 1, 0, 0, -1, nil))
 
+            expect(1, 0, 1, 0)(Component.HasController(view, "tab"), Component.HasController(view, "none"),
+                Component.HasTransition(view, "slide"), Component.HasTransition(view, "none"))
+            near(1)(Component.GetTransitionDuration(view, "slide"))
+
             Component.SetTransitionHook(view, "slide", "half", note("half"))
             Component.SetTransitionPlay(view, "slide", 1, -4, 0, 0.6, 0.7, note("done"))
             near(50, 0)(Object.GetPosition(view))
             expect(1)(Component.IsTransitionPlayingAnyAnimation(view))
             """);
         game.Wait(0.35f);
-        game.Run("expect('half done', 0)(notes(), Component.IsTransitionPlaying(view, 'slide'))");
+        game.Run("""
+            expect('half done', 0)(notes(), Component.IsTransitionPlaying(view, 'slide'))
+            Component.ClearTransitionHooks(view, "slide")
+            Component.SetTransitionPlay(view, "slide", 1, 1, 0, 0, -1, note("again"))
+            Component.SetTransitionSpeed(view, "slide", 4)
+            """);
+        game.Wait(0.35f);
+        game.Run("expect('again')(notes())");
         Assert.Equal(2, game.Errors.Count(line => line.Contains("No Anim:(name=none).")));
     }
 }
