@@ -118,6 +118,7 @@ public sealed class ObjectAccessorTests
             Object.SetContentSize(box, 0, 0)
             Object.SetContentRootSize(box, 30, 50)
             near(15, 25)(Object.GetContentSize(box))
+            near(30, 50)(Object.GetContentRootSize(box))
             Object.SetScale(box, 0, 1)
             Object.SetContentRootRect(box, 100, 50, 8, 8)
             near(15, 4)(Object.GetContentSize(box))
