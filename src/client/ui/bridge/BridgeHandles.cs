@@ -6,7 +6,7 @@ namespace Vurn.Client.UI;
 /// <summary>What scripts address by number because it has no uid. All kinds draw their numbers from one counter.</summary>
 internal sealed class BridgeHandles : EngineModule
 {
-    private ulong m_GCounter;
+    private ulong _gCounter;
 
     public static BridgeHandles Current => Game.Module<BridgeHandles>();
 
@@ -20,7 +20,7 @@ internal sealed class BridgeHandles : EngineModule
     public Dictionary<ulong, KaMap2DFogRenderTarget> FogRenderTarget { get; } = [];
 
     /// <summary>The first is 0, which is as valid as any other.</summary>
-    public ulong Take() => m_GCounter++;
+    public ulong Take() => _gCounter++;
 
     public DelegateChangeClass AddAdapter()
     {
@@ -32,8 +32,8 @@ internal sealed class BridgeHandles : EngineModule
     /// <summary>Counts first, since for a fog 0 stands for none.</summary>
     public ulong AddFog(KaMap2DFogRenderTarget target)
     {
-        FogRenderTarget[++m_GCounter] = target;
-        return m_GCounter;
+        FogRenderTarget[++_gCounter] = target;
+        return _gCounter;
     }
 
     public void PrintAll()

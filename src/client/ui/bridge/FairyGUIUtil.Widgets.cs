@@ -84,10 +84,13 @@ public static partial class FairyGUIUtil
         SetGameObjectSortLayer(widget, sortingName);
     }
 
-    private static DisplayObject? FirstDrawn(DisplayObject display) => display.Widget switch
+    // A model is drawn by its wrapper, not by the loader that holds it; an empty wrapper draws nothing.
+    private static DisplayObject? FirstDrawn(DisplayObject display) => display switch
     {
-        GraphWidget { NativeObject: { } content } => content,
-        null or ComponentWidget => display.Children.Select(FirstDrawn).FirstOrDefault(found => found is not null),
+        SceneObjectWrapper wrapper => wrapper.WrapTarget is null ? null : wrapper,
+        { Widget: GraphWidget { NativeObject: { } content } } => content,
+        { Widget: null or ComponentWidget or Loader3DWidget } =>
+            display.Children.Select(FirstDrawn).FirstOrDefault(found => found is not null),
         _ => display,
     };
 }

@@ -1,3 +1,4 @@
+using Vurn.Client.UI;
 using Vurn.Client.Resource;
 using Vurn.Widgets;
 
@@ -44,6 +45,42 @@ public sealed class ObjectAccessorTests
     }
 
     [Fact]
+    public void An_unknown_uid_or_a_widget_of_another_kind_is_a_script_error_that_changes_nothing()
+    {
+        using var game = new BridgeGame("""{"type": "Graph", "Name": "box"}, {"Name": "panel"}""");
+        game.Run("""
+            local box, panel = child("box"), child("panel")
+            local function anything(id) return {
+                function() Object.SetVisibility(id, 0) end, function() Object.GetContentRootRect(id) end,
+                function() Object.SetContentRootSize(id, 1, 1) end, function() Object.LocalToWidget(panel, id, 0, 0) end,
+                function() Object.TweenFade(id, 0, 1) end, function() Object.SetDisplayGameObjetPosition(id, 0, 0, 0) end,
+                function() Util.GetGObjectType(id) end, function() Util.DragDropManagerStartDrag(id, "", nil, 0) end,
+                function() Component.RemoveChild(panel, id, 1) end, function() Component.AddChildAt(panel, id, 0) end,
+                function() Root.AddChild(id) end, function() Root.RemoveChild(id, 1) end,
+            } end
+            local function components(id) return {
+                function() Component.GetChildReturnID(id, "box") end, function() Component.AddChildAt(id, panel, 0) end,
+                function() Component.RemoveChildren(id, 0, -1, 1) end, function() Component.SetScrollPanePosX(id, 0, 0) end,
+                function() Component.GetControllerSelectedIndex(id, "c") end,
+                function() Component.StopTransitionPlay(id, "t") end,
+            } end
+
+            for _, call in ipairs(anything("_none")) do refuses('No widget is registered under the uid "_none".', call) end
+            for _, call in ipairs(components("_none")) do refuses('No widget is registered under the uid "_none".', call) end
+            for _, call in ipairs(components(box)) do refuses('GraphWidget "box" is not a ComponentWidget.', call) end
+            refuses("is not a GraphWidget.", function() Util.SetGraphGameObjectByInstanceId(panel, 0) end)
+            refuses("is not a ListWidget.", function() Util.AddVirtualListRenderCallback(box, print) end)
+
+            expect(box, panel, 1)(child("box"), child("panel"), Object.GetVisibility(box))
+            near(1, 0, 0)(Object.GetAlpha(box), Object.GetPosition(box))
+            -- No handle went to a call that failed.
+            expect(0)(TextField.DoText(Component.GetChildReturnID(Util.CreateObject("Test", "Row"), "title"), 1, nil))
+            """);
+        Assert.Empty(BridgeHandles.Current.Wrapper);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Points_and_boxes_convert_between_the_spaces()
     {
         using var game = new BridgeGame(Nested);
@@ -81,6 +118,7 @@ public sealed class ObjectAccessorTests
             Object.SetContentSize(box, 0, 0)
             Object.SetContentRootSize(box, 30, 50)
             near(15, 25)(Object.GetContentSize(box))
+            near(30, 50)(Object.GetContentRootSize(box))
             Object.SetScale(box, 0, 1)
             Object.SetContentRootRect(box, 100, 50, 8, 8)
             near(15, 4)(Object.GetContentSize(box))
@@ -117,13 +155,18 @@ public sealed class ObjectAccessorTests
     public void A_sorting_layer_goes_to_the_first_thing_drawn_or_to_all()
     {
         using var game = new BridgeGame("""
-            {"type": "Group"}, {"type": "Graph", "Name": "a"}, {"type": "Graph", "Name": "b"}
+            {"type": "Group"}, {"type": "Graph", "Name": "a"}, {"type": "Graph", "Name": "b"},
+            {"type": "Loader3D", "Name": "model"}
             """);
         SortingLayer.Define(["Default", "Top"]);
         string LayerOf(string name) => game.Child<Widget>(name).DisplayObject.SortingLayerName;
+        var model = game.Child<Loader3DWidget>("model").DisplayObject.Children.OfType<SceneObjectWrapper>().Single();
 
         game.Run("Object.SetGameObjectSortLayer(view, 'Top')");
-        Assert.Equal(("Top", "Default"), (LayerOf("a"), LayerOf("b")));
+        Assert.Equal(("Top", "Default", "Default"), (LayerOf("a"), LayerOf("b"), model.SortingLayerName));
+        game.Run($"Loader3D.SetWrapTarget(child('model'), {new GameObject().InstanceId}, 1, 10, 10)");
+        game.Run("Object.SetGameObjectSortLayer(child('model'), 'Top')");
+        Assert.Equal("Top", model.SortingLayerName);
         game.Run("Component.SetAllGameObjectSortLayer(view, 'Top')");
         Assert.Equal("Top", LayerOf("b"));
     }
@@ -184,6 +227,35 @@ public sealed class ObjectAccessorTests
     }
 
     [Fact]
+    public void Order_opacity_and_pages_show_in_what_is_hit_and_scrolled()
+    {
+        using var game = new BridgeGame("""
+            {"type": "Graph", "Name": "back", "Size": [50, 50]}, {"type": "Graph", "Name": "front", "Size": [50, 50]},
+            {"Name": "pages", "Y": 100, "Size": [100, 50], "Scroll": "Horizontal", "PageMode": true,
+             "children": [{"type": "Graph", "Size": [300, 50]}]},
+            """);
+        game.Run("""
+            for _, name in ipairs { "back", "front" } do Util.AddGObjectEvent(child(name), "onClick", 0, note(name)) end
+            expect("front")(Object.GetGObjectName(child("front")))
+            """);
+        game.Click(10, 10);
+        game.Run("""
+            Object.SetSortingOrder(child("back"), 1)
+            Util.AddGObjectEvent(view, "onTouchBegin", 0, note("view"))
+            """);
+        game.Click(10, 10);
+        game.Click(200, 200);
+        game.Run("Component.SetOpaque(view, 1)");
+        game.Click(200, 200);
+        game.Run("""
+            expect("front view back view")(notes())
+            local pages = child("pages")
+            Component.SetScrollPanePosX(pages, 200, 0)
+            expect(1, 2, 0)(Component.GetIsPageMode(pages), Component.GetCurrentPageXY(pages))
+            """);
+    }
+
+    [Fact]
     public void Controllers_and_transitions_are_driven_by_name()
     {
         using var game = new BridgeGame("", """
@@ -200,13 +272,24 @@ public sealed class ObjectAccessorTests
             expect(0.0, 0)(Component.GetTransitionDuration(view, "none"), Component.IsTransitionPlaying(view, "none"))
             assert(not pcall(Component.SetTransitionPlay, view, "none", 1, 1, 0, 0, -1, nil))
 
+            expect(1, 0, 1, 0)(Component.HasController(view, "tab"), Component.HasController(view, "none"),
+                Component.HasTransition(view, "slide"), Component.HasTransition(view, "none"))
+            near(1)(Component.GetTransitionDuration(view, "slide"))
+
             Component.SetTransitionHook(view, "slide", "half", note("half"))
             Component.SetTransitionPlay(view, "slide", 1, -4, 0, 0.6, 0.7, note("done"))
             near(50, 0)(Object.GetPosition(view))
             expect(1)(Component.IsTransitionPlayingAnyAnimation(view))
             """);
         game.Wait(0.35f);
-        game.Run("expect('half done', 0)(notes(), Component.IsTransitionPlaying(view, 'slide'))");
+        game.Run("""
+            expect('half done', 0)(notes(), Component.IsTransitionPlaying(view, 'slide'))
+            Component.ClearTransitionHooks(view, "slide")
+            Component.SetTransitionPlay(view, "slide", 1, 1, 0, 0, -1, note("again"))
+            Component.SetTransitionSpeed(view, "slide", 4)
+            """);
+        game.Wait(0.35f);
+        game.Run("expect('again')(notes())");
         Assert.Equal(2, game.Errors.Count(line => line.Contains("No Anim:(name=none).")));
     }
 }
