@@ -27,6 +27,7 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Spot s_ChatLines = new(Spot.BottomLeft, 44, 790, 570, 186);
     private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
     private static readonly Spot s_Rows = new(Spot.Middle, 560, 228, 400, 634);
+    private static readonly Spot s_TopPower = new(Spot.Middle, 1220, 228, 200, 68);
     private static readonly Spot s_FindMe = new(Spot.Middle, 1100, 924);
     private static readonly Spot s_CloseRanking = new(Spot.Middle, 1478, 112);
     private static readonly Spot s_Card = new(Spot.Middle, 680, 383, 560, 320);
@@ -128,8 +129,13 @@ public sealed class InterfaceTests : IDisposable
             Click(s_Rows, button: WheelBack);
         m_Window.WaitForPicture("interface-ranking-scrolled", picture => Assert.True(CountIn(picture, s_Plum) < 1_000));
 
+        // The rows come into view before their page does, and are filled again when it comes.
         Click(s_FindMe, "The ranking has its page from rank 4201.");
-        m_Window.WaitForPicture("interface-ranking-own", picture => Assert.True(CountIn(picture, s_OwnRow) > 5_000));
+        m_Window.WaitForPicture("interface-ranking-own", picture =>
+        {
+            Assert.True(CountIn(picture, s_OwnRow) > 5_000);
+            Assert.True(s_TopPower.CutFrom(picture).Count(s_Gold, ThinStrokes) > 50, "The rows are not filled.");
+        });
         Click(s_CloseRanking, "Closed Hud/Ranking.");
 
         static int CountIn(ImageData picture, Color color) => s_Rows.CutFrom(picture).Count(color);
