@@ -34,6 +34,7 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Spot s_Collect = new(Spot.Middle, 960, 790);
     private static readonly Spot s_LanguageLabel = new(Spot.Middle, 590, 366, 300, 68);
     private static readonly Spot s_Language = new(Spot.Middle, 1120, 400);
+    private static readonly Spot s_English = new(Spot.Middle, 930, 450, 380, 50);
     private static readonly Spot s_Chinese = new(Spot.Middle, 930, 510, 380, 50);
     private static readonly Spot s_VolumeBar = new(Spot.Middle, 924, 496, 392, 12);
     private static readonly Spot s_ShowChat = new(Spot.Middle, 950, 600);
@@ -72,6 +73,11 @@ public sealed class InterfaceTests : IDisposable
         m_Window.WaitForPicture("interface-title-zh", picture => AssertCharacters(3, size: 174, s_GameName, picture));
         Click(s_TitleSettings, "Opened Common/Settings.");
         m_Window.WaitForPicture("interface-settings-kept", AssertVolumeIsLow);
+
+        Click(s_Language);
+        Click(s_English, "The language is now en.");
+        Click(s_Done, "Closed Common/Settings.");
+        m_Window.WaitForPicture("interface-title-en", picture => Assert.InRange(UnitsOf(s_GameName, picture), 780, 900));
         SampleGame.Quit(m_Window);
     }
 
@@ -89,11 +95,14 @@ public sealed class InterfaceTests : IDisposable
     }
 
     /// <summary>The words are as wide as so many Chinese characters, each of that many design units.</summary>
-    private static void AssertCharacters(int count, float size, Spot spot, ImageData picture)
+    private static void AssertCharacters(int count, float size, Spot spot, ImageData picture) =>
+        Assert.InRange(UnitsOf(spot, picture) / size, count - 0.5f, count + 0.1f);
+
+    /// <summary>How wide the words there are, in design units.</summary>
+    private static float UnitsOf(Spot spot, ImageData picture)
     {
         var words = spot.CutFrom(picture);
-        float units = words.BoundsOf(s_Parchment, tolerance: 30).Width * spot.Width / words.Width;
-        Assert.InRange(units / size, count - 0.5f, count + 0.1f);
+        return words.BoundsOf(s_Parchment, tolerance: 30).Width * spot.Width / words.Width;
     }
 
     private void Chat()
