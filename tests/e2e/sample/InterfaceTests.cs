@@ -37,7 +37,7 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Spot s_English = new(Spot.Middle, 930, 450, 380, 50);
     private static readonly Spot s_Chinese = new(Spot.Middle, 930, 510, 380, 50);
     private static readonly Spot s_VolumeBar = new(Spot.Middle, 924, 496, 392, 12);
-    private static readonly Spot s_ShowChat = new(Spot.Middle, 950, 600);
+    private static readonly Spot s_ShowChat = new(Spot.Middle, 920, 570, 60, 60);
     private static readonly Spot s_Done = new(Spot.Middle, 960, 750);
 
     private readonly SampleGame m_Game = new();
@@ -182,7 +182,11 @@ public sealed class InterfaceTests : IDisposable
         m_Window.Drag(new(bar.X + bar.Width * 4 / 5, bar.Y), new(bar.X + bar.Width / 4, bar.Y));
         m_Window.Process.WaitForLine("The setting volume is now 2");
         Click(s_ShowChat, "The setting showChat is now false.");
-        m_Window.WaitForPicture("interface-settings", AssertVolumeIsLow);
+        m_Window.WaitForPicture("interface-settings", picture =>
+        {
+            AssertVolumeIsLow(picture);
+            Assert.Equal(0, s_ShowChat.CutFrom(picture).Count(s_Gold, ThinStrokes));
+        });
         Click(s_ShowChat, "The setting showChat is now true.");
 
         Click(s_Language);
