@@ -27,15 +27,17 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Spot s_ChatLines = new(Spot.BottomLeft, 44, 790, 570, 186);
     private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
     private static readonly Spot s_Rows = new(Spot.Middle, 560, 228, 400, 634);
+    private static readonly Spot s_TopPower = new(Spot.Middle, 1220, 228, 200, 68);
     private static readonly Spot s_FindMe = new(Spot.Middle, 1100, 924);
     private static readonly Spot s_CloseRanking = new(Spot.Middle, 1478, 112);
     private static readonly Spot s_Card = new(Spot.Middle, 680, 383, 560, 320);
     private static readonly Spot s_Collect = new(Spot.Middle, 960, 790);
     private static readonly Spot s_LanguageLabel = new(Spot.Middle, 590, 366, 300, 68);
     private static readonly Spot s_Language = new(Spot.Middle, 1120, 400);
+    private static readonly Spot s_English = new(Spot.Middle, 930, 450, 380, 50);
     private static readonly Spot s_Chinese = new(Spot.Middle, 930, 510, 380, 50);
     private static readonly Spot s_VolumeBar = new(Spot.Middle, 924, 496, 392, 12);
-    private static readonly Spot s_ShowChat = new(Spot.Middle, 950, 600);
+    private static readonly Spot s_ShowChat = new(Spot.Middle, 920, 570, 60, 60);
     private static readonly Spot s_Done = new(Spot.Middle, 960, 750);
 
     private readonly SampleGame m_Game = new();
@@ -71,6 +73,11 @@ public sealed class InterfaceTests : IDisposable
         m_Window.WaitForPicture("interface-title-zh", picture => AssertCharacters(3, size: 174, s_GameName, picture));
         Click(s_TitleSettings, "Opened Common/Settings.");
         m_Window.WaitForPicture("interface-settings-kept", AssertVolumeIsLow);
+
+        Click(s_Language);
+        Click(s_English, "The language is now en.");
+        Click(s_Done, "Closed Common/Settings.");
+        m_Window.WaitForPicture("interface-title-en", picture => Assert.InRange(UnitsOf(s_GameName, picture), 780, 900));
         SampleGame.Quit(m_Window);
     }
 
@@ -88,11 +95,14 @@ public sealed class InterfaceTests : IDisposable
     }
 
     /// <summary>The words are as wide as so many Chinese characters, each of that many design units.</summary>
-    private static void AssertCharacters(int count, float size, Spot spot, ImageData picture)
+    private static void AssertCharacters(int count, float size, Spot spot, ImageData picture) =>
+        Assert.InRange(UnitsOf(spot, picture) / size, count - 0.5f, count + 0.1f);
+
+    /// <summary>How wide the words there are, in design units.</summary>
+    private static float UnitsOf(Spot spot, ImageData picture)
     {
         var words = spot.CutFrom(picture);
-        float units = words.BoundsOf(s_Parchment, tolerance: 30).Width * spot.Width / words.Width;
-        Assert.InRange(units / size, count - 0.5f, count + 0.1f);
+        return words.BoundsOf(s_Parchment, tolerance: 30).Width * spot.Width / words.Width;
     }
 
     private void Chat()
@@ -128,8 +138,13 @@ public sealed class InterfaceTests : IDisposable
             Click(s_Rows, button: WheelBack);
         m_Window.WaitForPicture("interface-ranking-scrolled", picture => Assert.True(CountIn(picture, s_Plum) < 1_000));
 
+        // The rows come into view before their page does, and are filled again when it comes.
         Click(s_FindMe, "The ranking has its page from rank 4201.");
-        m_Window.WaitForPicture("interface-ranking-own", picture => Assert.True(CountIn(picture, s_OwnRow) > 5_000));
+        m_Window.WaitForPicture("interface-ranking-own", picture =>
+        {
+            Assert.True(CountIn(picture, s_OwnRow) > 5_000);
+            Assert.True(s_TopPower.CutFrom(picture).Count(s_Gold, ThinStrokes) > 50, "The rows are not filled.");
+        });
         Click(s_CloseRanking, "Closed Hud/Ranking.");
 
         static int CountIn(ImageData picture, Color color) => s_Rows.CutFrom(picture).Count(color);
@@ -167,7 +182,11 @@ public sealed class InterfaceTests : IDisposable
         m_Window.Drag(new(bar.X + bar.Width * 4 / 5, bar.Y), new(bar.X + bar.Width / 4, bar.Y));
         m_Window.Process.WaitForLine("The setting volume is now 2");
         Click(s_ShowChat, "The setting showChat is now false.");
-        m_Window.WaitForPicture("interface-settings", AssertVolumeIsLow);
+        m_Window.WaitForPicture("interface-settings", picture =>
+        {
+            AssertVolumeIsLow(picture);
+            Assert.Equal(0, s_ShowChat.CutFrom(picture).Count(s_Gold, ThinStrokes));
+        });
         Click(s_ShowChat, "The setting showChat is now true.");
 
         Click(s_Language);

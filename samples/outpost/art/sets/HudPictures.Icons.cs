@@ -26,7 +26,11 @@ internal sealed partial class HudPictures
         canvas.Figure(Stone.Mix(Parchment, 0.6f), "M18 32 L46 14 L76 26 L58 46 L32 48 Z");
         canvas.Figure(Stone.Mix(Night, 0.4f), "M76 26 L88 62 L70 86 L58 46 Z");
         canvas.Figure(Stone.Mix(Parchment, 0.25f), "M8 70 L18 32 L32 48 L26 86 Z");
-        canvas.Figure(Lit(Stone, 60, 92), "M58 90 L62 70 L78 62 L94 72 L95 90 Z");
+
+        // A smaller stone before it, cut in the same facets.
+        canvas.Figure(Stone.Mix(Parchment, 0.25f), "M54 90 L59 73 L74 62 L90 65 L97 80 L91 90 Z");
+        canvas.Figure(Stone.Mix(Parchment, 0.6f), "M59 73 L74 62 L90 65 L80 75 L64 77 Z");
+        canvas.Figure(Stone.Mix(Night, 0.4f), "M90 65 L97 80 L91 90 L80 75 Z");
     }
 
     private static void DrawGrain(SKCanvas canvas)

@@ -38,10 +38,13 @@ function Dialog.open(owner, item, bind)
             end
         end
 
-        local window = Widget.create(viewScope, item):centreOn(dialog:find("middle"))
+        -- Filled before it is shown, so that a window made anew in another language does not animate its controls into
+        -- the values that they already had.
+        local window = Widget.create(viewScope, item)
         window:find("close"):onClick(close)
         dialog:find("backdrop"):on("onClick", close)
         bind(window, close)
+        window:centreOn(dialog:find("middle"))
         if isFirst then
             isFirst = false
             dialog:play("open", function() Vurn.Log.Info("Opened {0}.", item) end)
