@@ -114,10 +114,16 @@ internal abstract class MapData(int defaultFloorSliceSize)
     public bool GetPosByGridPos(int gridX, int gridY, out float posX, out float posY)
     {
         bool isValid = IsValidGrid(gridX, gridY);
-        posX = isValid ? LeftBottomPos.X + GridUnitSize * (gridX + 0.5f) : 0;
-        posY = isValid ? LeftBottomPos.Y + GridUnitSize * (gridY + 0.5f) : 0;
+        posX = isValid ? CellCenter(LeftBottomPos.X, gridX) : 0;
+        posY = isValid ? CellCenter(LeftBottomPos.Y, gridY) : 0;
         return isValid;
     }
+
+    /// <summary>
+    /// Along one axis. The two maps add its parts up in different orders, which changes the last bit of a third of the
+    /// centres, and servers and scripts compare them as they are.
+    /// </summary>
+    protected abstract float CellCenter(float leftBottom, int cell);
 
     protected bool IsValidGridIdx(int gridIdx) => gridIdx >= 0 && gridIdx < GridWidth * GridHeight;
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vurn.Client.Map2D;
 using Vurn.Client.MapSlg;
 using Vurn.Client.Resource;
@@ -80,6 +81,40 @@ public sealed class MapDataLoadTests : IDisposable
         Assert.Equal((8, 8), (m_Town.Map2DData.GridWidth, m_Kingdom.MapSlgData.GridWidth));
     }
 
+    [Theory]
+    [InlineData("Map2D")]
+    [InlineData("MapSlg")]
+    public void Each_map_logs_its_loads_under_its_own_name(string kind)
+    {
+        Load(s_Town.ToBytes(), s_Kingdom.ToBytes());
+        Write((s_Town with { Version = 2 }).ToBytes(), (s_Kingdom with { Version = 2 }).ToBytes());
+        StartBoth("load");
+        Assert.False(kind == "Map2D" ? m_Town.ResetMap2DData() : m_Kingdom.ResetMapSlgData());
+        Settle();
+        var heard = new List<string?>();
+        new MobileMap2DDataLoader { LoadMap2DDataResultCallback = (_, _, message) => heard.Add(message) }.LoadMap2DData("Isle");
+        new MobileMapSlgDataLoader { LoadMapSlgDataResultCallback = (_, _, message) => heard.Add(message) }.LoadMapSlgData("Isle");
+
+        Assert.Equal(
+            [
+                $"[VurnPub] Start Load {kind} Data: Isle",
+                $"[VurnPub] Start Unserialize {kind} Data: Isle",
+                $"[VurnPub] Unserialize {kind} Data Done: Isle, MapGridSize: (4, 2)",
+                $"[VurnPub] Load {kind} Data Success: Isle, Duration: #",
+                $"[VurnPub] Start Load {kind} Data: Isle",
+                $"[Error] [VurnPub] Reset {kind} Data Error: {kind} Data is Loading!",
+                $"[VurnPub] Start Unserialize {kind} Data: Isle",
+                $"[Error] [VurnPub] Error {kind} Data Version!",
+                $"[Error] [VurnPub] Load Isle {kind} Data Error: Error {kind} Data Version!",
+                $"[VurnPub] Load {kind} Data Failure: Isle, ErrorMessage: Error {kind} Data Version!",
+                $"[Error] [VurnPub] Load Isle {kind} Data Error: {kind} Data is Null!",
+            ],
+            m_Game.Messages
+                .Where(line => line.Contains($" {kind} Data") || line.Contains($"Error {kind} Data"))
+                .Select(line => Regex.Replace(line, "Duration: .*", "Duration: #")));
+        Assert.Equal(["Load Isle Map2D Data Error: Map2D Data is Null!", "Load Isle MapSlg Data Error: MapSlg Data is Null!"], heard);
+    }
+
     [Fact]
     public void Without_an_active_scene_the_load_fails_and_nothing_is_pending()
     {
@@ -137,6 +172,14 @@ public sealed class MapDataLoadTests : IDisposable
         string copy = m_Game.Files.Write($"{Folder}/Editor/Isle_MapSlg.bytes", s_Kingdom.ToBytes());
         var (townData, kingdomData) = (town.LoadMap2DRuntimeData("Isle"), kingdom.LoadMapSlgData("Isle"));
         Assert.Equal(("Isle", 4, 2), (townData.MapName, townData.GridWidth, kingdomData.FloorLodNum));
+        Assert.Subset(
+            m_Game.Messages.ToHashSet(),
+            new HashSet<string>
+            {
+                "[Map2D] Load Map2D Data, PixelsPerUnit: 100", "[Map2D] Load Map2D Data, FloorSliceSize: 64",
+                "[Map2D] Load Map2D Data, DecorateNum: 0", "[MapSlg] Load MapSlg Data, FloorSliceSize: 64",
+            });
+        Assert.Contains(m_Game.Messages, line => line.StartsWith("[MapSlg] Load MapSlg Data, LodNum: 2, FloorLeftBottomPos: "));
 
         Assert.Throws<VurnException>(() => town.SaveMap2DData(townData));
         Assert.Throws<VurnException>(() => kingdom.SaveMapSlgData(kingdomData));

@@ -38,6 +38,19 @@ public sealed class MapDataTests
         Assert.Equal((-1, false, 256), (map.GetGridIdxByPos(0, 0), map.IsBlockGridIdx(0), map.FloorSliceSize));
     }
 
+    [Fact]
+    public void Each_map_adds_up_a_cells_centre_in_its_own_order()
+    {
+        var (town, kingdom) = (new Map2DData(), new MapSlgData());
+        town.InitDefault();
+        kingdom.InitDefault();
+
+        Assert.True(town.GetPosByGridPos(2, 3, out float townX, out float townY));
+        Assert.True(kingdom.GetPosByGridPos(2, 3, out float kingdomX, out float kingdomY));
+        Assert.Equal((-4.3199997f, -4f), (townX, townY));
+        Assert.Equal((-4.3200002f, -3.9999998f), (kingdomX, kingdomY));
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(2.5f, 5, 9)]

@@ -102,4 +102,6 @@ internal sealed partial class Map2DData() : MapData<Map2DData>(defaultFloorSlice
 
     public Map2DFloorSliceData? GetFloorSliceDataByPos(float posX, float posY) =>
         FloorSliceDatas.At(GetFloorSliceIdxByPos(posX, posY));
+
+    protected override float CellCenter(float leftBottom, int cell) => leftBottom + GridUnitSize * (cell + 0.5f);
 }

@@ -50,6 +50,8 @@ internal sealed class MapSlgData() : MapData<MapSlgData>(defaultFloorSliceSize: 
             m_FloorLodDatas = [.. Enumerable.Range(0, count).Select(lod => GetFloorLodData(lod) ?? CreateLevel(lod))];
     }
 
+    protected override float CellCenter(float leftBottom, int cell) => leftBottom + GridUnitSize * cell + GridUnitSize / 2;
+
     private MapSlgLodData CreateLevel(int lod)
     {
         var level = MapSlgLodData.Create();

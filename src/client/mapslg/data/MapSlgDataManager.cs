@@ -10,7 +10,7 @@ internal sealed class MapSlgDataManager : MapDataManager<MapSlgContext>
     public MapSlgDataManager() : base("MapSlg")
     {
         m_MapSlgDataLoader.SetMapSlgData(MapSlgData);
-        m_MapSlgDataLoader.LoadMapSlgDataResultCallback = OnLoadResult;
+        m_MapSlgDataLoader.LoadMapSlgDataResultCallback = OnLoadMapSlgDataResult;
     }
 
     public MapSlgData MapSlgData { get; } = new();
@@ -34,4 +34,7 @@ internal sealed class MapSlgDataManager : MapDataManager<MapSlgContext>
         MapSlgDataLoaderBase.GetMapSlgFloorSlicePrefabAssetPath(MapSlgData.MapName);
 
     protected override void StartLoader(string mapName) => m_MapSlgDataLoader.LoadMapSlgData(mapName);
+
+    private void OnLoadMapSlgDataResult(string mapName, bool isSuccess, string? errorMessage) =>
+        OnLoadResult(mapName, isSuccess, errorMessage);
 }
