@@ -142,6 +142,26 @@ public sealed class Map2DFloorTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_for_a_view_that_a_camera_move_has_shown_ends_only_once_its_slices_are_there()
+    {
+        Open("Town");
+        AwaitHeard("bound");
+        m_Context.Map2DData.MapName = "Port";
+        m_Floor.InitFloorData();
+        LoadTemplate();
+
+        m_Floor.OnCameraMove();
+        int[]? shownAtEnd = null;
+        m_Floor.ShowCameraFloorSlices((_, _) => shownAtEnd = Shown("Floor"), null);
+        Assert.Null(shownAtEnd);
+        m_Game.StepUntil(() => shownAtEnd is not null);
+        Assert.Equal(s_FirstView, shownAtEnd);
+
+        m_Floor.ShowCameraFloorSlices(Hear, "at once");
+        Assert.Equal(["bound", "at once"], m_Heard);
+    }
+
+    [Fact]
     public void A_template_without_a_quad_is_reported_and_never_copied()
     {
         m_Game.Files.Write(TestFloors.Template("Town"), """{"name": "Town_Floor"}""");

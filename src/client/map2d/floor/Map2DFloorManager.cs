@@ -43,14 +43,16 @@ internal sealed class Map2DFloorManager : MapManager<Map2DContext>
     public void LoadFloorSlicePrefab(LoadMap2DFloorSlicePrefabCallbacks? callbacks, object? userData) =>
         m_FloorSliceShowManager.LoadFloorSlicePrefab(callbacks, userData);
 
-    /// <summary>Shows the camera's view and waits for its slices. A view that is shown already is not waited for.</summary>
+    /// <summary>Shows the camera's view and waits for its slices, inside the call if they are all there.</summary>
     public void ShowCameraFloorSlices(LoadMap2DFloorSlicesCompleteCallback? callback, object? userData)
     {
         Context.Map2DCameraManager.GetCameraViewRectFast(out var view);
         var slices = SlicesAround(view);
         if (slices == m_FloorSliceShowManager.ShownSlices)
         {
-            callback?.Invoke(0, userData);
+            // A camera move may have shown the view before its images came, and a binding must not report a bare floor.
+            if (callback is not null)
+                m_FloorSliceLoadManager.LoadFloorSlices(slices, callback, userData);
             return;
         }
 
