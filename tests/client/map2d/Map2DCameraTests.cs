@@ -142,6 +142,25 @@ public sealed class Map2DCameraTests : IDisposable
         Assert.Null(m_Manager.Camera);
     }
 
+    [Fact]
+    public void A_cell_is_in_view_by_the_camera_s_world_position_at_100_pixels_a_unit_whatever_the_map_s()
+    {
+        var map = GameEntry.Require<Map2DComponent>();
+        Assert.False(map.IsGridPosInCameraScene(0, 0));
+
+        // Cells of 100 pixels and two units. At 100 pixels a unit, a cell takes 270 of the screen's 1080 rows at size 2.
+        map.Context.Map2DData.SetMapSize(6400, 3200, 100);
+        map.Context.Map2DData.SetPixelsPerUnit(50);
+        map.Context.Map2DData.SetCenterPos(64, 32);
+        map.BindCamera(m_Camera);
+        map.SetCameraOrthSize(2);
+        map.CameraJumpToPosition(31, 11);
+
+        bool[] inView = [.. new[] { (19, 5), (20, 5), (11, 5), (15, 7), (15, 8), (15, 3), (15, 2) }
+            .Select(cell => map.IsGridPosInCameraScene(cell.Item1, cell.Item2))];
+        Assert.Equal([true, false, true, true, false, true, false], inView);
+    }
+
     private Map2DCameraMoveComponent BindAll()
     {
         m_Manager.BindCamera(m_Camera, null, null);
