@@ -38,7 +38,9 @@ public sealed class Map2DCameraTests : IDisposable
     public void Binding_sizes_the_camera_and_jumps_keep_to_the_border_and_tell_nobody()
     {
         m_Manager.BindCamera(m_Camera, null, null);
-        Assert.Equal((300, 1.8f), (m_Camera.GetComponent<PixelPerfectCamera>()!.AssetsPixelsPerUnit, m_Camera.OrthographicSize));
+        var pixelPerfect = m_Camera.GetComponent<PixelPerfectCamera>()!;
+        Assert.Equal((300, 1.8f), (pixelPerfect.AssetsPixelsPerUnit, m_Camera.OrthographicSize));
+        Assert.Equal((2160, 1080), (pixelPerfect.ReferenceWidth, pixelPerfect.ReferenceHeight));
 
         m_Manager.SetCameraOrthSize(2);
         m_Manager.CameraJumpToPosition(100, -100);
