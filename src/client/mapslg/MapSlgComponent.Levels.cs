@@ -2,6 +2,7 @@ namespace Vurn.Client.MapSlg;
 
 public sealed partial class MapSlgComponent
 {
+    private LoadMapSlgFloorSlicesCompleteCallback? m_ShowLodFloorSlicesCompleteCallback;
     private (ShowMapSlgLodCompleteCallback? Callback, object? UserData) m_ShowLodCaller;
 
     /// <summary>Raised for a level that a zoom has picked too, without user data.</summary>
@@ -47,7 +48,7 @@ public sealed partial class MapSlgComponent
     private void ShowFloorLod(int lod, ShowMapSlgLodCompleteCallback? callback, object? userData)
     {
         m_ShowLodCaller = (callback, userData);
-        FloorManager.ShowLod(lod, OnShowLodFloorSlicesComplete, null);
+        FloorManager.ShowLod(lod, m_ShowLodFloorSlicesCompleteCallback ??= OnShowLodFloorSlicesComplete, null);
     }
 
     private void OnShowLodFloorSlicesComplete(float duration, object? _)

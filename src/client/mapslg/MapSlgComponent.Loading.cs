@@ -4,6 +4,9 @@ namespace Vurn.Client.MapSlg;
 
 public sealed partial class MapSlgComponent
 {
+    private LoadMapSlgDataCallbacks? m_LoadMapSlgDataCallbacks;
+    private LoadMapSlgFloorSlicePrefabCallbacks? m_LoadMapSlgFloorSlicePrefabCallbacks;
+    private LoadMapSlgFloorSlicesCompleteCallback? m_InitShowFloorSlicesCompleteCallback;
     private (LoadMapSlgCallbacks? Callbacks, object? UserData) m_LoadCaller;
     private double m_StartLoadTime;
     private (int Lod, int GridX, int GridY) m_Born;
@@ -33,7 +36,7 @@ public sealed partial class MapSlgComponent
         m_LoadCaller = (callbacks, userData);
         m_StartLoadTime = Time.UnscaledElapsed;
         m_Born = (bornLod, bornGridX, bornGridY);
-        DataManager.LoadMapSlgData(new LoadMapSlgDataCallbacks(OnLoadMapSlgDataSuccess, OnLoadStepFailure), null);
+        DataManager.LoadMapSlgData(m_LoadMapSlgDataCallbacks ??= new(OnLoadMapSlgDataSuccess, OnLoadStepFailure), null);
     }
 
     /// <summary>Refused while a data file is being read. A load or level show that it cuts short reports nothing.</summary>
@@ -55,7 +58,7 @@ public sealed partial class MapSlgComponent
     {
         FloorManager.InitFloorData();
         FloorManager.LoadFloorSlicePrefab(
-            new LoadMapSlgFloorSlicePrefabCallbacks((_, _, _) => BindCamera(), OnLoadStepFailure), null);
+            m_LoadMapSlgFloorSlicePrefabCallbacks ??= new((_, _, _) => BindCamera(), OnLoadStepFailure), null);
     }
 
     private void OnLoadStepFailure(string? runtimeSceneAssetName, string errorMessage, object? userData) =>
@@ -71,12 +74,13 @@ public sealed partial class MapSlgComponent
     }
 
     private void ShowFloorSlices() =>
-        FloorManager.InitLodCameraFloorSlices(m_Born.Lod, (_, _) => DoLoadMapSlgSuccess(SceneAssetName), null);
+        FloorManager.InitLodCameraFloorSlices(
+            m_Born.Lod, m_InitShowFloorSlicesCompleteCallback ??= (_, _) => DoLoadMapSlgSuccess(SceneAssetName), null);
 
     private void DoLoadMapSlgSuccess(string? runtimeSceneAssetName)
     {
         var (callbacks, userData) = m_LoadCaller;
-        m_LoadCaller = default;
+        (m_LoadCaller, m_Born) = (default, default);
         float duration = (float)(Time.UnscaledElapsed - m_StartLoadTime);
         Log.Info("[VurnPub] Load MapSlg Success, Duration: {0}", duration);
 

@@ -38,7 +38,9 @@ public sealed class Map2DCameraTests : IDisposable
     public void Binding_sizes_the_camera_and_jumps_keep_to_the_border_and_tell_nobody()
     {
         m_Manager.BindCamera(m_Camera, null, null);
-        Assert.Equal((300, 1.8f), (m_Camera.GetComponent<PixelPerfectCamera>()!.AssetsPixelsPerUnit, m_Camera.OrthographicSize));
+        var pixelPerfect = m_Camera.GetComponent<PixelPerfectCamera>()!;
+        Assert.Equal((300, 1.8f), (pixelPerfect.AssetsPixelsPerUnit, m_Camera.OrthographicSize));
+        Assert.Equal((2160, 1080), (pixelPerfect.ReferenceWidth, pixelPerfect.ReferenceHeight));
 
         m_Manager.SetCameraOrthSize(2);
         m_Manager.CameraJumpToPosition(100, -100);
@@ -140,6 +142,25 @@ public sealed class Map2DCameraTests : IDisposable
             ],
             heard);
         Assert.Null(m_Manager.Camera);
+    }
+
+    [Fact]
+    public void A_cell_is_in_view_by_the_camera_s_world_position_at_100_pixels_a_unit_whatever_the_map_s()
+    {
+        var map = GameEntry.Require<Map2DComponent>();
+        Assert.False(map.IsGridPosInCameraScene(0, 0));
+
+        // Cells of 100 pixels and two units. At 100 pixels a unit, a cell takes 270 of the screen's 1080 rows at size 2.
+        map.Context.Map2DData.SetMapSize(6400, 3200, 100);
+        map.Context.Map2DData.SetPixelsPerUnit(50);
+        map.Context.Map2DData.SetCenterPos(64, 32);
+        map.BindCamera(m_Camera);
+        map.SetCameraOrthSize(2);
+        map.CameraJumpToPosition(31, 11);
+
+        bool[] inView = [.. new[] { (19, 5), (20, 5), (11, 5), (15, 7), (15, 8), (15, 3), (15, 2) }
+            .Select(cell => map.IsGridPosInCameraScene(cell.Item1, cell.Item2))];
+        Assert.Equal([true, false, true, true, false, true, false], inView);
     }
 
     private Map2DCameraMoveComponent BindAll()

@@ -127,6 +127,24 @@ public sealed class Map2DLoadTests : IDisposable
         Assert.Empty(m_Game.Errors.Concat(m_Game.Warnings));
     }
 
+    [Fact]
+    public void Of_two_bindings_while_the_floor_loads_only_the_second_reports()
+    {
+        Listen(m_Game.Enter());
+        Assert.Null(m_Game.Load(bindCamera: false));
+        m_Reports.Clear();
+
+        foreach (string name in new[] { "first", "second" })
+        {
+            var callbacks = new BindMap2DCameraCallbacks((_, _, userData) => m_Reports.Add($"{userData}"), null);
+            Map.BindCamera(Camera.Main, callbacks, name);
+        }
+
+        m_Game.StepUntil(() => m_Reports.Count > 0);
+        m_Game.Step(5);
+        Assert.Equal(["second", "bound"], m_Reports);
+    }
+
     [Theory]
     [InlineData("short", true)]
     [InlineData("version", true)]

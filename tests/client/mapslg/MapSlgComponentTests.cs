@@ -90,6 +90,12 @@ public sealed class MapSlgComponentTests : IDisposable
         m_Game.StepUntil(() => Shown("Floor/Lod1").Length == 9);
         Assert.Equal(["loaded", "switch 1", "shown 1"], m_Heard);
         Assert.Equal([[], [5, 6, 7, 9, 10, 11, 13, 14, 15], []], ByLevel(Shown, "Floor/Lod"));
+
+        // Back to a level whose view is at hand: it is shown inside the zoom, before the switch is announced.
+        m_Game.Step(20);
+        m_Heard.Clear();
+        m_Map.SetCameraOrthSize(1);
+        Assert.Equal(["shown 0", "switch 0"], m_Heard);
     }
 
     [Fact]
