@@ -24,7 +24,7 @@ internal sealed class PathBenchmark : Benchmark
         finder.SetMap2DData(map);
         finder.ReInitFindPathData();
 
-        // Other searches come first, as in a game, so that the nodes do not lie in memory in the order of this one.
+        // Other searches come first, as in a game, so that this one finds a table that earlier searches have used.
         var random = new Random(1);
         for (int i = 0; i < 50; i++)
             finder.FindPathByGridPos(new(random.Next(Side), random.Next(Side)), new(random.Next(Side), random.Next(Side)));

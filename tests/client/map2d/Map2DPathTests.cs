@@ -88,6 +88,28 @@ public sealed class Map2DPathTests : WalkerFixture
         }, iter: 1000, threads: 1);
     }
 
+    [Fact]
+    public void Every_path_is_the_cell_for_cell_result_of_the_plain_algorithm()
+    {
+        var random = new Random(8);
+        for (int i = 0; i < 300; i++)
+        {
+            // Open ground makes many ties; walls and rooms make the heap reorder its nodes.
+            var (width, height) = (random.Next(2, 80), random.Next(1, 80));
+            int percentBlocked = random.Next(0, 45);
+            int roomSide = random.Next(3, 12);
+            Load(width, height, (x, y) => (byte)(random.Next(100) < percentBlocked || (x % roomSide == 0 && y % 7 != 3) ? 1 : 0));
+            var reference = new ReferenceAStar(Map.IsBlockGrid, width, height);
+            for (int search = 0; search < 5; search++)
+            {
+                var (start, end) = (new Map2DGridPosition(random.Next(width), random.Next(height)), new Map2DGridPosition(random.Next(width), random.Next(height)));
+                Map.RemoveBlockGrid(start.x, start.y);
+                Map.RemoveBlockGrid(end.x, end.y);
+                Assert.Equal(Show(reference.Find(start, end)), Show(Paths.FindPathByGridPos(start, end)));
+            }
+        }
+    }
+
     /// <summary>A server may replay these. A change of tie-break, loop order or precision shows in the sums.</summary>
     [Fact]
     public void Paths_and_walk_points_stay_the_same_to_the_bit()

@@ -11,6 +11,7 @@ internal sealed partial class AStarFindPath
     private const string NoDataMessage = "[VurnPub] Find Path Error: Map2D Data is Null!";
 
     private readonly AStarGridCollection m_GridCollection = new();
+    // The cells of the straight line, or of the path that A* found, before they become the result.
     private readonly List<Map2DGridPosition> m_PathGridPosList = [];
     private Map2DData? m_Map2DData;
     private Map2DGridPosition m_StartGridPos;
@@ -92,7 +93,10 @@ internal sealed partial class AStarFindPath
             if (next == end)
                 break;
             if (!map.CheckGridPassable(next) || next.IsBeyond(end, direction))
+            {
+                m_PathGridPosList.Clear();
                 return false;
+            }
 
             m_PathGridPosList.Add(next);
             cell = next;
@@ -104,32 +108,37 @@ internal sealed partial class AStarFindPath
 
     private Map2DGridPosition[]? Search(Map2DData map)
     {
-        m_GridCollection.AddGridToOpen(GenGrid(m_StartGridPos));
-        var end = GenGrid(m_EndGridPos);
+        m_GridCollection.AddGridToOpen(ref GenGrid(m_StartGridPos));
+        int end = GenGrid(m_EndGridPos).Idx;
         while (StepNextGrid(map, end))
         {
         }
 
-        var path = end.IsClose() ? TracePath(end) : null;
+        var path = m_GridCollection.GetGrid(end).IsClose() ? TracePath(end) : null;
         ExpandedCount = m_GridCollection.CloseCount;
         m_GridCollection.Reset();
         return path;
 
-        AStarGrid GenGrid(Map2DGridPosition cell) =>
-            m_GridCollection.GenGrid(cell.x, cell.y, map.GetGridIdxByGridPos(cell.x, cell.y));
+        ref AStarGrid GenGrid(Map2DGridPosition cell) =>
+            ref m_GridCollection.GenGrid(cell.x, cell.y, map.GetGridIdxByGridPos(cell.x, cell.y));
     }
 
     /// <summary>Expands the lightest open node. False when none is left or the end is reached.</summary>
-    private bool StepNextGrid(Map2DData map, AStarGrid end)
+    private bool StepNextGrid(Map2DData map, int end)
     {
-        if (m_GridCollection.PopGridFromOpen() is not { } current)
+        int currentIdx = m_GridCollection.PopGridFromOpen();
+        if (currentIdx < 0)
             return false;
 
-        m_GridCollection.AddGridToClose(current);
+        ref var current = ref m_GridCollection.GetGrid(currentIdx);
+        m_GridCollection.AddGridToClose(ref current);
+
+        // Copied once: the compiler cannot tell that the nodes written below are not this one.
+        var (currentX, currentY, currentG) = (current.X, current.Y, current.GWeight);
         byte[] flags = map.GridFlags!;
         int width = map.GridWidth;
-        var (left, right) = (Math.Max(current.X - 1, 0), Math.Min(current.X + 1, width - 1));
-        var (bottom, top) = (Math.Max(current.Y - 1, 0), Math.Min(current.Y + 1, map.GridHeight - 1));
+        var (left, right) = (Math.Max(currentX - 1, 0), Math.Min(currentX + 1, width - 1));
+        var (bottom, top) = (Math.Max(currentY - 1, 0), Math.Min(currentY + 1, map.GridHeight - 1));
         for (int x = left; x <= right; x++)
         {
             for (int y = bottom; y <= top; y++)
@@ -138,56 +147,56 @@ internal sealed partial class AStarFindPath
                 if ((flags[idx] & Map2DData.BlockBit) != 0)
                     continue;
 
-                var neighbour = m_GridCollection.GenGrid(x, y, idx);
-                if (neighbour == end)
+                ref var neighbour = ref m_GridCollection.GenGrid(x, y, idx);
+                if (idx == end)
                 {
                     // Taken when first reached, although a cheaper way to it might still turn up.
-                    end.SetParentIdx(current.Idx);
-                    m_GridCollection.AddGridToClose(end);
+                    neighbour.SetParentIdx(currentIdx);
+                    m_GridCollection.AddGridToClose(ref neighbour);
                     return false;
                 }
 
-                if (!neighbour.IsClose())
-                    Reach(neighbour, current);
+                if (neighbour.IsClose())
+                    continue;
+
+                int g = currentG + (x == currentX || y == currentY ? StraightCost : DiagonalCost);
+                if (neighbour.IsIdle())
+                {
+                    neighbour.SetParentIdx(currentIdx);
+                    neighbour.SetWeight(g, EstimateCostToEnd(x, y));
+                    m_GridCollection.AddGridToOpen(ref neighbour);
+                }
+                else if (g < neighbour.GWeight)
+                {
+                    neighbour.SetParentIdx(currentIdx);
+                    neighbour.SetGWeight(g);
+                    m_GridCollection.RefreshGridInOpen(neighbour);
+                }
             }
         }
 
         return true;
     }
 
-    private void Reach(AStarGrid neighbour, AStarGrid current)
+    private int EstimateCostToEnd(int x, int y)
     {
-        int cost = current.GWeight + (neighbour.X == current.X || neighbour.Y == current.Y ? StraightCost : DiagonalCost);
-        if (neighbour.IsIdle())
-        {
-            neighbour.SetParentIdx(current.Idx);
-            neighbour.SetWeight(cost, EstimateCostToEnd(neighbour));
-            m_GridCollection.AddGridToOpen(neighbour);
-        }
-        else if (cost < neighbour.GWeight)
-        {
-            neighbour.SetParentIdx(current.Idx);
-            neighbour.SetGWeight(cost);
-            m_GridCollection.RefreshGridInOpen(neighbour);
-        }
+        // Inside a grid no difference overflows, so the checks of Math.Abs are not needed.
+        int dx = x - m_EndGridPos.x;
+        int dy = y - m_EndGridPos.y;
+        (dx, dy) = (dx < 0 ? -dx : dx, dy < 0 ? -dy : dy);
+        return dx < dy ? DiagonalCost * dx + StraightCost * (dy - dx) : DiagonalCost * dy + StraightCost * (dx - dy);
     }
 
-    private int EstimateCostToEnd(AStarGrid grid)
+    /// <summary>Walks the chain once, into the reused list: a long path in a maze lies all over the table.</summary>
+    private Map2DGridPosition[] TracePath(int end)
     {
-        int dx = Math.Abs(grid.X - m_EndGridPos.x);
-        int dy = Math.Abs(grid.Y - m_EndGridPos.y);
-        return DiagonalCost * Math.Min(dx, dy) + StraightCost * Math.Abs(dx - dy);
-    }
+        for (int idx = end; idx >= 0; idx = m_GridCollection.GetGrid(idx).ParentIdx)
+        {
+            ref var grid = ref m_GridCollection.GetGrid(idx);
+            m_PathGridPosList.Add(new Map2DGridPosition(grid.X, grid.Y));
+        }
 
-    private Map2DGridPosition[] TracePath(AStarGrid end)
-    {
-        int length = 0;
-        for (var grid = end; grid is not null; grid = m_GridCollection.GetGrid(grid.ParentIdx))
-            length++;
-
-        var path = new Map2DGridPosition[length];
-        for (var grid = end; grid is not null; grid = m_GridCollection.GetGrid(grid.ParentIdx))
-            path[--length] = new Map2DGridPosition(grid.X, grid.Y);
-        return path;
+        m_PathGridPosList.Reverse();
+        return [.. m_PathGridPosList];
     }
 }

@@ -7,31 +7,37 @@ internal enum AStarGridState : byte
     Close,
 }
 
-/// <summary>What a search knows about one cell. Reused by every later search.</summary>
-internal sealed class AStarGrid
+/// <summary>
+/// What a search knows about one cell. Reused by every later search. A value in a table by cell index, so that the
+/// nodes around a cell lie beside it in memory: a search spends most of its time fetching them.
+/// </summary>
+internal struct AStarGrid
 {
     private AStarGridState m_State;
 
-    public int X { get; private set; } = -1;
+    public AStarGrid() => Reset();
 
-    public int Y { get; private set; } = -1;
+    public int X { readonly get; private set; } = -1;
 
-    public int Idx { get; private set; } = -1;
+    public int Y { readonly get; private set; } = -1;
+
+    /// <summary>-1 while the entry is empty.</summary>
+    public int Idx { readonly get; private set; } = -1;
 
     /// <summary>The cell before this one on the best known path; -1 at the start.</summary>
-    public int ParentIdx { get; private set; } = -1;
+    public int ParentIdx { readonly get; private set; }
 
     /// <summary>The sum of <see cref="GWeight"/> and <see cref="HWeight"/>.</summary>
-    public int Weight { get; private set; }
+    public int Weight { readonly get; private set; }
 
     /// <summary>The cost from the start.</summary>
-    public int GWeight { get; private set; }
+    public int GWeight { readonly get; private set; }
 
     /// <summary>The estimated cost to the end.</summary>
-    public int HWeight { get; private set; }
+    public int HWeight { readonly get; private set; }
 
     /// <summary>-1 outside the heap.</summary>
-    public int HeapIndex { get; set; } = -1;
+    public int HeapIndex { readonly get; set; }
 
     public void SetPos(int x, int y, int idx) => (X, Y, Idx) = (x, y, idx);
 
@@ -47,11 +53,11 @@ internal sealed class AStarGrid
 
     public void SetClose() => m_State = AStarGridState.Close;
 
-    public bool IsIdle() => m_State == AStarGridState.None;
+    public readonly bool IsIdle() => m_State == AStarGridState.None;
 
-    public bool IsOpen() => m_State == AStarGridState.Open;
+    public readonly bool IsOpen() => m_State == AStarGridState.Open;
 
-    public bool IsClose() => m_State == AStarGridState.Close;
+    public readonly bool IsClose() => m_State == AStarGridState.Close;
 
     /// <summary>Keeps the position.</summary>
     public void Reset()

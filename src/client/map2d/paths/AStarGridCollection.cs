@@ -1,11 +1,11 @@
 namespace Vurn.Client.Map2D;
 
-/// <summary>The nodes of the searches, one for each cell that was ever reached, with the open and the closed set.</summary>
+/// <summary>The nodes of the searches, one for each cell, with the open and the closed set.</summary>
 internal sealed class AStarGridCollection
 {
-    private readonly List<AStarGrid> m_CloseGrids = new(AStarGridHeap.CaptureSize);
-    private readonly Queue<AStarGrid> m_FreeGrids = new();
-    private AStarGrid?[] m_Grids = [];
+    // By cell index; a table of values is its own reuse, so no node is ever made or given back.
+    private readonly List<int> m_CloseGrids = new(AStarGridHeap.CaptureSize);
+    private AStarGrid[] m_Grids = [];
     private AStarGridHeap m_OpenGrids = new([]);
 
     public int CloseCount => m_CloseGrids.Count;
@@ -15,53 +15,57 @@ internal sealed class AStarGridCollection
         if (m_Grids.Length == cellCount)
             return;
 
-        foreach (var grid in m_Grids.OfType<AStarGrid>())
-            m_FreeGrids.Enqueue(grid);
-        m_Grids = new AStarGrid?[cellCount];
+        m_Grids = new AStarGrid[cellCount];
+        Array.Fill(m_Grids, new AStarGrid());
         m_OpenGrids = new AStarGridHeap(m_Grids);
     }
 
-    public AStarGrid GenGrid(int x, int y, int idx)
+    /// <summary>The node of the cell, placed there on first use.</summary>
+    public ref AStarGrid GenGrid(int x, int y, int idx)
     {
-        var grid = m_Grids[idx] ??= AllocGrid(x, y, idx);
+        ref var grid = ref m_Grids[idx];
+        if (grid.Idx < 0)
+            return ref AllocGrid(x, y, idx);
 
         // The node may date from a map with as many cells but another width.
         grid.SetPos(x, y, idx);
-        return grid;
+        return ref grid;
     }
 
-    public AStarGrid AllocGrid(int x, int y, int idx)
+    public ref AStarGrid AllocGrid(int x, int y, int idx)
     {
-        var grid = m_FreeGrids.TryDequeue(out var free) ? free : new AStarGrid();
+        ref var grid = ref m_Grids[idx];
         grid.Reset();
         grid.SetPos(x, y, idx);
-        return grid;
+        return ref grid;
     }
 
-    public AStarGrid? GetGrid(int idx) => (uint)idx < (uint)m_Grids.Length ? m_Grids[idx] : null;
+    /// <summary>An empty entry has the index -1.</summary>
+    public ref AStarGrid GetGrid(int idx) => ref m_Grids[idx];
 
-    public void AddGridToOpen(AStarGrid grid)
+    public void AddGridToOpen(ref AStarGrid grid)
     {
         grid.SetOpen();
         m_OpenGrids.Push(grid);
     }
 
-    public AStarGrid? PopGridFromOpen() => m_OpenGrids.Pop();
+    /// <summary>The cell index of the lightest open node, which leaves the heap; -1 when none is left.</summary>
+    public int PopGridFromOpen() => m_OpenGrids.Pop();
 
-    public void RefreshGridInOpen(AStarGrid grid) => m_OpenGrids.RefreshGrid(grid);
+    public void RefreshGridInOpen(in AStarGrid grid) => m_OpenGrids.RefreshGrid(grid);
 
-    public void AddGridToClose(AStarGrid grid)
+    public void AddGridToClose(ref AStarGrid grid)
     {
         grid.SetClose();
-        m_CloseGrids.Add(grid);
+        m_CloseGrids.Add(grid.Idx);
     }
 
     /// <summary>Forgets the search, at the cost of the nodes that it touched rather than of the map.</summary>
     public void Reset()
     {
         m_OpenGrids.ClearAndReset();
-        foreach (var grid in m_CloseGrids)
-            grid.Reset();
+        foreach (int idx in m_CloseGrids)
+            m_Grids[idx].Reset();
         m_CloseGrids.Clear();
     }
 }

@@ -4,20 +4,21 @@ namespace Vurn.Client.Map2D;
 /// The open nodes, the lightest first. How it orders equal weights decides between equally good paths, and a server
 /// may replay those: no other priority queue can take its place.
 /// </summary>
-/// <param name="table">Holds every node that is pushed, at the node's cell index.</param>
-internal sealed class AStarGridHeap(AStarGrid?[] table)
+/// <param name="table">The nodes by cell index, among them every node that is pushed.</param>
+internal sealed class AStarGridHeap(AStarGrid[] table)
 {
     /// <summary>The first capacity, and what each growth adds.</summary>
     public const int CaptureSize = 128;
 
-    private readonly AStarGrid?[] m_Table = table;
+    private readonly AStarGrid[] m_Table = table;
     private Entry[] m_Grids = new Entry[CaptureSize];
 
     public int Count { get; private set; }
 
-    public AStarGrid? Get(int slot) => slot >= 0 && slot < Count ? NodeOf(m_Grids[slot]) : null;
+    /// <summary>The cell index of the node in that slot, or -1 outside the heap.</summary>
+    public int Get(int slot) => slot >= 0 && slot < Count ? m_Grids[slot].Idx : -1;
 
-    public void Push(AStarGrid grid)
+    public void Push(in AStarGrid grid)
     {
         if (Count == m_Grids.Length)
             Array.Resize(ref m_Grids, Count + CaptureSize);
@@ -25,46 +26,46 @@ internal sealed class AStarGridHeap(AStarGrid?[] table)
         MoveUp(new Entry(grid.Idx, grid.Weight), Count++);
     }
 
-    public AStarGrid? Pop()
+    /// <summary>The cell index of the lightest node, which leaves the heap; -1 when it is empty.</summary>
+    public int Pop()
     {
         if (Count == 0)
-            return null;
+            return -1;
 
-        var lightest = NodeOf(m_Grids[0]);
+        int lightest = m_Grids[0].Idx;
         MoveDown(m_Grids[--Count], 0);
-        lightest.HeapIndex = -1;
+        m_Table[lightest].HeapIndex = -1;
         return lightest;
     }
 
     /// <summary>Finds the node's place again after its weight has changed.</summary>
-    public void RefreshGrid(AStarGrid grid)
+    public void RefreshGrid(in AStarGrid grid)
     {
         int slot = grid.HeapIndex;
-        if (Get(slot) != grid)
+        if (Get(slot) != grid.Idx)
             return;
 
         var entry = new Entry(grid.Idx, grid.Weight);
-        MoveUp(entry, slot);
-        if (grid.HeapIndex == slot)
+        if (MoveUp(entry, slot) == slot)
             MoveDown(entry, slot);
     }
 
     public void Clear()
     {
         foreach (var entry in m_Grids.AsSpan(0, Count))
-            NodeOf(entry).HeapIndex = -1;
+            m_Table[entry.Idx].HeapIndex = -1;
         Count = 0;
     }
 
     public void ClearAndReset()
     {
         foreach (var entry in m_Grids.AsSpan(0, Count))
-            NodeOf(entry).Reset();
+            m_Table[entry.Idx].Reset();
         Count = 0;
     }
 
-    /// <summary>The node passes above parents of equal weight.</summary>
-    private void MoveUp(Entry entry, int slot)
+    /// <summary>The node passes above parents of equal weight. Returns the slot where it ends.</summary>
+    private int MoveUp(Entry entry, int slot)
     {
         var entries = m_Grids;
         while (slot > 0)
@@ -78,6 +79,7 @@ internal sealed class AStarGridHeap(AStarGrid?[] table)
         }
 
         Place(entries, entry, slot);
+        return slot;
     }
 
     /// <summary>The node stays above children of equal weight, and of two equal children the left one rises.</summary>
@@ -102,11 +104,9 @@ internal sealed class AStarGridHeap(AStarGrid?[] table)
     private void Place(Entry[] entries, Entry entry, int slot)
     {
         entries[slot] = entry;
-        NodeOf(entry).HeapIndex = slot;
+        m_Table[entry.Idx].HeapIndex = slot;
     }
 
-    private AStarGrid NodeOf(Entry entry) => m_Table[entry.Idx]!;
-
-    /// <summary>Plain numbers: comparing them fetches no node, and moving them costs no write barrier.</summary>
+    /// <summary>Comparing plain numbers fetches no node.</summary>
     private readonly record struct Entry(int Idx, int Weight);
 }
