@@ -37,9 +37,9 @@ public sealed class KingdomTests : IDisposable
         var lake = new Vector2Int(368, 448);
         Look("kingdom-lake", picture => AssertLake(picture, lake, level: 0));
 
-        Turn(WheelOut, 3, lake);
+        TurnTo(1, WheelOut, 3, lake);
         Look("kingdom-middle", picture => AssertLake(picture, lake, level: 1));
-        Turn(WheelOut, 3, lake);
+        TurnTo(2, WheelOut, 3, lake);
         Look("kingdom-far", picture => AssertLake(picture, lake, level: 2));
 
         // However far the wheel is turned, the view stops at the map's height; the rivers then span 900 pixels.
@@ -47,7 +47,7 @@ public sealed class KingdomTests : IDisposable
         Look("kingdom-whole", picture => Assert.InRange(picture.BoundsOf(s_Lake[2], tolerance: 1).Width, 890, 915));
 
         // Down to the sea in the north-east, whose slices have yet to be downloaded.
-        Turn(WheelIn, 18, new(1275, 715));
+        TurnTo(0, WheelIn, 18, new(1275, 715));
         Look("kingdom-sea", picture => Assert.True(picture.Count(s_OpenSea) > 400_000, "This is not the open sea."));
 
         SampleGame.GoTo(m_Window, "kingdom", "F7");
@@ -79,6 +79,10 @@ public sealed class KingdomTests : IDisposable
     }
 
     private void Turn(int direction, int notches, Vector2Int at) => m_Window.Click(at.X, at.Y, direction, times: notches);
+
+    // The sketch fills the gaps until the new level has come, and has no black: a picture tells only once the level is told.
+    private void TurnTo(int level, int direction, int notches, Vector2Int at) =>
+        m_Window.Process.WaitForNewLine($"The kingdom shows level {level}.", after: () => Turn(direction, notches, at));
 
     // The camera clears to black, which the kingdom does not have.
     private void Look(string name, Action<ImageData> assert) => m_Window.WaitForPicture(name, picture =>

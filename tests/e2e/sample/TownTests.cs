@@ -7,6 +7,9 @@ public sealed class TownTests : IDisposable
 {
     private const int CellPixels = 32;
 
+    // A remote bundle for each slice of the floor.
+    private const string FloorBundles = "/assets/town/floor/";
+
     private static readonly Color s_Parchment = new Color32(0xF4, 0xE6, 0xD0);
     private static readonly Color s_Cloak = new Color32(0xD1, 0x4C, 0x43);
     private static readonly Vector3 s_Fog = new(0x1E, 0x1C, 0x42);
@@ -38,6 +41,7 @@ public sealed class TownTests : IDisposable
         // Over the bridge, far beyond what could be seen from the start. The camera stops at the edge before the hero does.
         m_Window.Process.WaitForNewLine("The hero stands at 48, ", after: () =>
             m_Window.Hold("s", () => WaitForHeroAt("town-river", new(s_Middle.X, 40), slack: 48)));
+        AssertEveryFloorSliceIsDownloadedOnce();
 
         WatchVillagers();
         SampleGame.GoTo(m_Window, "town", "F6");
@@ -98,6 +102,18 @@ public sealed class TownTests : IDisposable
         Assert.InRange(Green(picture, 0, 240), 0, 90);
         AssertNoFloorIsMissing(picture);
     });
+
+    /// <summary>After those in view, the map downloads the others in the background, and none twice.</summary>
+    private void AssertEveryFloorSliceIsDownloadedOnce()
+    {
+        int slices = Directory.GetFiles(SampleGame.Build.DeliveryFolder + FloorBundles).Length;
+        Patience.Until(() => Downloads().Distinct().Count() == slices, () => $"{Downloads().Length} of {slices} slices came.");
+        Assert.Equal(slices, Downloads().Length);
+
+        string[] Downloads() => [.. m_Game.Delivery.Requests
+            .Select(request => request.Path)
+            .Where(path => path.StartsWith(FloorBundles, StringComparison.Ordinal))];
+    }
 
     /// <summary>Pictures cannot tell, since people breathe and smoke rises while everybody stands.</summary>
     private void WatchVillagers() => m_Window.Process.WaitForLine("The first villager has walked to ");

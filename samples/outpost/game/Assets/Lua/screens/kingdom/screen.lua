@@ -24,7 +24,7 @@ function Kingdom:enter(scope, ready)
     Assets.loadScene(scope, SCENE, function()
         self.camera = Engine.GameObject.Find("/Camera"):GetComponent(Engine.Camera)
         self.sketch = Engine.GameObject.Find("/MapStage/Sketch")
-        self.loadedLevel = FIRST_LEVEL
+        self.loadedLevel, self.toldLevel, self.isSketchShown = FIRST_LEVEL, nil, true
         scope:listen(map.ShowMapSlgLodComplete, function(_, level) self.loadedLevel = level end)
 
         loadMap(scope, function()
@@ -46,8 +46,15 @@ function Kingdom:tick(deltaTime)
     self.viewpoint:tick(deltaTime)
     self:showMarkers()
 
+    -- Told on the frame after the sketch is put away, when the whole level has been drawn.
+    if self.toldLevel ~= self.loadedLevel and not self.isSketchShown then
+        self.toldLevel = self.loadedLevel
+        Vurn.Log.Info("The kingdom shows level {0}.", self.loadedLevel)
+    end
+
     -- A quick zoom outruns the downloads, and the sketch lies under the gaps until the new level is there.
-    self.sketch:SetActive(self.loadedLevel ~= map:GetShowLod())
+    self.isSketchShown = self.loadedLevel ~= map:GetShowLod()
+    self.sketch:SetActive(self.isSketchShown)
 end
 
 return Kingdom
