@@ -1,3 +1,4 @@
+using Vurn.Client.Resource;
 using Vurn.Client.MapSlg;
 using static Vurn.Client.Tests.FloorProbe;
 
@@ -12,12 +13,14 @@ public sealed class MapSlgComponentTests : IDisposable
     private readonly ClientGame m_Game = new EditorGame(new HeadlessHost { ScreenSize = new(64, 64) }).Start();
     private readonly MapSlgComponent m_Map = GameEntry.Require<MapSlgComponent>();
     private readonly List<string> m_Heard = [];
+    private readonly List<string> m_Arrived = [];
 
     public MapSlgComponentTests()
     {
         TestKingdom.Write(m_Game.Files, "Isle");
         m_Game.EnterScene("Isle");
         m_Map.LoadMapSlgSuccess += (_, _, _, _, _, _, _, _, _) => m_Heard.Add("loaded");
+        GameEntry.Require<ResourceComponent>().LoadAssetSuccess += (_, loaded) => m_Arrived.Add(loaded.AssetName!);
         m_Map.LoadMapSlgFailure += (_, _, _) => m_Heard.Add("failed");
         m_Map.ShowMapSlgLodComplete += (_, lod, userData) => m_Heard.Add($"shown {lod}{userData}");
         m_Map.SwitchMapSlgLodByCamera += lod => m_Heard.Add($"switch {lod}");
@@ -92,7 +95,9 @@ public sealed class MapSlgComponentTests : IDisposable
         Assert.Equal([[], [5, 6, 7, 9, 10, 11, 13, 14, 15], []], ByLevel(Shown, "Floor/Lod"));
 
         // Back to a level whose view is at hand: it is shown inside the zoom, before the switch is announced.
-        m_Game.Step(20);
+        // That view's images load on workers, so their arrival is waited for rather than given a number of frames.
+        m_Game.StepUntil(() => ArrivedIn("Lod0").IsSupersetOf([36, 37, 38, 39, 44, 45, 46, 47, 52, 53, 54, 55, 60, 61, 62, 63]));
+        m_Game.Step();
         m_Heard.Clear();
         m_Map.SetCameraOrthSize(1);
         Assert.Equal(["shown 0", "switch 0"], m_Heard);
@@ -232,6 +237,12 @@ public sealed class MapSlgComponentTests : IDisposable
         Load();
         Assert.Equal(s_FirstView, Shown("Floor/Lod0"));
     }
+
+    private HashSet<int> ArrivedIn(string folder) =>
+    [
+        .. m_Arrived.Where(name => name.Contains($"/{folder}/") && name.EndsWith(".png"))
+            .Select(name => int.Parse(name[(name.LastIndexOf('_') + 1)..^".png".Length])),
+    ];
 
     private static int[][] ByLevel(Func<string, int[]> probe, string prefix) =>
         [.. Enumerable.Range(0, 3).Select(lod => probe($"{prefix}{lod}"))];
