@@ -70,10 +70,13 @@ internal sealed class PhysicsBenchmark : Benchmark
         });
     }
 
+    // Far enough from the edge for a probe's sphere to lie wholly in the field, or more of the small field's probes would find less.
     private static Vector3[] ProbePoints(int side)
     {
         var random = new Random(1);
-        return [.. Enumerable.Range(0, Probes).Select(_ => new Vector3(random.NextSingle(), random.NextSingle(), 0) * side * Spacing)];
+        var (inset, span) = (2 * Spacing, (side - 1 - 4) * Spacing);
+        return [.. Enumerable.Range(0, Probes).Select(_ =>
+            new Vector3(inset + random.NextSingle() * span, inset + random.NextSingle() * span, 0))];
     }
 
     private static double MeasureContacts()
