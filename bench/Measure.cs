@@ -16,16 +16,16 @@ internal static class Measure
     public static double[] Interleaved(params Action[] actions)
     {
         foreach (var action in actions)
-            Repeat(action, s_WarmUp);
+            SecondsACall(action, s_WarmUp);
 
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => actions.Select(a => Repeat(a, s_Round)).ToArray()).ToArray();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => actions.Select(a => SecondsACall(a, s_Round)).ToArray()).ToArray();
         return [.. actions.Select((_, i) => Median(rounds.Select(round => round[i])))];
     }
 
     /// <summary>The bytes that a warm call allocates on this thread, averaged over many.</summary>
     public static double AllocatedBytes(Action action, int calls = 100)
     {
-        Repeat(action, s_WarmUp);
+        SecondsACall(action, s_WarmUp);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < calls; i++)
             action();
@@ -38,7 +38,8 @@ internal static class Measure
         return sorted[sorted.Length / 2];
     }
 
-    private static double Repeat(Action action, TimeSpan duration)
+    /// <summary>The mean seconds a call takes when the action is called again and again for the duration.</summary>
+    public static double SecondsACall(Action action, TimeSpan duration)
     {
         long start = Stopwatch.GetTimestamp();
         int calls = 0;
