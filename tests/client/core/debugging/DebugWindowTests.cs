@@ -89,6 +89,22 @@ public sealed class DebugWindowTests : IDisposable
         Assert.Equal(72, profiler.WindowRect.Height);
     }
 
+    /// <summary>Frames of 1/64 s, and then one that ends the half second, or runs a little past it.</summary>
+    [Theory]
+    [InlineData(25, 0.5, "FPS: 50.0", "green")]
+    [InlineData(15, 0.5, "FPS: 30.0", "yellow")]
+    [InlineData(15, 15 / 29.9, "FPS: 29.9", "red")]
+    public void The_frame_rate_is_green_from_50_yellow_from_30_and_red_below(int frames, double elapsed, string text, string color)
+    {
+        m_Game.Run("Vurn.UnityUtil.AddVurnPubProfiler()");
+        var profiler = GameObject.FindObjectOfType<SimpleMemProfiler>()!;
+        m_Game.Step(frames - 1);
+        m_Game.Step(seconds: elapsed - (frames - 1) / 64.0);
+
+        var expected = color switch { "green" => DebugColors.Green, "yellow" => DebugColors.Yellow, _ => DebugColors.Red };
+        Assert.Equal((text, expected), profiler.Lines[0]);
+    }
+
     private void Click(float x, float fromTop)
     {
         var point = new Vector2(x, Screen.Height - fromTop);
