@@ -38,6 +38,12 @@ public sealed class SdkBridgeTests : IDisposable
     [InlineData("lorm:ShowAd('early') lorm:InitLormSDK('app', true) lorm:ShowAd('code')",
         "LormSDKInit('app', True, LormSDKCallback) LormSDKShowAd('code')")]
     [InlineData("assert(not pcall(quick.Pay, quick, { price = 'free' })) assert(not pcall(quick.Log, quick, { vip = 'v' }))", "")]
+    [InlineData("""
+        quick:SetGuestLoginShow(true) quick:ShowUserCenter() quick:ShowFloatMenuBtn(true, 0.5) quick:HideFloatMenuBtn()
+        quick:SetFloatMenuBtnAlpha(0.5) quick:DeleteCurrentAccount() quick:SetNeedAutoLogin(true) quick:OpenAppComment('a')
+        quick:InitADSDK('a') quick:BDATrackingEvent('e', '{}') quick:InitBDA() quick:InitGDT('a', 'b') quick:InitKefu('k')
+        quick:ReportGDTFinishQuest('q', 't', 'n', 1, 'd', true) quick:LogGDTEvent('a', '{}') quick:InitAliyunOneKey('s')
+        """, "")]
     [InlineData("quick:Kefu({ roleID = 7 })", """
         new QuickSDKLogParam setServerName('unknow') setRoleName('unknow') setRoleID('7') setVip('vip1') QuickSDKKefu(object)
         """)]
@@ -140,6 +146,29 @@ public sealed class SdkBridgeTests : IDisposable
             VedioAdState {"state":7,"errorCode":2,"errorMsg":"no"}
             """.Split('\n'), Heard[..6]);
         Assert.Equal(videoStates.Select((_, i) => $$"""VedioAdState {"state":{{i}},"errorCode":0,"errorMsg":""}"""), Heard[6..]);
+        Assert.Equal("a\\\"\n\u001f无", ErrorMessageOf(Heard[3]));
+    }
+
+    [Fact]
+    public void Results_that_no_android_call_reports_have_their_json_too()
+    {
+        var heard = new List<string>();
+        var instance = new QuickSDKInstance
+        {
+            QuickSDKInitResultCallback = heard.Add,
+            QuickSDKBindPhoneResultCallback = heard.Add,
+            QuickSDKUnBindPhoneSuccessCallback = heard.Add,
+            QuickSDKAdCallback = heard.Add,
+        };
+        instance.OnInitSDKFailure(null);
+        instance.OnBindPhoneResult(false);
+        instance.OnUnBindPhoneSuccess("u\"1");
+        instance.OnADResult(-2, null);
+        instance.Update();
+
+        Assert.Equal(
+            ["""{"isSuccess":false,"message":null}""", """{"isSuccess":false}""", """{"uid":"u\"1"}""", """{"code":-2,"msg":null}"""],
+            heard);
     }
 
     [Fact]
@@ -257,6 +286,10 @@ public sealed class SdkBridgeTests : IDisposable
         }));
 
     private static LormSDK Lorm() => (LormSDK)GameEntry.Require<SDKComponent>().GetSDK("Lorm")!;
+
+    /// <summary>Read strictly, as a script's JSON library would.</summary>
+    private static string? ErrorMessageOf(string result) =>
+        System.Text.Json.JsonDocument.Parse(result[result.IndexOf('{')..]).RootElement.GetProperty("errorMsg").GetString();
 
     private static int CodeOf(string result) => int.Parse(Regex.Match(result, @"errorCode"":(\d+)").Groups[1].Value);
 
