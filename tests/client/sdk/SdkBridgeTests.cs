@@ -268,12 +268,54 @@ public sealed class SdkBridgeTests : IDisposable
             wx.WXSDKLoginResult:Add(print)
             expect(nil, false, false)(web:H5GetLocalStorage('k'), web:IsH5Mobile(), sdk:IsH5Android())
             expect('x', -1)(wx:StorageGetStringSync('k', 'x'), wx:GetPreferredFramesPerSecond())
+            expect(7, 0.5, false, nil)(wx:StorageGetIntSync('k', 7), wx:StorageGetFloatSync('k', 0.5), wx:StorageHasKeySync('k'),
+                wx:GetSystemInfo())
+            expect(false, false)(wx:CreateUserInfoButton(0, 0, 1, 1, 'en'), wx:CreateGameClubButton('c', 0, 0, 1, 1))
+            expect(false, false, false, nil, 0.0)(web:IsH5IOS(), web:IsH5Harmony(), web:IsWebSubPlatform('wx'),
+                web:H5GetOrientation(), web:H5GetHarmonySafeHeight())
             local crashes = Vurn.GameEntry.GetComponent('BuglySDKComponent')
             crashes:SetUserId('ranger') crashes:SetUserSceneTag(4) crashes:PutUserData('a', '1') crashes:PutUserData('a', '2')
             """);
         CrashAgent.Current.Report(new InvalidOperationException("boom"));
 
         Assert.Single(m_Game.Errors, error => error.Contains("user \"ranger\", scene 4, data {a=2}") && error.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_web_instance_hands_on_only_the_keyboard_and_the_screen_and_reuses_the_first_record_freed()
+    {
+        var heard = new List<string>();
+        var parent = new GameObject("Web");
+        var instance = new VurnPubSDKInstance
+        {
+            VurnPubSDKKeyboardTextChangeCallback = text => heard.Add($"text {text}"),
+            VurnPubSDKKeyboardConfirmCallback = () => heard.Add("confirm"),
+            VurnPubSDKEnterBackgroundCallback = () => heard.Add("background"),
+            VurnPubSDKEnterForegroundCallback = () => heard.Add("foreground"),
+            VurnPubSDKQuitGameCallback = () => heard.Add("quit"),
+            VurnPubSDKScreenSizeChangeCallback = () => heard.Add("screen"),
+        };
+        var host = instance.CreateSDKGameObject<VurnPubSDKComponent>(parent, "Host");
+        Assert.Same(host, instance.CreateSDKGameObject<VurnPubSDKComponent>(parent, "Again"));
+        Action<VurnPubSDKEvent>[] fills =
+        [
+            e => e.SetKeyboardTextChange("abc"), e => e.SetEnterBackground(), e => e.SetKeyboardConfirm(),
+            e => e.SetEnterForeground(), e => e.SetQuitGame(), e => e.SetScreenSizeChange(),
+        ];
+        var posted = fills.Select(fill =>
+        {
+            var sdkEvent = (VurnPubSDKEvent)instance.AllocEvent();
+            fill(sdkEvent);
+            instance.AddEvent(sdkEvent);
+            return sdkEvent;
+        }).ToArray();
+        m_Game.Step();
+
+        Assert.Equal(["text abc", "confirm", "screen"], heard);
+        Assert.Equal(1, parent.Transform.ChildCount);
+        Assert.All(posted, sdkEvent => Assert.Equal((VurnPubSDKEventType.None, null), (sdkEvent.EventType, sdkEvent.KeyboardText)));
+        Assert.Same(posted[0], instance.AllocEvent());
+        Assert.Same(posted[1], instance.AllocEvent());
     }
 
     [Fact]
