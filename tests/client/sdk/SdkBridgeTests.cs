@@ -319,6 +319,23 @@ public sealed class SdkBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Posting_an_advert_callback_allocates_nothing_once_records_are_free()
+    {
+        var instance = new LormSDKInstance();
+        for (int i = 0; i < 3; i++)
+            instance.OnVedioAdShow();
+        instance.Update();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        instance.OnVedioAdShow();
+        instance.OnLoadAdFailure(1, "no fill");
+        instance.OnVedioAdRewardFailure(2, "no");
+        instance.Update();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void Json_has_a_form_for_every_value() => Assert.Equal(
         """{"l":[1,-2,0.1,1.5,"7",null],"d":{"t":"\b\t\f\r"}}""",
         SDKJson.Encode(new()
