@@ -38,6 +38,12 @@ public sealed class SdkBridgeTests : IDisposable
     [InlineData("lorm:ShowAd('early') lorm:InitLormSDK('app', true) lorm:ShowAd('code')",
         "LormSDKInit('app', True, LormSDKCallback) LormSDKShowAd('code')")]
     [InlineData("assert(not pcall(quick.Pay, quick, { price = 'free' })) assert(not pcall(quick.Log, quick, { vip = 'v' }))", "")]
+    [InlineData("""
+        quick:SetGuestLoginShow(true) quick:ShowUserCenter() quick:ShowFloatMenuBtn(true, 0.5) quick:HideFloatMenuBtn()
+        quick:SetFloatMenuBtnAlpha(0.5) quick:DeleteCurrentAccount() quick:SetNeedAutoLogin(true) quick:OpenAppComment('a')
+        quick:InitADSDK('a') quick:BDATrackingEvent('e', '{}') quick:InitBDA() quick:InitGDT('a', 'b') quick:InitKefu('k')
+        quick:ReportGDTFinishQuest('q', 't', 'n', 1, 'd', true) quick:LogGDTEvent('a', '{}') quick:InitAliyunOneKey('s')
+        """, "")]
     [InlineData("quick:Kefu({ roleID = 7 })", """
         new QuickSDKLogParam setServerName('unknow') setRoleName('unknow') setRoleID('7') setVip('vip1') QuickSDKKefu(object)
         """)]
@@ -140,6 +146,29 @@ public sealed class SdkBridgeTests : IDisposable
             VedioAdState {"state":7,"errorCode":2,"errorMsg":"no"}
             """.Split('\n'), Heard[..6]);
         Assert.Equal(videoStates.Select((_, i) => $$"""VedioAdState {"state":{{i}},"errorCode":0,"errorMsg":""}"""), Heard[6..]);
+        Assert.Equal("a\\\"\n\u001f无", ErrorMessageOf(Heard[3]));
+    }
+
+    [Fact]
+    public void Results_that_no_android_call_reports_have_their_json_too()
+    {
+        var heard = new List<string>();
+        var instance = new QuickSDKInstance
+        {
+            QuickSDKInitResultCallback = heard.Add,
+            QuickSDKBindPhoneResultCallback = heard.Add,
+            QuickSDKUnBindPhoneSuccessCallback = heard.Add,
+            QuickSDKAdCallback = heard.Add,
+        };
+        instance.OnInitSDKFailure(null);
+        instance.OnBindPhoneResult(false);
+        instance.OnUnBindPhoneSuccess("u\"1");
+        instance.OnADResult(-2, null);
+        instance.Update();
+
+        Assert.Equal(
+            ["""{"isSuccess":false,"message":null}""", """{"isSuccess":false}""", """{"uid":"u\"1"}""", """{"code":-2,"msg":null}"""],
+            heard);
     }
 
     [Fact]
@@ -239,12 +268,71 @@ public sealed class SdkBridgeTests : IDisposable
             wx.WXSDKLoginResult:Add(print)
             expect(nil, false, false)(web:H5GetLocalStorage('k'), web:IsH5Mobile(), sdk:IsH5Android())
             expect('x', -1)(wx:StorageGetStringSync('k', 'x'), wx:GetPreferredFramesPerSecond())
+            expect(7, 0.5, false, nil)(wx:StorageGetIntSync('k', 7), wx:StorageGetFloatSync('k', 0.5), wx:StorageHasKeySync('k'),
+                wx:GetSystemInfo())
+            expect(false, false)(wx:CreateUserInfoButton(0, 0, 1, 1, 'en'), wx:CreateGameClubButton('c', 0, 0, 1, 1))
+            expect(false, false, false, nil, 0.0)(web:IsH5IOS(), web:IsH5Harmony(), web:IsWebSubPlatform('wx'),
+                web:H5GetOrientation(), web:H5GetHarmonySafeHeight())
             local crashes = Vurn.GameEntry.GetComponent('BuglySDKComponent')
             crashes:SetUserId('ranger') crashes:SetUserSceneTag(4) crashes:PutUserData('a', '1') crashes:PutUserData('a', '2')
             """);
         CrashAgent.Current.Report(new InvalidOperationException("boom"));
 
         Assert.Single(m_Game.Errors, error => error.Contains("user \"ranger\", scene 4, data {a=2}") && error.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_web_instance_hands_on_only_the_keyboard_and_the_screen_and_reuses_the_first_record_freed()
+    {
+        var heard = new List<string>();
+        var parent = new GameObject("Web");
+        var instance = new VurnPubSDKInstance
+        {
+            VurnPubSDKKeyboardTextChangeCallback = text => heard.Add($"text {text}"),
+            VurnPubSDKKeyboardConfirmCallback = () => heard.Add("confirm"),
+            VurnPubSDKEnterBackgroundCallback = () => heard.Add("background"),
+            VurnPubSDKEnterForegroundCallback = () => heard.Add("foreground"),
+            VurnPubSDKQuitGameCallback = () => heard.Add("quit"),
+            VurnPubSDKScreenSizeChangeCallback = () => heard.Add("screen"),
+        };
+        var host = instance.CreateSDKGameObject<VurnPubSDKComponent>(parent, "Host");
+        Assert.Same(host, instance.CreateSDKGameObject<VurnPubSDKComponent>(parent, "Again"));
+        Action<VurnPubSDKEvent>[] fills =
+        [
+            e => e.SetKeyboardTextChange("abc"), e => e.SetEnterBackground(), e => e.SetKeyboardConfirm(),
+            e => e.SetEnterForeground(), e => e.SetQuitGame(), e => e.SetScreenSizeChange(),
+        ];
+        var posted = fills.Select(fill =>
+        {
+            var sdkEvent = (VurnPubSDKEvent)instance.AllocEvent();
+            fill(sdkEvent);
+            instance.AddEvent(sdkEvent);
+            return sdkEvent;
+        }).ToArray();
+        m_Game.Step();
+
+        Assert.Equal(["text abc", "confirm", "screen"], heard);
+        Assert.Equal(1, parent.Transform.ChildCount);
+        Assert.All(posted, sdkEvent => Assert.Equal((VurnPubSDKEventType.None, null), (sdkEvent.EventType, sdkEvent.KeyboardText)));
+        Assert.Same(posted[0], instance.AllocEvent());
+        Assert.Same(posted[1], instance.AllocEvent());
+    }
+
+    [Fact]
+    public void Posting_an_advert_callback_allocates_nothing_once_records_are_free()
+    {
+        var instance = new LormSDKInstance();
+        for (int i = 0; i < 3; i++)
+            instance.OnVedioAdShow();
+        instance.Update();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        instance.OnVedioAdShow();
+        instance.OnLoadAdFailure(1, "no fill");
+        instance.OnVedioAdRewardFailure(2, "no");
+        instance.Update();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]
@@ -257,6 +345,10 @@ public sealed class SdkBridgeTests : IDisposable
         }));
 
     private static LormSDK Lorm() => (LormSDK)GameEntry.Require<SDKComponent>().GetSDK("Lorm")!;
+
+    /// <summary>Read strictly, as a script's JSON library would.</summary>
+    private static string? ErrorMessageOf(string result) =>
+        System.Text.Json.JsonDocument.Parse(result[result.IndexOf('{')..]).RootElement.GetProperty("errorMsg").GetString();
 
     private static int CodeOf(string result) => int.Parse(Regex.Match(result, @"errorCode"":(\d+)").Groups[1].Value);
 
