@@ -1,0 +1,62 @@
+using Vurn.Client.TileMap;
+using static Vurn.Engine.Tests.Stage;
+
+namespace Vurn.Client.Tests;
+
+public sealed class MeshBakingPictureTests : IDisposable
+{
+    private readonly OffscreenGame m_Game = new();
+
+    public MeshBakingPictureTests()
+    {
+        TypeRegistry.Add(typeof(TileMapData).Assembly);
+        AddCamera();
+    }
+
+    public void Dispose() => m_Game.Dispose();
+
+    [Theory]
+    [InlineData(TileMapData.LayoutType.Rectangle, 8, 1)]
+    [InlineData(TileMapData.LayoutType.Isometric, 4, 0.5f)]
+    public void Baked_tiles_look_as_the_tiles_drawn_one_by_one(TileMapData.LayoutType layout, int tilePixels, float height)
+    {
+        // Diamonds of half a cell touch without overlapping, so that the order of drawing does not matter. Each sprite has a pixel of its own colour at every place, so that a shifted, stretched or mirrored quad shows.
+        var atlas = new Texture2D(tilePixels * 3, tilePixels) { FilterMode = FilterMode.Point };
+        atlas.SetPixels([.. Enumerable.Range(0, atlas.Width * atlas.Height).Select(i =>
+            new Color(i % atlas.Width / (float)atlas.Width, i / atlas.Width / (float)atlas.Height, 1))]);
+        atlas.Apply();
+        Sprite?[] sprites = [.. Enumerable.Range(0, 3).Select(column =>
+            new Sprite { Texture = atlas, Rect = new Rect(column * tilePixels, 0, tilePixels, tilePixels), PixelsPerUnit = 1 })];
+
+        var map = DataAsset.Create<TileMapData>();
+        (map.layout, map.gridSize, map.cellSize, map.cellScale) = (layout, new(6, 6), 8, new Vector3(1, height, 1));
+        map.center = new Vector3(32, 32, 0);
+        map.spriteScale = new Vector3(1, height, 1);
+        var cells = new Dictionary<Vector2Int, int>();
+        for (int y = 0; y < 6; y++)
+        {
+            for (int x = 0; x < 6; x++)
+                cells[new(x, y)] = (x / 2 + y) % 3;
+        }
+
+        var tiles = cells.Select(cell => AddTile(cell.Key, sprites[cell.Value]!)).ToArray();
+        var oneByOne = m_Game.Render();
+        Assert.True(oneByOne.Pixels.ToArray().Distinct().Count() > 20);
+
+        foreach (var tile in tiles)
+            EngineObject.Destroy(tile.GameObject);
+        var baked = Add<MeshRenderer>();
+        baked.GameObject.AddComponent<MeshFilter>().SharedMesh = TileMapMeshGenerator.GenerateMesh(map, cells, sprites);
+        baked.SharedMaterial = new Material { MainTexture = atlas };
+        Assert.Equal(oneByOne.Pixels.ToArray(), m_Game.Render().Pixels.ToArray());
+
+        SpriteRenderer AddTile(Vector2Int cell, Sprite sprite)
+        {
+            var position = TileMapCoordinateConverter.GridToWorldCenter(cell, map);
+            var tile = Add<SpriteRenderer>(position.X, position.Y);
+            tile.Sprite = sprite;
+            tile.Transform.LocalScale = map.spriteScale;
+            return tile;
+        }
+    }
+}
