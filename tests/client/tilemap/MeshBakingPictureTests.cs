@@ -18,7 +18,7 @@ public sealed class MeshBakingPictureTests : IDisposable
     [Theory]
     [InlineData(TileMapData.LayoutType.Rectangle, 8, 1)]
     [InlineData(TileMapData.LayoutType.Isometric, 4, 0.5f)]
-    public void Baked_tiles_look_as_the_tiles_drawn_one_by_one(TileMapData.LayoutType layout, int tilePixels, float height)
+    public void Baked_tiles_look_as_the_tiles_drawn_one_by_one_mirrored_or_not(TileMapData.LayoutType layout, int tilePixels, float height)
     {
         // Diamonds of half a cell touch without overlapping, so that the order of drawing does not matter. Each sprite has a pixel of its own colour at every place, so that a shifted, stretched or mirrored quad shows.
         var atlas = new Texture2D(tilePixels * 3, tilePixels) { FilterMode = FilterMode.Point };
@@ -39,6 +39,9 @@ public sealed class MeshBakingPictureTests : IDisposable
                 cells[new(x, y)] = (x / 2 + y) % 3;
         }
 
+        // Some mirrored one way or the other, as a negative scale mirrors a sprite drawn by itself.
+        var scales = cells.Keys.Where(cell => (cell.X + cell.Y) % 3 == 0)
+            .ToDictionary(cell => cell, cell => cell.X % 2 == 0 ? new Vector2(-1, 1) : new Vector2(1, -1));
         var tiles = cells.Select(cell => AddTile(cell.Key, sprites[cell.Value]!)).ToArray();
         var oneByOne = m_Game.Render();
         Assert.True(oneByOne.Pixels.ToArray().Distinct().Count() > 20);
@@ -46,7 +49,7 @@ public sealed class MeshBakingPictureTests : IDisposable
         foreach (var tile in tiles)
             EngineObject.Destroy(tile.GameObject);
         var baked = Add<MeshRenderer>();
-        baked.GameObject.AddComponent<MeshFilter>().SharedMesh = TileMapMeshGenerator.GenerateMesh(map, cells, sprites);
+        baked.GameObject.AddComponent<MeshFilter>().SharedMesh = TileMapMeshGenerator.GenerateMeshWithScales(map, cells, sprites, scales);
         baked.SharedMaterial = new Material { MainTexture = atlas };
         Assert.Equal(oneByOne.Pixels.ToArray(), m_Game.Render().Pixels.ToArray());
 
@@ -55,7 +58,7 @@ public sealed class MeshBakingPictureTests : IDisposable
             var position = TileMapCoordinateConverter.GridToWorldCenter(cell, map);
             var tile = Add<SpriteRenderer>(position.X, position.Y);
             tile.Sprite = sprite;
-            tile.Transform.LocalScale = map.spriteScale;
+            tile.Transform.LocalScale = map.spriteScale * new Vector3(scales.GetValueOrDefault(cell, Vector2.One), 1);
             return tile;
         }
     }
