@@ -55,7 +55,9 @@ public sealed class UnityUtilEffectTests : UnityUtilFixture
             U.SetRecurseSpriteRenderColorByInstanceID(id, 0.25, 0, 0, 1)
             near(0.25, 0.25)(red(hero), red(cloak))
             assert(not pcall(U.SetRendererMaterialColorProperty, nil, '_Color', 0, 0, 0, 1))
+            U.SetGameObjectSpriteRenderColor(nil, 0, 0, 0, 1)
             """);
+        Assert.Empty(Game.Errors);
     }
 
     [Fact]
@@ -72,6 +74,13 @@ public sealed class UnityUtilEffectTests : UnityUtilFixture
 
         Game.Start().Run("U.SetLocalization('', function(isSuccess) switched = isSuccess end)");
         Game.StepUntil(() => Game.Run("return switched") is [true]);
+
+        // Each call adds its own window beside the framework's components.
+        Game.Run("U.AddVurnPubProfiler() U.AddVurnPubProfiler() U.OpenLogWindow()");
+        var framework = GameEntry.Require<Vurn.Client.Resource.ResourceComponent>().Transform.Parent;
+        Assert.Equal(
+            ["DebugTool", "DebugTool", "LogWindow"],
+            framework!.Children.ToArray().Where(child => child.Name is "DebugTool" or "LogWindow").Select(child => child.Name));
     }
 
     [Fact]
