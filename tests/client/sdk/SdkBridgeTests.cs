@@ -326,13 +326,13 @@ public sealed class SdkBridgeTests : IDisposable
             instance.OnVedioAdShow();
         instance.Update();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        instance.OnVedioAdShow();
-        instance.OnLoadAdFailure(1, "no fill");
-        instance.OnVedioAdRewardFailure(2, "no");
-        instance.Update();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            instance.OnVedioAdShow();
+            instance.OnLoadAdFailure(1, "no fill");
+            instance.OnVedioAdRewardFailure(2, "no");
+            instance.Update();
+        }));
     }
 
     [Fact]

@@ -253,9 +253,7 @@ public sealed class DrawingTests : IDisposable
         var block = new MaterialPropertyBlock();
         int[] indices = [0, 0, 0];
         RunFrames();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(RunFrames));
 
         void RunFrames()
         {

@@ -28,12 +28,13 @@ public sealed class TextMeshTests : IDisposable
             m_Game.Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            Show();
+            m_Game.Step();
+        }));
         Show();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         m_Game.Step();
-
-        Assert.Equal(0, allocated);
         Assert.Equal(1, Batcher.Current.Statistics.DrawCalls);
 
         void Show()

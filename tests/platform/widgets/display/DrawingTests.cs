@@ -133,11 +133,9 @@ public sealed class DrawingTests : IDisposable
         m_Game.MoveTo(15, 15);
         m_Game.Step(3);
 
-        var before = (m_Game.Stage.LayoutCount, GC.GetAllocatedBytesForCurrentThread());
-        m_Game.Step(3);
-        var after = (m_Game.Stage.LayoutCount, GC.GetAllocatedBytesForCurrentThread());
-
-        Assert.Equal(before, after);
+        long layouts = m_Game.Stage.LayoutCount;
+        Assert.Equal(0, Allocations.Of(() => m_Game.Step(3)));
+        Assert.Equal(layouts, m_Game.Stage.LayoutCount);
     }
 
     [Fact]
