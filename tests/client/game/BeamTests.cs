@@ -54,10 +54,36 @@ public sealed class BeamTests : IDisposable
             beam.detail, beam.displacement, beam.yOffset = 10, 0.25, 2
             beam:SetWidthScale(3)
             beam:SetStartPosAndTargetPos(Engine.Vector3(0, 0, 0), Engine.Vector3(10, 0, 0))
+            local line = beam:GetComponent(Engine.LineRenderer)
+            assert(line.PositionCount == 11 and line:GetPosition(10) == Engine.Vector3(10, 2, 0))
             """);
         float[] strays = [.. m_Line.Positions.Select((point, i) => Vector3.Distance(point, new Vector3(i, 2, 0)))];
         Assert.Equal((11, 0, 0, 3), (strays.Length, strays[0], strays[^1], m_Line.WidthMultiplier));
         Assert.All(strays[1..^1], stray => Assert.InRange(stray, 1e-6f, 0.2501f));
+    }
+
+    [Fact]
+    public void Effects_without_their_renderer_or_with_odd_sizes_do_nothing_wrong()
+    {
+        m_Game.Run("""
+            local bare = Engine.GameObject("Bare")
+            for _, kind in ipairs({ Vurn.ChainLightning, Vurn.DagonEffect, Vurn.HolyLightEffect }) do
+                local beam = bare:AddComponent(kind)
+                beam:SetWidthScale(2)
+                beam:SetStartPosAndTargetPos(Engine.Vector3(0, 0, 0), Engine.Vector3(1, 0, 0))
+                beam:SetStartObjAndTargetObj(bare, nil)
+            end
+            local chain = bare:AddComponent(Vurn.TweenChain)
+            chain:SetStartTarget(Engine.Vector3(0, 0, 0), Engine.Vector3(1, 0, 0))
+            chain:SetStartObjAndTargetObj(bare, nil)
+
+            local dagon = Engine.GameObject.Find("Beam"):AddComponent(Vurn.DagonEffect)
+            dagon.detail = -3
+            dagon:SetStartPosAndTargetPos(Engine.Vector3(0, 0, 0), Engine.Vector3(10, 0, 0))
+            """);
+        m_Game.Step(10);
+        Assert.Equal([Vector3.Zero, s_End], m_Line.Positions);
+        Assert.Empty(m_Game.Errors);
     }
 
     [Fact]

@@ -60,6 +60,25 @@ public sealed class StageFogTests : IDisposable
     public void Without_a_size_or_a_stamp_nothing_is_revealed(string change) =>
         Assert.Equal(100 * 80, ScreenAfter($"{change} fog:SetFogBitData(64, {{ -1 }})").Count(Pixels.Blue));
 
+    [Fact]
+    public void A_fog_made_without_a_size_has_no_texture_and_ignores_every_call()
+    {
+        m_Game.Files.Write("Assets/Resources/Bare.prefab", """{"components": [{"type": "KaStageMapFogRenderTarget", "pixelX": 0}]}""");
+        var bare = GameObject.Instantiate(Resources.Load<GameObject>("Bare")!).GetComponent<KaStageMapFogRenderTarget>()!;
+        bare.viewTex = m_Fog.viewTex;
+        m_Game.Lua.SetGlobal("bare", bare);
+        m_Game.Run("""
+            expect(nil)(bare.RT)
+            bare:BindMaterialToImageWidgetId(view)
+            bare:Reset()
+            bare:SetFogSizeData(10, 8, 100, 80)
+            bare:SetFogBitData(64, { -1 })
+            expect(nil)(bare.RT)
+            """);
+        m_Game.Step();
+        Assert.Empty(m_Game.Errors);
+    }
+
     private ImageData ScreenAfter(string script)
     {
         m_Game.Run(script);

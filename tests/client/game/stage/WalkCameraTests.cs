@@ -35,6 +35,11 @@ public sealed class WalkCameraTests : IDisposable
         m_Hero.Position = -m_Hero.Position;
         m_Game.Step();
         Assert.Equal(new Vector3(-x, -y, -10), m_Follower.Transform.Position);
+
+        // Only a target that the limits hold back is sought again every frame.
+        m_Follower.Transform.Position = Vector3.Zero;
+        m_Game.Step();
+        Assert.Equal(walls == 0 ? Vector3.Zero : new Vector3(-x, -y, -10), m_Follower.Transform.Position);
     }
 
     [Fact]
@@ -47,6 +52,8 @@ public sealed class WalkCameraTests : IDisposable
             [(22, 1, 0, 5.5f), (22, 1, 0, -5.5f), (1, 12, -10.5f, 0), (1, 12, 10.5f, 0)],
             m_Follower.GameObject.GetComponentsInChildren<BoxCollider2D>()
                 .Select(wall => (wall.Size.X, wall.Size.Y, wall.Offset.X, wall.Offset.Y)));
+        m_Follower.SetMapSize(30, 30);
+        Assert.Equal(8, m_Follower.GameObject.GetComponentsInChildren<BoxCollider2D>().Count);
 
         m_Hero.Position = new Vector3(1, 2, 0);
         m_Follower.BoundTarget(m_Hero, default);
