@@ -154,7 +154,13 @@ public sealed class BeamTests : IDisposable
     {
         var mover = Add<AnimCurve>();
         (mover.totalTime, mover.targetKey, mover.endPosition) = (totalTime, KeyCode.Space, s_End);
-        mover.animationCurve = AnimationCurve.Linear(0, 0, 1, 2);
+        // As the client does when it starts, so that files may name its kinds of asset.
+        TypeRegistry.Add(typeof(Curve).Assembly);
+        m_Game.Files.Write("Assets/Resources/Pace.asset", """
+            {"type": "Curve", "curve": {"Keys": [{"Time": 0, "Value": 0, "InTangent": 2, "OutTangent": 2},
+                                                 {"Time": 1, "Value": 2, "InTangent": 2, "OutTangent": 2}]}}
+            """);
+        mover.animationCurve = Resources.Load<Curve>("Pace")!.curve;
         m_Game.Step();
         Assert.Equal(Vector3.Zero, mover.Transform.Position);
 
