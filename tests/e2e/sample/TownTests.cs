@@ -12,6 +12,7 @@ public sealed class TownTests : IDisposable
 
     private static readonly Color s_Parchment = new Color32(0xF4, 0xE6, 0xD0);
     private static readonly Color s_Cloak = new Color32(0xD1, 0x4C, 0x43);
+    private static readonly Color s_Boots = new Color32(0x54, 0x38, 0x30);
     private static readonly Vector3 s_Fog = new(0x1E, 0x1C, 0x42);
 
     private static readonly Vector2Int s_Middle = new(640, 360);
@@ -26,7 +27,7 @@ public sealed class TownTests : IDisposable
     public void The_hero_gets_past_the_gate_only_while_it_is_open_and_clears_the_fog_down_to_the_edge_of_the_map()
     {
         m_Window = m_Game.OpenAt("town", "F6");
-        WaitForHeroAt("town", s_Middle);
+        Assert.InRange(BootSpread(WaitForHeroAt("town", s_Middle)), 10, 18);
         WatchSmoke();
         TypeInChat();
 
@@ -40,7 +41,11 @@ public sealed class TownTests : IDisposable
 
         // Over the bridge, far beyond what could be seen from the start. The camera stops at the edge before the hero does.
         m_Window.Process.WaitForNewLine("The hero stands at 48, ", after: () =>
-            m_Window.Hold("s", () => WaitForHeroAt("town-river", new(s_Middle.X, 40), slack: 48)));
+            m_Window.Hold("s", () =>
+            {
+                m_Window.WaitForPicture("town-stride", picture => Assert.InRange(BootSpread(picture), 24, 48));
+                WaitForHeroAt("town-river", new(s_Middle.X, 40), slack: 48);
+            }));
         AssertEveryFloorSliceIsDownloadedOnce();
 
         WatchVillagers();
@@ -91,7 +96,7 @@ public sealed class TownTests : IDisposable
         Enumerable.Range(0, 32 * 32).Average(pixel => (float)picture[x + pixel % 32, y + pixel / 32].G);
 
     /// <summary>Waits until the hero's feet are at a place in the window, on a whole floor, and with fog only far away.</summary>
-    private void WaitForHeroAt(string name, Vector2Int feet, int slack = 4) => m_Window.WaitForPicture(name, picture =>
+    private ImageData WaitForHeroAt(string name, Vector2Int feet, int slack = 4) => m_Window.WaitForPicture(name, picture =>
     {
         // The cloak hangs from the shoulders, 38 pixels up, and trails to the left.
         var cloak = picture.Crop(new RectInt(feet.X - 24, 0, 48, feet.Y + 100)).BoundsOf(s_Cloak, tolerance: 1);
@@ -102,6 +107,19 @@ public sealed class TownTests : IDisposable
         Assert.InRange(Green(picture, 0, 240), 0, 90);
         AssertNoFloorIsMissing(picture);
     });
+
+    /// <summary>
+    /// How far apart the hero's boots are: a skeleton at rest keeps them side by side, and its walk swings them wide apart. The
+    /// hero is found by its cloak, which hangs from 38 pixels above its feet; the belt, of the boots' leather, is higher up.
+    /// </summary>
+    private static int BootSpread(ImageData picture)
+    {
+        var column = new RectInt(s_Middle.X - 40, 0, 80, picture.Height);
+        var cloak = picture.Crop(column).BoundsOf(s_Cloak, tolerance: 1);
+        Assert.NotEqual(0, cloak.Width);
+        int feet = cloak.YMax - 38;
+        return picture.Crop(column with { Y = Math.Max(feet - 8, 0), Height = 22 }).BoundsOf(s_Boots, tolerance: 1).Width;
+    }
 
     /// <summary>After those in view, the map downloads the others in the background, and none twice.</summary>
     private void AssertEveryFloorSliceIsDownloadedOnce()

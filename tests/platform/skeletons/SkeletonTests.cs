@@ -207,6 +207,51 @@ public sealed class SkeletonTests : IDisposable
         Assert.Contains(message, Assert.Throws<AssetException>(() => Read(Figure.Replace(good, bad))).Message);
     }
 
+    [Fact]
+    public void A_broken_file_found_at_run_time_is_reported_and_the_frame_goes_on()
+    {
+        m_Game.Files.Write("Assets/Resources/broken.asset", Figure.Replace("\"Ease\": \"InQuad\"", "\"Ease\": \"InQuadd\""));
+        Assert.Null(Resources.Load<SkeletonData>("broken"));
+        Assert.Contains("InQuadd", Assert.Single(m_Game.Errors));
+
+        m_Game.ClearLog();
+        Draw().AssertFills(s_Body, Red);
+    }
+
+    [Fact]
+    public void The_documented_example_loads_draws_and_waves()
+    {
+        string page = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "formats.md"));
+        string example = page.Split("## Skeletons")[1].Split("```")[1]["jsonc".Length..];
+        var sheet = new Color[18 * 20];
+        for (int i = 0; i < sheet.Length; i++)
+            sheet[i] = (i % 18, i / 18) switch { ( < 12, _) => Color.White, ( >= 14, < 10) => Green, _ => default };
+        m_Game.Files.Write("Assets/Art/Hero.png", CreateTexture(18, sheet).EncodeToPng());
+        m_Game.Files.Write("Assets/Art/Hero.mat", """{"type": "Material", "MainTexture": "Assets/Art/Hero.png"}""");
+        m_Game.Files.Write("Assets/Resources/Hero.asset", example);
+
+        // At 32 pixels a unit and 32 screen pixels a unit, one pixel of the figure is one on the screen.
+        GameObject.Find("Camera")!.GetComponent<Camera>()!.OrthographicSize = 1;
+        m_Figure.Transform.Position = new Vector3(500, 0, 0);
+        var hero = new GameObject("Hero").AddComponent<SkeletonAnimation>();
+        hero.Data = Resources.Load<SkeletonData>("Hero");
+        hero.Data!.Atlases[0].PrimaryMaterial!.MainTexture!.FilterMode = FilterMode.Point;
+        List<string> heard = [];
+        hero.State.EventReached += (_, keyed) => heard.Add(keyed.Name);
+
+        var still = m_Game.Render();
+        Assert.Equal(new RectInt(34, 38, 4, 10), still.BoundsOf(Green));
+        Assert.Equal(new RectInt(26, 32, 12, 20), still.BoundsOf(Color.White));
+
+        hero.State.SetAnimation(0, "wave", loop: false);
+        hero.Advance(0.5f);
+        hero.Refresh();
+        var waved = m_Game.Render();
+        Assert.Equal(["hello"], heard);
+        Assert.Equal(55, waved.BoundsOf(Green).YMax);
+        waved.AssertPixel(28, 34, new Color(1, 0.753f, 0.753f));
+    }
+
     private ImageData Draw(float seconds = 0)
     {
         m_Figure.Advance(seconds);
