@@ -61,6 +61,43 @@ public sealed class WarTickTests : WalkerFixture
             """);
     }
 
+    [Fact]
+    public void A_script_slices_a_war_of_a_walker_and_a_mover_and_lets_them_go()
+    {
+        Draw(new string('.', 10));
+        var walker = AddWalker(0, 0);
+        walker.SetGridWalkSpeed(1);
+        walker.WalkTo(9, 0);
+        Game.Run(LuaChecks.Script + $$"""
+
+            war, walker = Engine.GameObject.FindObjectOfType(Vurn.KaServerWarMoveTickManager), {{walker.InstanceId}}
+            mover = Engine.GameObject("Arrow"):AddComponent(Vurn.RoWarUnitMoveComponent)
+            mover.velocity = Engine.Vector2(1, 0)
+            mover:SetCheckTargetPos(Engine.Vector2(1.5, 0))
+            mover.OnMoveArrived:Add(function() arrivals = (arrivals or 0) + 1 end)
+            war:StartOneWar(true, 0)
+            war:SetFrameSplitMode(1)
+            war:SetFrameSplitThreshold(0)
+            war:AddOneMap2DWalker(walker)
+            war:AddOneMoveComponent(mover.InstanceId)
+            expect(true, false)(mover.CannotAutoTick, mover.Enabled)
+
+            -- One unit in each list fills slice 0, so it is ticked every other call with the time since its last tick.
+            for _ = 1, 3 do war:DoWarTick(1) end
+            near(1.5, 3.5)(mover.Transform.Position.X, Engine.GameObject.Find("Body").Transform.Position.X)
+            expect(1)(arrivals)
+
+            mover:SetNoCheckState()
+            mover:DoTick(1)
+            war:RemoveOneMoveComponent(mover.InstanceId)
+            war:RemoveOneMap2DWalker(walker)
+            war:EndOneWar()
+            war:DoWarTick(1)
+            near(2.5, 3.5)(mover.Transform.Position.X, Engine.GameObject.Find("Body").Transform.Position.X)
+            expect(1, false, false)(arrivals, mover.CannotAutoTick, mover.Enabled)
+            """);
+    }
+
     [Theory]
     [InlineData(0, 31)]
     [InlineData(1, 31)]
