@@ -26,10 +26,15 @@ public sealed class WarTickTests : WalkerFixture
         Assert.Equal(0, arrivals);
         mover.DoTick(4);
         mover.DoTick(4);
+
+        // Arrival is checked only while moving: the first speed is below the least, the second is the least.
         mover.velocity = new Vector2(0.000005f, 0);
         mover.DoTick(4);
-
         Assert.Equal(2, arrivals);
+        mover.velocity = new Vector2(0.00001f, 0);
+        mover.DoTick(4);
+
+        Assert.Equal(3, arrivals);
         Assert.Equal(0, Vector2.Distance(new Vector2(15, 2), mover.Transform.Position.AsVector2()), 1e-4f);
         Assert.Equal(0, mover.Transform.LocalPosition.Z);
     }
