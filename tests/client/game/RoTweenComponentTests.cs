@@ -48,12 +48,15 @@ public sealed class RoTweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void A_tip_with_a_curve_of_no_duration_jumps_to_its_end()
+    public void A_tip_with_a_curve_of_no_duration_jumps_to_its_end_and_one_without_curves_is_empty()
     {
         m_Unit.LocalPosition = Vector3.One;
         m_Tweens.RegisterPopTipsTween(UnitID, "", "0s", null, true, 0, 0, 0, 0, MathF.PI / 3, MathF.PI / 3, 2, 2);
+        int empty = m_Tweens.RegisterPopTipsTween(UnitID, null, null, null, false, 0, 0, 0, 0, 0, 0, 0, 0);
+        Assert.NotNull(m_Tweens.GetTween(empty));
         m_Game.Step();
         AssertNear(new(1 + 3 * MathF.Sqrt(3), 3.25f, 1), m_Unit.LocalPosition);
+        Assert.Null(m_Tweens.GetTween(empty));
     }
 
     [Fact]
