@@ -68,6 +68,7 @@ public sealed class KaMonsterSpineUpdateManagerTests : IDisposable
     public void Nothing_is_managed_before_the_start_and_scripts_set_the_tiers()
     {
         m_Manager.EndManager();
+        EngineObject.DestroyImmediate(new GameObject().AddComponent<KaMonsterSpineUpdateManager>());
         Assert.True(Add().Enabled);
         m_Manager.StartManager();
         Add();
@@ -91,6 +92,10 @@ public sealed class KaMonsterSpineUpdateManagerTests : IDisposable
             expect(4, 5)(state())
             manager:AddUpdateIntervalConfig(1, 7)
             expect(5, 1)(state())
+            manager:EndManager()
+            expect(0, 5, 1)(manager:GetManagedSpineCount(), state())
+            manager:StartManager()
+            expect(4, 1)(state())
             """);
         Assert.Equal(["[KaMonsterSpineUpdateManager] 配置列表为空，使用默认配置"], m_Game.Warnings);
     }

@@ -48,12 +48,15 @@ public sealed class RoTweenComponentTests : IDisposable
     }
 
     [Fact]
-    public void A_tip_with_a_curve_of_no_duration_jumps_to_its_end()
+    public void A_tip_with_a_curve_of_no_duration_jumps_to_its_end_and_one_without_curves_is_empty()
     {
         m_Unit.LocalPosition = Vector3.One;
         m_Tweens.RegisterPopTipsTween(UnitID, "", "0s", null, true, 0, 0, 0, 0, MathF.PI / 3, MathF.PI / 3, 2, 2);
+        int empty = m_Tweens.RegisterPopTipsTween(UnitID, null, null, null, false, 0, 0, 0, 0, 0, 0, 0, 0);
+        Assert.NotNull(m_Tweens.GetTween(empty));
         m_Game.Step();
         AssertNear(new(1 + 3 * MathF.Sqrt(3), 3.25f, 1), m_Unit.LocalPosition);
+        Assert.Null(m_Tweens.GetTween(empty));
     }
 
     [Fact]
@@ -144,18 +147,16 @@ public sealed class RoTweenComponentTests : IDisposable
         return child;
     }
 
-    private int[] RegisterAll(int id)
-    {
-        m_Tweens.RegisterSpineOnHitMaterialTween(id, "1s", "_Fill");
-        m_Tweens.UnRegisterSpineOnHitMaterialTween(id);
-        return
-        [
-            m_Tweens.RegisterPopTipsTween(id, "1s", "1s", "1s", true, 1, 1, 1, 1, 0, 1, 0, 1),
-            m_Tweens.RegisterSequenceOnHitTween(id, "1s"),
-            m_Tweens.RegisterSpineOnHitScaleTween(id, "1s", "1s", 1, 1, 1),
-            m_Tweens.RegisterForceMoveTween(id, 1, 1, 1, 1, null),
-            m_Tweens.RegisterMonsterDieTween(id, 1, 1, 1, 1, "1s", "1s", "1s", "1s", "1s", null),
-            m_Tweens.RegisterEquipDropTween(id, 1, 1, 1, "1s", "1s", "1s", "1s", null),
-        ];
-    }
+    /// <summary>Every recipe, called by a script, and the tween ids of those that give one.</summary>
+    private int[] RegisterAll(int id) => [.. m_Game.Run($"""
+        local tweens, id = Vurn.GameEntry.GetComponent("RoTweenComponent"), {id}
+        tweens:RegisterSpineOnHitMaterialTween(id, "1s", "_Fill")
+        tweens:UnRegisterSpineOnHitMaterialTween(id)
+        return tweens:RegisterPopTipsTween(id, "1s", "1s", "1s", true, 1, 1, 1, 1, 0, 1, 0, 1),
+            tweens:RegisterSequenceOnHitTween(id, "1s"),
+            tweens:RegisterSpineOnHitScaleTween(id, "1s", "1s", 1, 1, 1),
+            tweens:RegisterForceMoveTween(id, 1, 1, 1, 1, nil),
+            tweens:RegisterMonsterDieTween(id, 1, 1, 1, 1, "1s", "1s", "1s", "1s", "1s", nil),
+            tweens:RegisterEquipDropTween(id, 1, 1, 1, "1s", "1s", "1s", "1s", nil)
+        """).Select(Convert.ToInt32)];
 }

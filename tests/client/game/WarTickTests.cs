@@ -26,10 +26,15 @@ public sealed class WarTickTests : WalkerFixture
         Assert.Equal(0, arrivals);
         mover.DoTick(4);
         mover.DoTick(4);
+
+        // Arrival is checked only while moving: the first speed is below the least, the second is the least.
         mover.velocity = new Vector2(0.000005f, 0);
         mover.DoTick(4);
-
         Assert.Equal(2, arrivals);
+        mover.velocity = new Vector2(0.00001f, 0);
+        mover.DoTick(4);
+
+        Assert.Equal(3, arrivals);
         Assert.Equal(0, Vector2.Distance(new Vector2(15, 2), mover.Transform.Position.AsVector2()), 1e-4f);
         Assert.Equal(0, mover.Transform.LocalPosition.Z);
     }
@@ -58,6 +63,43 @@ public sealed class WarTickTests : WalkerFixture
             assert(not landed)
             war:DoWarTick(0.5)
             near(-3, 30, 60)(landed, mover.Transform.LocalEulerAngles.X, mover.Transform.LocalEulerAngles.Z)
+            """);
+    }
+
+    [Fact]
+    public void A_script_slices_a_war_of_a_walker_and_a_mover_and_lets_them_go()
+    {
+        Draw(new string('.', 10));
+        var walker = AddWalker(0, 0);
+        walker.SetGridWalkSpeed(1);
+        walker.WalkTo(9, 0);
+        Game.Run(LuaChecks.Script + $$"""
+
+            war, walker = Engine.GameObject.FindObjectOfType(Vurn.KaServerWarMoveTickManager), {{walker.InstanceId}}
+            mover = Engine.GameObject("Arrow"):AddComponent(Vurn.RoWarUnitMoveComponent)
+            mover.velocity = Engine.Vector2(1, 0)
+            mover:SetCheckTargetPos(Engine.Vector2(1.5, 0))
+            mover.OnMoveArrived:Add(function() arrivals = (arrivals or 0) + 1 end)
+            war:StartOneWar(true, 0)
+            war:SetFrameSplitMode(1)
+            war:SetFrameSplitThreshold(0)
+            war:AddOneMap2DWalker(walker)
+            war:AddOneMoveComponent(mover.InstanceId)
+            expect(true, false)(mover.CannotAutoTick, mover.Enabled)
+
+            -- One unit in each list fills slice 0, so it is ticked every other call with the time since its last tick.
+            for _ = 1, 3 do war:DoWarTick(1) end
+            near(1.5, 3.5)(mover.Transform.Position.X, Engine.GameObject.Find("Body").Transform.Position.X)
+            expect(1)(arrivals)
+
+            mover:SetNoCheckState()
+            mover:DoTick(1)
+            war:RemoveOneMoveComponent(mover.InstanceId)
+            war:RemoveOneMap2DWalker(walker)
+            war:EndOneWar()
+            war:DoWarTick(1)
+            near(2.5, 3.5)(mover.Transform.Position.X, Engine.GameObject.Find("Body").Transform.Position.X)
+            expect(1, false, false)(arrivals, mover.CannotAutoTick, mover.Enabled)
             """);
     }
 
