@@ -125,6 +125,24 @@ public sealed class TileMapChunkManagerTests : TileMapTestBase
         Assert.Equal(!isCulled, chunk.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(-1.5f, true)]
+    [InlineData(5.5f, true)]
+    public void A_rectangular_chunk_is_bounded_by_its_cells_and_the_margin(float viewEdge, bool isCulled)
+    {
+        // One cell of 4 units from (0, 0) to (4, 4); the view's right edge or, past the cell, its left edge at viewEdge.
+        m_Config.cellSize = 4;
+        m_Config.chunkBoundsList = [new(new RectInt(50, 50, 1, 1))];
+        float halfWidth = m_Camera.OrthographicSize * m_Camera.Aspect;
+        m_Camera.Transform.Position = new Vector3(viewEdge > 2 ? viewEdge + halfWidth : viewEdge - halfWidth, 2, -10);
+        var chunk = AddChunks(1, "Chunk_0")[0];
+        Start();
+
+        Manager.ManualFrustumCulling();
+        Assert.Equal(!isCulled, chunk.ActiveSelf);
+    }
+
     [Fact]
     public void A_manual_pass_and_a_switch_of_camera_test_the_view_without_a_move()
     {
