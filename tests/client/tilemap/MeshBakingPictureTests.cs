@@ -20,13 +20,8 @@ public sealed class MeshBakingPictureTests : IDisposable
     [InlineData(TileMapData.LayoutType.Isometric, 4, 0.5f)]
     public void Baked_tiles_look_as_the_tiles_drawn_one_by_one_mirrored_or_not(TileMapData.LayoutType layout, int tilePixels, float height)
     {
-        // Diamonds of half a cell touch without overlapping, so that the order of drawing does not matter. Each sprite has a pixel of its own colour at every place, so that a shifted, stretched or mirrored quad shows.
-        var atlas = new Texture2D(tilePixels * 3, tilePixels) { FilterMode = FilterMode.Point };
-        atlas.SetPixels([.. Enumerable.Range(0, atlas.Width * atlas.Height).Select(i =>
-            new Color(i % atlas.Width / (float)atlas.Width, i / atlas.Width / (float)atlas.Height, 1))]);
-        atlas.Apply();
-        Sprite?[] sprites = [.. Enumerable.Range(0, 3).Select(column =>
-            new Sprite { Texture = atlas, Rect = new Rect(column * tilePixels, 0, tilePixels, tilePixels), PixelsPerUnit = 1 })];
+        // Diamonds of half a cell touch without overlapping, so that the order of drawing does not matter.
+        var (atlas, sprites) = Atlas(tilePixels);
 
         var map = DataAsset.Create<TileMapData>();
         (map.layout, map.gridSize, map.cellSize, map.cellScale) = (layout, new(6, 6), 8, new Vector3(1, height, 1));
@@ -61,5 +56,51 @@ public sealed class MeshBakingPictureTests : IDisposable
             tile.Transform.LocalScale = map.spriteScale * new Vector3(scales.GetValueOrDefault(cell, Vector2.One), 1);
             return tile;
         }
+    }
+
+    [Fact]
+    public void Baked_ground_tiles_look_as_the_sprites_placed_scaled_and_turned_one_by_one()
+    {
+        // Apart from each other, so that the order of drawing does not matter; the edges of every quad lie between pixels.
+        var (atlas, sprites) = Atlas(8);
+        var map = DataAsset.Create<TileMapData>();
+        map.spriteScale = new Vector3(1, 2, 1);
+        (Vector2 Position, int Sprite, Vector2 Scale, float Rotation)[] placed =
+        [
+            (new(12, 12), 0, Vector2.One, 0), (new(28, 12), 1, Vector2.One, 90), (new(44, 12), 2, new(-1, 1), 0),
+            (new(12, 40), 1, new(1, -0.5f), 180), (new(32, 40), 2, new(-1, 0.5f), 270), (new(52, 40), 0, new(2, 0.5f), -90),
+        ];
+        foreach (var tile in placed)
+        {
+            var sprite = Add<SpriteRenderer>(tile.Position.X, tile.Position.Y);
+            sprite.Sprite = sprites[tile.Sprite];
+            sprite.Transform.LocalScale = new Vector3(tile.Scale * map.spriteScale.AsVector2(), 1);
+            sprite.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tile.Rotation * MathF.PI / 180);
+        }
+
+        var oneByOne = m_Game.Render();
+        Assert.True(oneByOne.Pixels.ToArray().Distinct().Count() > 20);
+
+        foreach (var renderer in GameObject.FindObjectsOfType<SpriteRenderer>())
+            EngineObject.Destroy(renderer.GameObject);
+        var baked = Add<MeshRenderer>();
+        baked.GameObject.AddComponent<MeshFilter>().SharedMesh = TileMapMeshGenerator.GenerateMeshWithScalesAndWorldPositions(
+            map, placed.ToDictionary(tile => tile.Position, tile => tile.Sprite), sprites,
+            placed.ToDictionary(tile => tile.Position, tile => tile.Scale),
+            placed.ToDictionary(tile => tile.Position, tile => tile.Rotation));
+        baked.SharedMaterial = new Material { MainTexture = atlas };
+        Assert.Equal(oneByOne.Pixels.ToArray(), m_Game.Render().Pixels.ToArray());
+    }
+
+    /// <summary>Three square sprites side by side, each with a pixel of its own colour at every place, so that a shifted,
+    /// stretched, mirrored or turned quad shows.</summary>
+    private static (Texture2D Atlas, Sprite?[] Sprites) Atlas(int tilePixels)
+    {
+        var atlas = new Texture2D(tilePixels * 3, tilePixels) { FilterMode = FilterMode.Point };
+        atlas.SetPixels([.. Enumerable.Range(0, atlas.Width * atlas.Height).Select(i =>
+            new Color(i % atlas.Width / (float)atlas.Width, i / atlas.Width / (float)atlas.Height, 1))]);
+        atlas.Apply();
+        return (atlas, [.. Enumerable.Range(0, 3).Select(column =>
+            new Sprite { Texture = atlas, Rect = new Rect(column * tilePixels, 0, tilePixels, tilePixels), PixelsPerUnit = 1 })]);
     }
 }
