@@ -302,6 +302,8 @@ public sealed class TileMapChunkManager : Behaviour
         if (cells.Width == 0 || cells.Height == 0)
             return default;
 
+        // Around the cells themselves, so that no edge of a cell larger than the margin shows on screen after its chunk has
+        // been switched off.
         if (config.layout == TileMapData.LayoutType.Isometric)
         {
             var spanned = Bounds.FromMinMax(WorldOf(cells.X, cells.Y), WorldOf(cells.X, cells.Y));
@@ -311,11 +313,12 @@ public sealed class TileMapChunkManager : Behaviour
                 spanned = spanned.Union(new Bounds(corner, Vector3.Zero));
             }
 
-            return new ChunkWorldBounds(new Bounds(spanned.Center, spanned.Size + margin), true);
+            // From the corner cells' centres to the tips of their diamonds, half a cell further each way.
+            TileMapCoordinateConverter.GetCellSize(config, out float w, out float h);
+            return new ChunkWorldBounds(new Bounds(spanned.Center, spanned.Size + new Vector3(w, h, 0) + margin), true);
         }
 
-        // Around the cells themselves, from the lower-left corner of the first to that of the one beyond the last, so that
-        // no edge of a large cell shows on screen after its chunk has been switched off.
+        // From the lower-left corner of the first cell to that of the one beyond the last.
         var (min, max) = (WorldOf(cells.X, cells.Y), WorldOf(cells.XMax, cells.YMax));
         var size = new Vector3(max.X - min.X + 2 * boundsMargin, max.Y - min.Y + 2 * boundsMargin, 0.1f);
         return new ChunkWorldBounds(new Bounds((min + max) / 2, size), true);

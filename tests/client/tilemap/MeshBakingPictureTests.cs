@@ -6,11 +6,12 @@ namespace Vurn.Client.Tests;
 public sealed class MeshBakingPictureTests : IDisposable
 {
     private readonly OffscreenGame m_Game = new();
+    private readonly Camera m_Camera;
 
     public MeshBakingPictureTests()
     {
         TypeRegistry.Add(typeof(TileMapData).Assembly);
-        AddCamera();
+        m_Camera = AddCamera();
     }
 
     public void Dispose() => m_Game.Dispose();
@@ -90,6 +91,61 @@ public sealed class MeshBakingPictureTests : IDisposable
             placed.ToDictionary(tile => tile.Position, tile => tile.Rotation));
         baked.SharedMaterial = new Material { MainTexture = atlas };
         Assert.Equal(oneByOne.Pixels.ToArray(), m_Game.Render().Pixels.ToArray());
+    }
+
+    [Theory]
+    [InlineData(TileMapData.LayoutType.Rectangle, 1)]
+    [InlineData(TileMapData.LayoutType.Isometric, 0.5f)]
+    public void Culling_the_chunks_of_a_baked_map_leaves_the_picture_as_it_was(TileMapData.LayoutType layout, float height)
+    {
+        // Three chunks of 4 by 6 cells of 8 units, 4 high when isometric, in the view's height; the sprites cover the cells.
+        var (atlas, sprites) = Atlas(8);
+        var map = DataAsset.Create<TileMapData>();
+        (map.layout, map.gridSize, map.cellSize, map.cellScale) = (layout, new(12, 6), 8, new Vector3(1, height, 1));
+        (map.center, map.spriteScale) = (new Vector3(48, 32, 0), new Vector3(1, height, 1));
+        var root = new GameObject("map");
+        var config = root.AddComponent<TileMapConfig>();
+        var chunks = new List<GameObject>();
+        (config.layout, config.gridSize, config.cellSize, config.cellScale, config.center) =
+            (layout, map.gridSize, map.cellSize, map.cellScale, map.center);
+        for (int chunk = 0; chunk < 3; chunk++)
+        {
+            map.AddChunk("");
+            for (int x = chunk * 4; x < chunk * 4 + 4; x++)
+            {
+                for (int y = 0; y < 6; y++)
+                    map.SetTile(new(x, y), (x + y) % 3, chunk);
+            }
+
+            config.chunkBoundsList.Add(new ChunkBoundsData(map.GetChunkBounds(chunk)));
+            var baked = new GameObject($"Chunk_{chunk}").AddComponent<MeshRenderer>();
+            baked.Transform.SetParent(root.Transform, keepWorldPose: false);
+            baked.GameObject.AddComponent<MeshFilter>().SharedMesh =
+                TileMapMeshGenerator.GenerateMesh(map, map.GetChunkTileData(chunk), sprites);
+            baked.SharedMaterial = new Material { MainTexture = atlas };
+            chunks.Add(baked.GameObject);
+        }
+
+        var manager = root.AddComponent<TileMapChunkManager>();
+        manager.cullingCamera = m_Camera;
+        m_Game.Step();
+
+        // The view's edges sweep over every side of every chunk, a step of 2 units at a time.
+        var timesCulled = new int[chunks.Count];
+        int views = 0;
+        for (float x = -40; x <= 136; x += 2, views++)
+        {
+            m_Camera.Transform.Position = new Vector3(x, 32, -10);
+            var picture = m_Game.Render().Pixels.ToArray();
+            for (int i = 0; i < chunks.Count; i++)
+                timesCulled[i] += chunks[i].ActiveSelf ? 0 : 1;
+            manager.enableFrustumCulling = false;
+            Assert.True(m_Game.Render().Pixels.SequenceEqual(picture), $"The view at {x} lacks a chunk");
+            manager.enableFrustumCulling = true;
+        }
+
+        // Each goes out of view and comes back into it along the sweep.
+        Assert.All(timesCulled, count => Assert.InRange(count, 2, views - 2));
     }
 
     /// <summary>Three square sprites side by side, each with a pixel of its own colour at every place, so that a shifted,

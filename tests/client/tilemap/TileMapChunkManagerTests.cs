@@ -108,11 +108,11 @@ public sealed class TileMapChunkManagerTests : TileMapTestBase
     }
 
     [Theory]
-    [InlineData(1.25f, true)]
-    [InlineData(1.75f, false)]
-    public void An_isometric_chunk_is_bounded_by_the_centres_of_its_corner_cells_and_the_margin(float margin, bool isCulled)
+    [InlineData(0.75f, true)]
+    [InlineData(1.25f, false)]
+    public void An_isometric_chunk_is_bounded_by_its_corner_cells_and_the_margin(float margin, bool isCulled)
     {
-        // Of the cells 50 and 51 each way, the leftmost centre is that of (50, 51), at (-0.5, 1); the view ends 1.5 units before it.
+        // Of the cells 50 and 51 each way, the leftmost tip is that of (50, 51), at (-1, 1); the view ends 1 unit before it.
         m_Config.layout = TileMapData.LayoutType.Isometric;
         m_Config.chunkBoundsList = [new(new RectInt(50, 50, 2, 2))];
         m_Camera.Transform.Position = new Vector3(-2 - m_Camera.OrthographicSize * m_Camera.Aspect, 1, -10);
