@@ -302,28 +302,29 @@ public sealed class TileMapChunkManager : Behaviour
         if (cells.Width == 0 || cells.Height == 0)
             return default;
 
-        TileMapCoordinateConverter.GetCellSize(config, out float w, out float h);
-        var c = TileMapCoordinateConverter.GetActualWorldCenter(config);
+        // Around the cells themselves, so that no edge of a cell larger than the margin shows on screen after its chunk has
+        // been switched off.
         if (config.layout == TileMapData.LayoutType.Isometric)
         {
-            var spanned = Bounds.FromMinMax(CenterOf(cells.X, cells.Y), CenterOf(cells.X, cells.Y));
-            foreach (var corner in (ReadOnlySpan<Vector3>)[CenterOf(cells.XMax - 1, cells.Y), CenterOf(cells.X, cells.YMax - 1),
-                CenterOf(cells.XMax - 1, cells.YMax - 1)])
+            var spanned = Bounds.FromMinMax(WorldOf(cells.X, cells.Y), WorldOf(cells.X, cells.Y));
+            foreach (var corner in (ReadOnlySpan<Vector3>)[WorldOf(cells.XMax - 1, cells.Y), WorldOf(cells.X, cells.YMax - 1),
+                WorldOf(cells.XMax - 1, cells.YMax - 1)])
             {
                 spanned = spanned.Union(new Bounds(corner, Vector3.Zero));
             }
 
-            return new ChunkWorldBounds(new Bounds(spanned.Center, spanned.Size + margin), true);
+            // From the corner cells' centres to the tips of their diamonds, half a cell further each way.
+            TileMapCoordinateConverter.GetCellSize(config, out float w, out float h);
+            return new ChunkWorldBounds(new Bounds(spanned.Center, spanned.Size + new Vector3(w, h, 0) + margin), true);
         }
 
-        var grid = config.gridSize;
-        float x0 = w * (cells.X - grid.X * 0.5f + 0.5f), x1 = w * (cells.XMax - grid.X * 0.5f + 0.5f);
-        float y0 = h * (cells.Y - grid.Y * 0.5f + 0.5f), y1 = h * (cells.YMax - grid.Y * 0.5f + 0.5f);
-        var center = new Vector3(c.X + (x0 + x1) / 2, c.Y + (y0 + y1) / 2, c.Z);
-        var size = new Vector3(x1 - x0 + 2 * boundsMargin, y1 - y0 + 2 * boundsMargin, 0.1f);
-        return new ChunkWorldBounds(new Bounds(center, size), true);
+        // From the lower-left corner of the first cell to that of the one beyond the last.
+        var (min, max) = (WorldOf(cells.X, cells.Y), WorldOf(cells.XMax, cells.YMax));
+        var size = new Vector3(max.X - min.X + 2 * boundsMargin, max.Y - min.Y + 2 * boundsMargin, 0.1f);
+        return new ChunkWorldBounds(new Bounds((min + max) / 2, size), true);
 
-        Vector3 CenterOf(int x, int y) => TileMapCoordinateConverter.GridToWorldPosition(new Vector2Int(x, y), config);
+        // The centre of an isometric cell, but the lower-left corner of a rectangular one.
+        Vector3 WorldOf(int x, int y) => TileMapCoordinateConverter.GridToWorldPosition(new Vector2Int(x, y), config);
     }
 
     private void UpdateCameraStateCache()

@@ -80,6 +80,13 @@ public sealed class AutoTilingTests : TileMapTestBase
         Map.enableAutoTiling = true;
         Map.UpdateAutoTile(new(0, 0), 0);
         Assert.Equal(new() { [new(0, 0)] = Fallback }, Map.GetChunkTileData(0));
+
+        // As a reloaded map stores it.
+        var written = new List<(Vector2Int, int, int)>();
+        TileMapAutoTilingService.UpdateAutoTile(
+            new(0, 0), 0, new() { [new(0, 0)] = 4 }, new() { [new(0, 0)] = -1 }, Map.ruleTileSets,
+            (cell, sprite, chunk) => written.Add((cell, sprite, chunk)), LayoutType.Rectangle);
+        Assert.Equal([(new Vector2Int(0, 0), Fallback, 0)], written);
     }
 
     [Theory]

@@ -6,11 +6,12 @@ namespace Vurn.Client.Tests;
 public sealed class MeshBakingPictureTests : IDisposable
 {
     private readonly OffscreenGame m_Game = new();
+    private readonly Camera m_Camera;
 
     public MeshBakingPictureTests()
     {
         TypeRegistry.Add(typeof(TileMapData).Assembly);
-        AddCamera();
+        m_Camera = AddCamera();
     }
 
     public void Dispose() => m_Game.Dispose();
@@ -20,13 +21,8 @@ public sealed class MeshBakingPictureTests : IDisposable
     [InlineData(TileMapData.LayoutType.Isometric, 4, 0.5f)]
     public void Baked_tiles_look_as_the_tiles_drawn_one_by_one_mirrored_or_not(TileMapData.LayoutType layout, int tilePixels, float height)
     {
-        // Diamonds of half a cell touch without overlapping, so that the order of drawing does not matter. Each sprite has a pixel of its own colour at every place, so that a shifted, stretched or mirrored quad shows.
-        var atlas = new Texture2D(tilePixels * 3, tilePixels) { FilterMode = FilterMode.Point };
-        atlas.SetPixels([.. Enumerable.Range(0, atlas.Width * atlas.Height).Select(i =>
-            new Color(i % atlas.Width / (float)atlas.Width, i / atlas.Width / (float)atlas.Height, 1))]);
-        atlas.Apply();
-        Sprite?[] sprites = [.. Enumerable.Range(0, 3).Select(column =>
-            new Sprite { Texture = atlas, Rect = new Rect(column * tilePixels, 0, tilePixels, tilePixels), PixelsPerUnit = 1 })];
+        // Diamonds of half a cell touch without overlapping, so that the order of drawing does not matter.
+        var (atlas, sprites) = Atlas(tilePixels);
 
         var map = DataAsset.Create<TileMapData>();
         (map.layout, map.gridSize, map.cellSize, map.cellScale) = (layout, new(6, 6), 8, new Vector3(1, height, 1));
@@ -61,5 +57,106 @@ public sealed class MeshBakingPictureTests : IDisposable
             tile.Transform.LocalScale = map.spriteScale * new Vector3(scales.GetValueOrDefault(cell, Vector2.One), 1);
             return tile;
         }
+    }
+
+    [Fact]
+    public void Baked_ground_tiles_look_as_the_sprites_placed_scaled_and_turned_one_by_one()
+    {
+        // Apart from each other, so that the order of drawing does not matter; the edges of every quad lie between pixels.
+        var (atlas, sprites) = Atlas(8);
+        var map = DataAsset.Create<TileMapData>();
+        map.spriteScale = new Vector3(1, 2, 1);
+        (Vector2 Position, int Sprite, Vector2 Scale, float Rotation)[] placed =
+        [
+            (new(12, 12), 0, Vector2.One, 0), (new(28, 12), 1, Vector2.One, 90), (new(44, 12), 2, new(-1, 1), 0),
+            (new(12, 40), 1, new(1, -0.5f), 180), (new(32, 40), 2, new(-1, 0.5f), 270), (new(52, 40), 0, new(2, 0.5f), -90),
+        ];
+        foreach (var tile in placed)
+        {
+            var sprite = Add<SpriteRenderer>(tile.Position.X, tile.Position.Y);
+            sprite.Sprite = sprites[tile.Sprite];
+            sprite.Transform.LocalScale = new Vector3(tile.Scale * map.spriteScale.AsVector2(), 1);
+            sprite.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tile.Rotation * MathF.PI / 180);
+        }
+
+        var oneByOne = m_Game.Render();
+        Assert.True(oneByOne.Pixels.ToArray().Distinct().Count() > 20);
+
+        foreach (var renderer in GameObject.FindObjectsOfType<SpriteRenderer>())
+            EngineObject.Destroy(renderer.GameObject);
+        var baked = Add<MeshRenderer>();
+        baked.GameObject.AddComponent<MeshFilter>().SharedMesh = TileMapMeshGenerator.GenerateMeshWithScalesAndWorldPositions(
+            map, placed.ToDictionary(tile => tile.Position, tile => tile.Sprite), sprites,
+            placed.ToDictionary(tile => tile.Position, tile => tile.Scale),
+            placed.ToDictionary(tile => tile.Position, tile => tile.Rotation));
+        baked.SharedMaterial = new Material { MainTexture = atlas };
+        Assert.Equal(oneByOne.Pixels.ToArray(), m_Game.Render().Pixels.ToArray());
+    }
+
+    [Theory]
+    [InlineData(TileMapData.LayoutType.Rectangle, 1)]
+    [InlineData(TileMapData.LayoutType.Isometric, 0.5f)]
+    public void Culling_the_chunks_of_a_baked_map_leaves_the_picture_as_it_was(TileMapData.LayoutType layout, float height)
+    {
+        // Three chunks of 4 by 6 cells of 8 units, 4 high when isometric, in the view's height; the sprites cover the cells.
+        var (atlas, sprites) = Atlas(8);
+        var map = DataAsset.Create<TileMapData>();
+        (map.layout, map.gridSize, map.cellSize, map.cellScale) = (layout, new(12, 6), 8, new Vector3(1, height, 1));
+        (map.center, map.spriteScale) = (new Vector3(48, 32, 0), new Vector3(1, height, 1));
+        var root = new GameObject("map");
+        var config = root.AddComponent<TileMapConfig>();
+        var chunks = new List<GameObject>();
+        (config.layout, config.gridSize, config.cellSize, config.cellScale, config.center) =
+            (layout, map.gridSize, map.cellSize, map.cellScale, map.center);
+        for (int chunk = 0; chunk < 3; chunk++)
+        {
+            map.AddChunk("");
+            for (int x = chunk * 4; x < chunk * 4 + 4; x++)
+            {
+                for (int y = 0; y < 6; y++)
+                    map.SetTile(new(x, y), (x + y) % 3, chunk);
+            }
+
+            config.chunkBoundsList.Add(new ChunkBoundsData(map.GetChunkBounds(chunk)));
+            var baked = new GameObject($"Chunk_{chunk}").AddComponent<MeshRenderer>();
+            baked.Transform.SetParent(root.Transform, keepWorldPose: false);
+            baked.GameObject.AddComponent<MeshFilter>().SharedMesh =
+                TileMapMeshGenerator.GenerateMesh(map, map.GetChunkTileData(chunk), sprites);
+            baked.SharedMaterial = new Material { MainTexture = atlas };
+            chunks.Add(baked.GameObject);
+        }
+
+        var manager = root.AddComponent<TileMapChunkManager>();
+        manager.cullingCamera = m_Camera;
+        m_Game.Step();
+
+        // The view's edges sweep over every side of every chunk, a step of 2 units at a time.
+        var timesCulled = new int[chunks.Count];
+        int views = 0;
+        for (float x = -40; x <= 136; x += 2, views++)
+        {
+            m_Camera.Transform.Position = new Vector3(x, 32, -10);
+            var picture = m_Game.Render().Pixels.ToArray();
+            for (int i = 0; i < chunks.Count; i++)
+                timesCulled[i] += chunks[i].ActiveSelf ? 0 : 1;
+            manager.enableFrustumCulling = false;
+            Assert.True(m_Game.Render().Pixels.SequenceEqual(picture), $"The view at {x} lacks a chunk");
+            manager.enableFrustumCulling = true;
+        }
+
+        // Each goes out of view and comes back into it along the sweep.
+        Assert.All(timesCulled, count => Assert.InRange(count, 2, views - 2));
+    }
+
+    /// <summary>Three square sprites side by side, each with a pixel of its own colour at every place, so that a shifted,
+    /// stretched, mirrored or turned quad shows.</summary>
+    private static (Texture2D Atlas, Sprite?[] Sprites) Atlas(int tilePixels)
+    {
+        var atlas = new Texture2D(tilePixels * 3, tilePixels) { FilterMode = FilterMode.Point };
+        atlas.SetPixels([.. Enumerable.Range(0, atlas.Width * atlas.Height).Select(i =>
+            new Color(i % atlas.Width / (float)atlas.Width, i / atlas.Width / (float)atlas.Height, 1))]);
+        atlas.Apply();
+        return (atlas, [.. Enumerable.Range(0, 3).Select(column =>
+            new Sprite { Texture = atlas, Rect = new Rect(column * tilePixels, 0, tilePixels, tilePixels), PixelsPerUnit = 1 })]);
     }
 }

@@ -108,11 +108,11 @@ public sealed class TileMapChunkManagerTests : TileMapTestBase
     }
 
     [Theory]
-    [InlineData(1.25f, true)]
-    [InlineData(1.75f, false)]
-    public void An_isometric_chunk_is_bounded_by_the_centres_of_its_corner_cells_and_the_margin(float margin, bool isCulled)
+    [InlineData(0.75f, true)]
+    [InlineData(1.25f, false)]
+    public void An_isometric_chunk_is_bounded_by_its_corner_cells_and_the_margin(float margin, bool isCulled)
     {
-        // Of the cells 50 and 51 each way, the leftmost centre is that of (50, 51), at (-0.5, 1); the view ends 1.5 units before it.
+        // Of the cells 50 and 51 each way, the leftmost tip is that of (50, 51), at (-1, 1); the view ends 1 unit before it.
         m_Config.layout = TileMapData.LayoutType.Isometric;
         m_Config.chunkBoundsList = [new(new RectInt(50, 50, 2, 2))];
         m_Camera.Transform.Position = new Vector3(-2 - m_Camera.OrthographicSize * m_Camera.Aspect, 1, -10);
@@ -121,6 +121,24 @@ public sealed class TileMapChunkManagerTests : TileMapTestBase
 
         Manager.boundsMargin = margin;
         Manager.RecalculateWorldBounds();
+        Manager.ManualFrustumCulling();
+        Assert.Equal(!isCulled, chunk.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(-1.5f, true)]
+    [InlineData(5.5f, true)]
+    public void A_rectangular_chunk_is_bounded_by_its_cells_and_the_margin(float viewEdge, bool isCulled)
+    {
+        // One cell of 4 units from (0, 0) to (4, 4); the view's right edge or, past the cell, its left edge at viewEdge.
+        m_Config.cellSize = 4;
+        m_Config.chunkBoundsList = [new(new RectInt(50, 50, 1, 1))];
+        float halfWidth = m_Camera.OrthographicSize * m_Camera.Aspect;
+        m_Camera.Transform.Position = new Vector3(viewEdge > 2 ? viewEdge + halfWidth : viewEdge - halfWidth, 2, -10);
+        var chunk = AddChunks(1, "Chunk_0")[0];
+        Start();
+
         Manager.ManualFrustumCulling();
         Assert.Equal(!isCulled, chunk.ActiveSelf);
     }

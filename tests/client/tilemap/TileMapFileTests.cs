@@ -12,7 +12,10 @@ public sealed class TileMapFileTests : TileMapTestBase
         Game.Files.Write("Assets/Resources/sheet.png", new ImageData(8, 8).EncodeToPng());
         Game.Files.Write("Assets/Resources/tree.prefab", "{}");
         var sheet = Resources.Load<Sprite>("sheet");
-        Map.layout = TileMapData.LayoutType.Isometric;
+        (Map.layout, Map.center) = (TileMapData.LayoutType.Isometric, new(1, 2, 3));
+        (Map.cellScale, Map.spriteScale) = (new(2, 1, 1), new(3, 3, 1));
+        (Map.sortingLayerName, Map.sortingOrder, Map.exportFileName, Map.enableFlowmap) = ("Sky", 4, "Meadow", true);
+        (Map.flowmapLUTFilterMode, Map.flowmapLUTWrapMode) = (FilterMode.Bilinear, TextureWrapMode.Repeat);
         AddChunk((1, 1), (9, 9));
         AddChunk();
         Map.chunks[1]!.sprites = [null, sheet];
@@ -22,10 +25,15 @@ public sealed class TileMapFileTests : TileMapTestBase
         Map.SetTile(new(9, 9), -1);
         Map.AddRuleTileSet("岸");
         Map.ruleTileSets[0]!.rules.Add(new TileRule("edge", [0, 1, 2, 0, 0, 0, 0, 1], 5));
-        Map.GetGroundLayer(Map.AddGroundLayer("stones"))!.SetSprite(1, sheet);
+        var stones = Map.GetGroundLayer(Map.AddGroundLayer("stones"))!;
+        stones.SetSprite(1, sheet);
+        (stones.brushRadius, stones.randomSpriteList) = (3, [new(1, 0.5f, new Vector2(2, 2))]);
+        stones.AddRuleTileSet("石");
         Map.SetGroundLayerTileInfo(0, 1, new(0.1f, 1 / 3f), 1, new(2, 3), 45);
-        Map.GetObjectLayer(Map.AddObjectLayer("trees"))!.prefabs = [Resources.Load<GameObject>("tree")];
-        Map.AddObjectToLayer(0, 1, new PlacedObject { prefabGUID = "tree", instanceID = 7 });
+        var trees = Map.GetObjectLayer(Map.AddObjectLayer("trees"))!;
+        (trees.prefabs, trees.defaultRotation, trees.visible) = ([Resources.Load<GameObject>("tree")], new(0, 0, 45), false);
+        var tree = new PlacedObject { prefabGUID = "tree", instanceID = 7, gridPosition = new(2, 3), worldPosition = new(1, 2, 3) };
+        Map.AddObjectToLayer(0, 1, tree);
 
         AssetWriter.Save(Map, Game.Files[MapPath]);
         Game.Relaunch();

@@ -58,9 +58,10 @@ public static class TileMapAutoTilingService
         }
     }
 
+    // A reloaded map keeps -1 for a tile without a chunk, which must join the set's chunk as it would have before the reload.
     private static int GetChunkIndexForTile(
         Vector2Int cell, int ruleSetIndex, Dictionary<Vector2Int, int> tileChunkData, List<RuleTileSet?> ruleTileSets) =>
-        tileChunkData.TryGetValue(cell, out int chunkIndex)
+        GetTileType(cell, tileChunkData) is >= 0 and int chunkIndex
             ? chunkIndex
             : Math.Max(ruleTileSets.ElementAtOrDefault(ruleSetIndex)?.associatedChunkIndex ?? -1, -1);
 }
