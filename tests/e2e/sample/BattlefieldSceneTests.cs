@@ -66,6 +66,23 @@ public sealed class BattlefieldSceneTests : IDisposable
         Assert.Equal(0, Changes(full, m_Game.Render(), new RectInt(0, 0, Width, Height)));
     }
 
+    [Fact]
+    public void Chunks_out_of_view_are_switched_off_once_the_camera_moves_and_the_ground_stays_whole()
+    {
+        var ground = GameObject.Find("/Ground")!.Transform;
+        GameObject[] chunks = [.. Enumerable.Range(0, ground.ChildCount).Select(ground.GetChild)
+            .Where(child => child.Name.StartsWith("Chunk_", StringComparison.Ordinal)).Select(child => child.GameObject)];
+        m_Game.Render();
+        Assert.Equal(15, chunks.Count(chunk => chunk.ActiveSelf));
+
+        // The view then spans x from 0 to 40 and y from 0.75 to 23.25; a chunk is 16 units square, five to a row.
+        Camera.Main!.Transform.Position = new Vector3(20, 12, -100);
+        var picture = m_Game.Render();
+        LiveWindow.Keep("battlefield-north-east", picture);
+        Assert.Equal(["Chunk_7", "Chunk_8", "Chunk_9", "Chunk_12", "Chunk_13", "Chunk_14"], chunks.Where(chunk => chunk.ActiveSelf).Select(chunk => chunk.Name));
+        Assert.Equal(0, picture.Count(Color.Black, tolerance: 0));
+    }
+
     private static int Changes(ImageData one, ImageData other, RectInt area)
     {
         int count = 0;
