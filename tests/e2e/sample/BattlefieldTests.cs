@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Vurn.Engine;
 
 namespace Vurn.EndToEnd.Tests;
@@ -16,6 +18,9 @@ public sealed class BattlefieldTests : IDisposable
     // The art program's Palette.Banner and Palette.Parchment.
     private static readonly Color s_Pennant = new Color32(0xC9, 0x3F, 0x3F);
     private static readonly Color32 s_Cloth = new(0xF4, 0xE6, 0xD0);
+
+    // Between the river's wavelets.
+    private static readonly Color s_Water = new Color32(0x35, 0x61, 0x82);
 
     private static readonly Vector2Int s_Middle = new(640, 360);
 
@@ -49,16 +54,24 @@ public sealed class BattlefieldTests : IDisposable
         WatchFrames("battlefield-tuft-shakes", (now, before) => Assert.InRange(Changes(now, before, tuft), 20, int.MaxValue));
         WatchFrames("battlefield-tuft-rests", (now, before) => Assert.Equal(0, Changes(now, before, tuft)), apart: 1);
 
-        // Up the road to the river's bank, beside the bridge.
-        WalkTo(new(1, -3.5f));
-        WalkTo(new(1, 4.5f));
-        WalkTo(new(1, 9));
+        // North beside the road, and then with the keys until the river stops the hero on its bank, east of the bridge.
+        WalkTo(new(3, -3.5f));
+        WalkTo(new(3, 4.5f));
+        m_Window.Process.WaitForNewLine("The hero stands at 3.0, ", after: () => m_Window.Hold("w", () =>
+            m_Window.WaitForPicture("battlefield-bank", picture =>
+            {
+                // The water reaches down to 0.2 units above the bank's middle, which the hero cannot pass.
+                var water = picture.Crop(new RectInt(s_Middle.X + 200, s_Middle.Y - 40, 200, 160)).BoundsOf(s_Water, tolerance: 16);
+                Assert.InRange(water.Y, 38, 46);
+            })));
+        m_Hero = StandingPlace();
+        Assert.InRange(m_Hero.Y, 9.6f, 9.8f);
         var water = AreaOf(new(8, 10.6f), new(14, 13.4f));
-        var bank = AreaOf(new(8, 9.1f), new(14, 9.8f));
+        var track = AreaOf(new(-0.8f, 2), new(0.8f, 7));
         WatchFrames("battlefield-water", (now, before) =>
         {
             Assert.InRange(Changes(now, before, water), 200, int.MaxValue);
-            Assert.Equal(0, Changes(now, before, bank));
+            Assert.Equal(0, Changes(now, before, track));
             AssertFacesTheCamera(now, new(6, 8.6f), 210);
             AssertFacesTheCamera(now, new(-5, 15.6f), 152);
         });
@@ -134,6 +147,14 @@ public sealed class BattlefieldTests : IDisposable
             Assert.True(Stopwatch.GetElapsedTime(last.Value.Time, now).TotalSeconds >= apart, "The pictures are too close.");
             assert(picture, last.Value.Picture);
         });
+    }
+
+    /// <summary>Where the hero said that it stopped last.</summary>
+    private Vector2 StandingPlace()
+    {
+        var said = m_Window.Process.Lines.Last(line => line.Contains("The hero stands at ", StringComparison.Ordinal));
+        var numbers = Regex.Match(said, @"stands at (-?[0-9.]+), (-?[0-9.]+)\.").Groups;
+        return new(float.Parse(numbers[1].Value, CultureInfo.InvariantCulture), float.Parse(numbers[2].Value, CultureInfo.InvariantCulture));
     }
 
     private void WalkTo(Vector2 place)
