@@ -67,6 +67,23 @@ public sealed class BattlefieldSceneTests : IDisposable
     }
 
     [Fact]
+    public void Every_blade_of_the_meadow_is_drawn_in_one_call()
+    {
+        SpriteRenderer[] blades =
+            [.. GameObject.FindObjectsOfType<SpriteRenderer>().Where(blade => blade.GameObject.CompareTag("Grass"))];
+        m_Game.Render();
+        var withGrass = Batcher.Current.Statistics;
+        Assert.InRange(blades.Length, 5000, 6000);
+        Assert.All(blades, blade => Assert.False(blade.Enabled));
+
+        GameObject.FindObjectOfType<GrassGPUInstancer>()!.Enabled = false;
+        m_Game.Render();
+        var withoutGrass = Batcher.Current.Statistics;
+        Assert.Equal(1, withGrass.DrawCalls - withoutGrass.DrawCalls);
+        Assert.Equal(4 * blades.Length, withGrass.Vertices - withoutGrass.Vertices);
+    }
+
+    [Fact]
     public void Chunks_out_of_view_are_switched_off_once_the_camera_moves_and_the_ground_stays_whole()
     {
         var ground = GameObject.Find("/Ground")!.Transform;
@@ -79,7 +96,9 @@ public sealed class BattlefieldSceneTests : IDisposable
         Camera.Main!.Transform.Position = new Vector3(20, 12, -100);
         var picture = m_Game.Render();
         LiveWindow.Keep("battlefield-north-east", picture);
-        Assert.Equal(["Chunk_7", "Chunk_8", "Chunk_9", "Chunk_12", "Chunk_13", "Chunk_14"], chunks.Where(chunk => chunk.ActiveSelf).Select(chunk => chunk.Name));
+        Assert.Equal(
+            ["Chunk_7", "Chunk_8", "Chunk_9", "Chunk_12", "Chunk_13", "Chunk_14"],
+            chunks.Where(chunk => chunk.ActiveSelf).Select(chunk => chunk.Name));
         Assert.Equal(0, picture.Count(Color.Black, tolerance: 0));
     }
 

@@ -61,7 +61,8 @@ public sealed class BattlefieldTests : IDisposable
             m_Window.WaitForPicture("battlefield-bank", picture =>
             {
                 // The water reaches down to 0.2 units above the bank's middle, which the hero cannot pass.
-                var water = picture.Crop(new RectInt(s_Middle.X + 200, s_Middle.Y - 40, 200, 160)).BoundsOf(s_Water, tolerance: 16);
+                var beside = new RectInt(s_Middle.X + 200, s_Middle.Y - 40, 200, 160);
+                var water = picture.Crop(beside).BoundsOf(s_Water, tolerance: 16);
                 Assert.InRange(water.Y, 38, 46);
             })));
         m_Hero = StandingPlace();
@@ -103,7 +104,8 @@ public sealed class BattlefieldTests : IDisposable
     }
 
     private Vector2Int PixelOf(Vector2 place) => new(
-        s_Middle.X + (int)MathF.Round((place.X - m_Hero.X) * UnitPixels), s_Middle.Y + (int)MathF.Round((place.Y - m_Hero.Y) * UnitPixels));
+        s_Middle.X + (int)MathF.Round((place.X - m_Hero.X) * UnitPixels),
+        s_Middle.Y + (int)MathF.Round((place.Y - m_Hero.Y) * UnitPixels));
 
     /// <summary>
     /// A standard's red pennant is 36 by 22 pixels upright. Tilted back by 35 degrees about the x axis, it keeps its width and
@@ -154,7 +156,9 @@ public sealed class BattlefieldTests : IDisposable
     {
         var said = m_Window.Process.Lines.Last(line => line.Contains("The hero stands at ", StringComparison.Ordinal));
         var numbers = Regex.Match(said, @"stands at (-?[0-9.]+), (-?[0-9.]+)\.").Groups;
-        return new(float.Parse(numbers[1].Value, CultureInfo.InvariantCulture), float.Parse(numbers[2].Value, CultureInfo.InvariantCulture));
+        return new(Number(1), Number(2));
+
+        float Number(int index) => float.Parse(numbers[index].Value, CultureInfo.InvariantCulture);
     }
 
     private void WalkTo(Vector2 place)

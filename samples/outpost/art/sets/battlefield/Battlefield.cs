@@ -56,8 +56,14 @@ internal sealed class Battlefield : IArtSet
         {
             type = "Material", Shader = "Grass", MainTexture = $"{BattlefieldProps.Folder}/Blades.png", RenderQueue = 2000,
         }),
-        ArtFile.Json(TuftMaterial, new Dictionary<string, object> { ["type"] = "Material", ["Shader"] = "Tuft", ["_ShakeDistance"] = 0.3 }),
-        ArtFile.Json(WaterMaterial, new { type = "Material", Shader = "Sprite", MainTextureScale = new[] { Width * CellPixels / BattlefieldProps.WaterPixels, 1 } }),
+        ArtFile.Json(
+            TuftMaterial,
+            new Dictionary<string, object> { ["type"] = "Material", ["Shader"] = "Tuft", ["_ShakeDistance"] = 0.3 }),
+        ArtFile.Json(WaterMaterial, new
+        {
+            type = "Material", Shader = "Sprite",
+            MainTextureScale = new[] { Width * CellPixels / BattlefieldProps.WaterPixels, 1 },
+        }),
         ArtFile.Json($"{Folder}/Battlefield.scene", new { objects = SceneObjects() }),
     ];
 
@@ -96,9 +102,14 @@ internal sealed class Battlefield : IArtSet
             var map = MakeMap(tiles);
             Dictionary<string, EngineObject> assets = new() { [MapPath] = map };
             for (int chunk = 0; chunk < s_Chunks; chunk++)
-                assets[ChunkMeshPath(chunk)] = TileMapMeshGenerator.GenerateMesh(map, map.GetChunkTileData(chunk), map.GetChunkSprites(chunk))!;
+            {
+                assets[ChunkMeshPath(chunk)] =
+                    TileMapMeshGenerator.GenerateMesh(map, map.GetChunkTileData(chunk), map.GetChunkSprites(chunk))!;
+            }
+
             var (placed, scales, turns) = Patches();
-            assets[PatchMeshPath] = TileMapMeshGenerator.GenerateMeshWithScalesAndWorldPositions(map, placed, patches, scales, turns)!;
+            assets[PatchMeshPath] =
+                TileMapMeshGenerator.GenerateMeshWithScalesAndWorldPositions(map, placed, patches, scales, turns)!;
             foreach (var (sprite, path) in paths.Where(pair => pair.Key is Sprite))
                 assets[path] = sprite;
 
@@ -116,7 +127,8 @@ internal sealed class Battlefield : IArtSet
     }
 
     /// <summary>The areas count from the picture's top-left corner, and a sprite's rectangle from its bottom-left one.</summary>
-    private static Sprite[] MakeSprites(Texture2D atlas, SKRectI[] areas, Func<int, string> pathOf, Dictionary<EngineObject, string> paths) =>
+    private static Sprite[] MakeSprites(
+        Texture2D atlas, SKRectI[] areas, Func<int, string> pathOf, Dictionary<EngineObject, string> paths) =>
         [.. areas.Select((area, index) =>
         {
             var sprite = new Sprite
@@ -174,7 +186,9 @@ internal sealed class Battlefield : IArtSet
         Dictionary<Vector2, float> turns = [];
         while (placed.Count < 150)
         {
-            var at = new Vector2(MathF.Round(random.Between(-Width / 2f, Width / 2f), 2), MathF.Round(random.Between(-Height / 2f, Height / 2f), 2));
+            var at = new Vector2(
+                MathF.Round(random.Between(-Width / 2f, Width / 2f), 2),
+                MathF.Round(random.Between(-Height / 2f, Height / 2f), 2));
             if (!IsGrassy(at) || placed.ContainsKey(at))
                 continue;
             placed[at] = random.Next(BattlefieldGround.Patches);
@@ -231,7 +245,10 @@ internal sealed class Battlefield : IArtSet
             center = new[] { 0, 0, 0 },
             chunkBoundsList = Enumerable.Range(0, s_Chunks).Select(chunk => new
             {
-                bounds = new[] { chunk % (Width / ChunkCells) * ChunkCells, chunk / (Width / ChunkCells) * ChunkCells, ChunkCells, ChunkCells },
+                bounds = new[]
+                {
+                    chunk % (Width / ChunkCells) * ChunkCells, chunk / (Width / ChunkCells) * ChunkCells, ChunkCells, ChunkCells,
+                },
             }),
             tileMapDataFileName = Path.GetFileName(MapPath),
             meshAssetsPath = GroundFolder,
@@ -264,14 +281,24 @@ internal sealed class Battlefield : IArtSet
         {
             new
             {
-                name = "Water", position = new[] { 0, (RiverSouth + RiverNorth) / 2, 0 }, scale = new[] { Width * WaterUnits, (RiverNorth - RiverSouth + 0.4f) * WaterUnits, 1 },
+                name = "Water",
+                position = new[] { 0, (RiverSouth + RiverNorth) / 2, 0 },
+                scale = new[] { Width * WaterUnits, (RiverNorth - RiverSouth + 0.4f) * WaterUnits, 1 },
                 components = new object[]
                 {
-                    new { type = "SpriteRenderer", Sprite = $"{BattlefieldProps.Folder}/WaterSprite.asset", SharedMaterial = WaterMaterial, SortingOrder = WaterOrder },
+                    new
+                    {
+                        type = "SpriteRenderer", Sprite = $"{BattlefieldProps.Folder}/WaterSprite.asset",
+                        SharedMaterial = WaterMaterial, SortingOrder = WaterOrder,
+                    },
                     new { type = nameof(UVscroll), scrollSpeedX = 0.06, scrollSpeedY = 0.02 },
                 },
             },
-            new { name = "Bridge", position = new[] { (BridgeWest + BridgeEast) / 2, RiverSouth - 1, 0 }, components = new[] { Renderer(BattlefieldProps.Bridge, BridgeOrder) } },
+            new
+            {
+                name = "Bridge", position = new[] { (BridgeWest + BridgeEast) / 2, RiverSouth - 1, 0 },
+                components = new[] { Renderer(BattlefieldProps.Bridge, BridgeOrder) },
+            },
         },
     };
 
@@ -299,7 +326,12 @@ internal sealed class Battlefield : IArtSet
                     scale = new[] { random.Next(2) == 0 ? size : -size, size, 1 },
                     components = new[]
                     {
-                        new { type = "SpriteRenderer", Sprite = $"{BattlefieldProps.Folder}/Blades_{random.Next(BattlefieldProps.Clumps)}.asset", Color = $"#{tint.Red:X2}{tint.Green:X2}{tint.Blue:X2}" },
+                        new
+                        {
+                            type = "SpriteRenderer",
+                            Sprite = $"{BattlefieldProps.Folder}/Blades_{random.Next(BattlefieldProps.Clumps)}.asset",
+                            Color = $"#{tint.Red:X2}{tint.Green:X2}{tint.Blue:X2}",
+                        },
                     },
                 });
             }
@@ -320,7 +352,7 @@ internal sealed class Battlefield : IArtSet
         components = new object[]
         {
             new { type = "SpriteRenderer", Sprite = $"{BattlefieldProps.Tuft.Path}Sprite.asset", SharedMaterial = TuftMaterial },
-            new { type = "BoxCollider", IsTrigger = true, Center = new[] { 0, 0.45f, 0 }, Size = new[] { 1.2f, 0.9f, ColliderDepth } },
+            Trigger(new(0, 0.45f), new(1.2f, 0.9f)),
             // Slower to calm than by default, so that a shake is seen for a while after the hero has gone by.
             new { type = nameof(GrassCollisionShake), addOnHit = 0.6, halfLife = 0.8 },
         },
@@ -333,11 +365,22 @@ internal sealed class Battlefield : IArtSet
         components = new[] { Renderer(BattlefieldProps.Trunk) },
         children = new object[]
         {
-            new { name = "Shadow", position = new[] { 0.4f, 0.1f, 0 }, components = new[] { Renderer(BattlefieldProps.Shadow, ShadowOrder) } },
+            new
+            {
+                name = "Shadow", position = new[] { 0.4f, 0.1f, 0 },
+                components = new[] { Renderer(BattlefieldProps.Shadow, ShadowOrder) },
+            },
             new
             {
                 name = "Crown", layer = CrownLayer,
-                components = new[] { new { type = "SpriteRenderer", Sprite = $"{BattlefieldProps.Crown.Path}Sprite.asset", SortingLayerName = CanopyLayer } },
+                components = new[]
+                {
+                    new
+                    {
+                        type = "SpriteRenderer", Sprite = $"{BattlefieldProps.Crown.Path}Sprite.asset",
+                        SortingLayerName = CanopyLayer,
+                    },
+                },
             },
         },
     };
@@ -363,6 +406,15 @@ internal sealed class Battlefield : IArtSet
         components = new[] { Renderer(BattlefieldProps.Banner), new { type = nameof(BillboardYZColor) } },
     };
 
+    private static object Trigger(Vector2 center, Vector2 size) =>
+        new
+        {
+            type = "BoxCollider",
+            IsTrigger = true,
+            Center = new[] { center.X, center.Y, 0 },
+            Size = new[] { size.X, size.Y, ColliderDepth },
+        };
+
     private static object Wall((string Name, Vector2 Center, Vector2 Size) wall) => new
     {
         name = wall.Name,
@@ -378,7 +430,7 @@ internal sealed class Battlefield : IArtSet
         position = new[] { Start.X, Start.Y, 0 },
         components = new object[]
         {
-            new { type = "BoxCollider", IsTrigger = true, Center = new[] { 0, 0.3f, 0 }, Size = new[] { 0.7f, 0.5f, ColliderDepth } },
+            Trigger(new(0, 0.3f), new(0.7f, 0.5f)),
             new { type = "Rigidbody", IsKinematic = true, UseGravity = false },
         },
     };

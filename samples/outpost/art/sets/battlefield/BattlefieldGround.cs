@@ -30,7 +30,10 @@ internal static class BattlefieldGround
 
     /// <summary>Soft patches of darker grass, flowers, pebbles and dry grass, laid at any angle.</summary>
     public static SKRectI[] PatchAreas { get; } =
-        [.. Enumerable.Range(0, Patches).Select(index => SKRectI.Create(index % 4 * PatchPixels, 96 + index / 4 * PatchPixels, PatchPixels, PatchPixels))];
+    [
+        .. Enumerable.Range(0, Patches).Select(index =>
+            SKRectI.Create(index % 4 * PatchPixels, 96 + index / 4 * PatchPixels, PatchPixels, PatchPixels)),
+    ];
 
     public static int BankIndex => Meadows;
 
@@ -57,7 +60,8 @@ internal static class BattlefieldGround
         }
     }
 
-    private static SKRectI Cell(int column, int row) => SKRectI.Create(column * TilePixels, row * TilePixels, TilePixels, TilePixels);
+    private static SKRectI Cell(int column, int row) =>
+        SKRectI.Create(column * TilePixels, row * TilePixels, TilePixels, TilePixels);
 
     private static void Paint(SKCanvas canvas, SKRectI area, Func<int, int, SKColor> colorAt)
     {
@@ -147,7 +151,8 @@ internal static class BattlefieldGround
         // Grass reaches in from the edge by a depth that waves along it.
         static float Verge(float fromFarEdge, int along, int seed)
         {
-            float depth = 6 + 2.5f * MathF.Sin(MathF.Tau * along / TilePixels + seed) + 0.8f * MathF.Sin(MathF.Tau * 2 * along / TilePixels + seed * 2);
+            float turn = MathF.Tau * along / TilePixels;
+            float depth = 6 + 2.5f * MathF.Sin(turn + seed) + 0.8f * MathF.Sin(2 * turn + seed * 2);
             float intoGrass = fromFarEdge - (TilePixels - depth);
             return Math.Clamp(intoGrass / 4 + 0.5f, 0, 1);
         }
@@ -182,7 +187,8 @@ internal static class BattlefieldGround
 
                 break;
             default:
-                canvas.Circle(Brush.Radial(new(0, 0), Reach, Sand.Faded(0.4f), Gold.Mix(Grass, 0.5f).Faded(0.25f), Sand.Faded(0)), 0, 0, Reach);
+                var dry = Brush.Radial(new(0, 0), Reach, Sand.Faded(0.4f), Gold.Mix(Grass, 0.5f).Faded(0.25f), Sand.Faded(0));
+                canvas.Circle(dry, 0, 0, Reach);
                 break;
         }
     }

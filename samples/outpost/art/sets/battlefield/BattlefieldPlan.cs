@@ -35,7 +35,7 @@ internal static class BattlefieldPlan
 
     public static readonly Vector2 Start = new(-6, -11.5f);
 
-    /// <summary>On the road's northern verge, east of the start: the hero walks through them on the way to the crossing.</summary>
+    /// <summary>On the roads' verges, and one on the road east of the start, which the hero walks through.</summary>
     public static readonly Vector2[] Tufts =
     [
         new(-3.4f, -10.45f), new(-2.6f, -11.6f), new(4.6f, -10.5f), new(9, -12.4f), new(14, -10.6f), new(-14, -12.5f),
@@ -52,8 +52,9 @@ internal static class BattlefieldPlan
     /// <summary>Tents of the camp, which lean back too.</summary>
     public static readonly Vector2[] Tents = [new(12, -21), new(16.5f, -22), new(21, -21)];
 
-    /// <summary>Banners that turn to face the camera, along the near bank and on the far one, where the air takes their red.</summary>
-    public static readonly Vector2[] Banners = [new(-6, 8.6f), new(6, 8.6f), new(-18, 8.6f), new(18, 8.6f), new(-5, 15.6f), new(5, 15.6f)];
+    /// <summary>Banners that turn to the camera, on the near bank and on the far one, where the air takes more red.</summary>
+    public static readonly Vector2[] Banners =
+        [new(-6, 8.6f), new(6, 8.6f), new(-18, 8.6f), new(18, 8.6f), new(-5, 15.6f), new(5, 15.6f)];
 
     /// <summary>The walls stand just outside the field, so that the whole of it can be walked.</summary>
     public static readonly (string Name, Vector2 Center, Vector2 Size)[] Walls =
@@ -80,7 +81,7 @@ internal static class BattlefieldPlan
     public static bool IsRoad(Vector2 at) =>
         (at.Y > RoadSouth && at.Y < RoadNorth) || (at.X > TrackWest && at.X < TrackEast);
 
-    /// <summary>Whether a blade of grass may grow there: not on the roads, the banks or the water, nor at a tree's foot.</summary>
+    /// <summary>Whether a blade may grow there: not on roads, banks or water, at a tree's foot or in the camp.</summary>
     public static bool IsGrassy(Vector2 at) =>
         !IsRoad(at) && TerrainAt((int)MathF.Floor(at.X + Width / 2f), (int)MathF.Floor(at.Y + Height / 2f)) == Terrain.Meadow
         && !Trees.Any(tree => Vector2.Distance(tree, at) < 1.2f)

@@ -48,7 +48,9 @@ internal static class BattlefieldProps
             PixelsPerUnit = BattlefieldPlan.CellPixels,
         })),
         ArtFile.Picture($"{Folder}/Water.png", WaterPixels, WaterPixels, DrawWater),
-        ArtFile.Json($"{Folder}/WaterSprite.asset", new { type = "Sprite", Texture = $"{Folder}/Water.png", PixelsPerUnit = BattlefieldPlan.CellPixels }),
+        ArtFile.Json(
+            $"{Folder}/WaterSprite.asset",
+            new { type = "Sprite", Texture = $"{Folder}/Water.png", PixelsPerUnit = BattlefieldPlan.CellPixels }),
     ];
 
     private static void DrawTrunk(SKCanvas canvas)
@@ -64,12 +66,15 @@ internal static class BattlefieldProps
     {
         var random = new Random(31);
         (SKColor Color, float Lift, float Size)[] layers =
-            [(Pine.Mix(Ink, 0.35f), 0, 1), (Pine, 6, 0.88f), (Pine.Mix(Grass, 0.55f), 12, 0.7f), (Grass.Mix(Sun, 0.25f), 18, 0.42f)];
+        [
+            (Pine.Mix(Ink, 0.35f), 0, 1), (Pine, 6, 0.88f), (Pine.Mix(Grass, 0.55f), 12, 0.7f),
+            (Grass.Mix(Sun, 0.25f), 18, 0.42f),
+        ];
         foreach (var (color, lift, size) in layers)
         {
             for (int clump = 0; clump < 9; clump++)
             {
-                var at = new Vector2(random.Between(-44, 44) * size, -96 - lift + random.Between(-26, 26) * size) - new Vector2(lift * 0.5f, 0);
+                var at = new Vector2(random.Between(-44, 44) * size - lift * 0.5f, -96 - lift + random.Between(-26, 26) * size);
                 canvas.Circle(color, at.X, at.Y, random.Between(20, 28) * MathF.Max(size, 0.6f));
             }
         }
@@ -86,7 +91,8 @@ internal static class BattlefieldProps
         {
             // The outer blades first and darker, so that the tuft is lit from within.
             float share = 1 - blade / 25f;
-            float foot = random.Between(-14, 14) * (0.4f + 0.6f * share), lean = random.Between(-20, 20), height = random.Between(22, 43);
+            float foot = random.Between(-14, 14) * (0.4f + 0.6f * share);
+            float lean = random.Between(-20, 20), height = random.Between(22, 43);
             var color = Pine.Mix(Grass, 0.4f + 0.5f * (1 - share)).Mix(Sun, blade % 4 == 0 ? 0.25f : 0);
             canvas.Polygon(color, new(foot - 3, 1), new(foot + lean, -height), new(foot + 3, 1));
         }
@@ -102,7 +108,8 @@ internal static class BattlefieldProps
             {
                 float foot = middle + random.Between(-6, 6), lean = random.Between(-7, 7), height = random.Between(16, 30);
                 var color = Grass.Mix(blade % 2 == 0 ? Sun : Pine, random.Between(0.05f, 0.3f));
-                canvas.Polygon(color, new(foot - 1.8f, ClumpPixels), new(foot + lean, ClumpPixels - height), new(foot + 1.8f, ClumpPixels));
+                canvas.Polygon(
+                    color, new(foot - 1.8f, ClumpPixels), new(foot + lean, ClumpPixels - height), new(foot + 1.8f, ClumpPixels));
             }
         }
     }
@@ -151,14 +158,19 @@ internal static class BattlefieldProps
         }
     }
 
-    /// <summary>Wavelets on deep water. Each is drawn once more beyond every edge that it crosses, so that the picture repeats seamlessly as it scrolls.</summary>
+    /// <summary>
+    /// Wavelets on deep water. Each is drawn again one picture over in every direction, so that what crosses an edge comes in at
+    /// the other one, and the picture repeats seamlessly as it scrolls.
+    /// </summary>
     private static void DrawWater(SKCanvas canvas)
     {
         const int Side = WaterPixels;
         canvas.DrawColor(Water.Mix(Night, 0.3f).WithAlpha(240));
         var random = new Random(47);
         (SKColor Color, int Count, float Width)[] layers =
-            [(Night.Mix(Water, 0.4f).Faded(0.5f), 40, 3), (Water.Mix(Sun, 0.25f).Faded(0.7f), 34, 2), (Sun.Faded(0.55f), 12, 1.5f)];
+        [
+            (Night.Mix(Water, 0.4f).Faded(0.5f), 40, 3), (Water.Mix(Sun, 0.25f).Faded(0.7f), 34, 2), (Sun.Faded(0.55f), 12, 1.5f),
+        ];
         foreach (var (color, count, width) in layers)
         {
             for (int wavelet = 0; wavelet < count; wavelet++)

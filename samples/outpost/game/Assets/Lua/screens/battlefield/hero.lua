@@ -44,7 +44,8 @@ end
 
 function Hero:stop()
     if self.goal or self.isSteered then
-        Vurn.Log.Info("The hero stands at {0}, {1}.", string.format("%.1f", self.walker.CurPosX), string.format("%.1f", self.walker.CurPosY))
+        local x, y = self:position()
+        Vurn.Log.Info("The hero stands at {0}, {1}.", string.format("%.1f", x), string.format("%.1f", y))
     end
     self.goal, self.isSteered = nil, false
 end
