@@ -17,6 +17,7 @@ public static class ArtBuilder
         new InterfaceSounds(),
         new Town(),
         new TownPeople(),
+        new BattleArt(),
     ];
 
     /// <summary>Gives the files' asset paths. Nothing is made if this very program has already made them all.</summary>
