@@ -71,10 +71,25 @@ while read -r project; do
   runs+=($!)
 done < <(find tests -name '*.Tests.csproj' | sort)
 
+# The short form of the survival trials, beside the tests; a filter for the tests means a focused run, which skips it.
+surviving=
+if [[ $# -eq 0 ]]; then
+  dotnet artifacts/bin/Vurn.Survive/release/Vurn.Survive.dll --short >"$logs/survive.log" 2>&1 &
+  surviving=$!
+fi
+
 # Background jobs do not get the terminal's Ctrl+C.
-trap 'kill "${runs[@]}" 2>/dev/null; exit 130' INT TERM
+trap 'kill "${runs[@]}" $surviving 2>/dev/null; exit 130' INT TERM
 for i in "${!runs[@]}"; do
   wait "${runs[i]}" && status=0 || status=$?
   report "${names[i]}" "$status"
 done
+if [[ -n $surviving ]]; then
+  if wait "$surviving"; then
+    totals+=("$(printf '%-32s %s' "survival trials" "sound ($(head -n 1 "$logs/survive.log"))")")
+  else
+    cat "$logs/survive.log"
+    fail "the survival trials; see $logs/survive.log"
+  fi
+fi
 finish

@@ -18,6 +18,7 @@ public static class ArtBuilder
         new Town(),
         new TownPeople(),
         new BattleArt(),
+        new Battlefield(),
     ];
 
     /// <summary>Gives the files' asset paths. Nothing is made if this very program has already made them all.</summary>

@@ -107,7 +107,8 @@ internal sealed class LiveWindow
         }
     }
 
-    private static void Keep(string name, ImageData picture)
+    /// <summary>Keeps a picture under artifacts/screenshots.</summary>
+    public static void Keep(string name, ImageData picture)
     {
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../screenshots"));
         File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}.png"), picture.EncodeToPng());

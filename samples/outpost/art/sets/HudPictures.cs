@@ -26,7 +26,7 @@ internal sealed partial class HudPictures : IArtSet
         Icon("screen_lookout", DrawTower),
         Icon("screen_town", DrawHouse),
         Icon("screen_kingdom", DrawMap),
-        Icon("screen_battle", DrawSwords),
+        Icon("screen_battlefield", DrawSwords),
         ArtFile.Picture($"{Folder}/card.png", CardWidth, CardHeight, DrawCard),
         ArtFile.Picture($"{Folder}/foil.png", CardWidth, CardHeight, DrawFoil),
     ];

@@ -7,5 +7,6 @@ return {
     { name = "title", key = Key.F5 },
     { name = "town", key = Key.F6 },
     { name = "kingdom", key = Key.F7 },
+    { name = "battlefield", key = Key.F8 },
     { name = "lookout", key = Key.F12 },
 }

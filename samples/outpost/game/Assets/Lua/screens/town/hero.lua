@@ -1,25 +1,14 @@
 -- The map's main walker, whom the camera follows and around whom the fog clears: sent to a cell, or steered with the keys.
 local Figure = require "screens.town.figure"
+local steering = require "core.steering"
 
 local SPEED = 7                  -- cells a second
 local LONGEST_STEP = 0.5 / SPEED -- seconds
 
-local Key = Engine.KeyCode
 local map = Vurn.GameEntry.GetComponent("Map2DComponent")
 
 local Hero = {}
 Hero.__index = Hero
-
-local function isHeld(letter, arrow)
-    return (Engine.Input.GetKey(letter) or Engine.Input.GetKey(arrow)) and 1 or 0
-end
-
-local function steering()
-    if Engine.Stage.IsTyping then
-        return 0, 0
-    end
-    return isHeld(Key.D, Key.RightArrow) - isHeld(Key.A, Key.LeftArrow), isHeld(Key.W, Key.UpArrow) - isHeld(Key.S, Key.DownArrow)
-end
 
 -- Cell by cell rather than by the fog's own clock: stamps add up, and many in one place would wear its soft edge away.
 local function clearFogAround(walker)

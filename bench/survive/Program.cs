@@ -1,0 +1,29 @@
+using Vurn.Survive;
+
+// Runs every trial, or those whose names contain an argument, and prints the findings as a Markdown table.
+// --short runs the form that CI runs; --seed N repeats a run.
+double scale = args.Contains("--short") ? 0.05 : 1;
+int seed = args.SkipWhile(word => word != "--seed").Skip(1).Select(int.Parse).FirstOrDefault(Environment.TickCount);
+string[] words = [.. args.Where((word, i) => !word.StartsWith("--") && (i == 0 || args[i - 1] != "--seed"))];
+
+var trials = typeof(Trial).Assembly.GetTypes()
+    .Where(type => type.IsSubclassOf(typeof(Trial)) && !type.IsAbstract)
+    .Select(type => (Trial)Activator.CreateInstance(type)!)
+    .Where(trial => words.Length == 0 || words.Any(word => trial.Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+    .OrderBy(trial => trial.Name)
+    .ToArray();
+
+Console.WriteLine($"Seed {seed}{(scale < 1 ? ", short form" : "")}.");
+Console.WriteLine("| trial | finding | detail | |");
+Console.WriteLine("|---|---|---|---|");
+bool isSound = true;
+foreach (var trial in trials)
+{
+    foreach (var finding in trial.Run(scale, new Random(seed)))
+    {
+        isSound &= finding.IsSound;
+        Console.WriteLine($"| {trial.Name} | {finding.What} | {finding.Detail} | {(finding.IsSound ? "sound" : "**FAILED**")} |");
+    }
+}
+
+return isSound ? 0 : 1;
