@@ -15,7 +15,7 @@ internal sealed class BattleArt : IArtSet
     private const string Interface = "Assets/Resources/FairyGui/Battle/images";
 
     // How many cells across the hero sees, for one pixel of the stamp covers a cell of the fog.
-    private const int RevealCells = 13;
+    private const int RevealCells = 15;
 
     private static readonly Cutout s_Coin = new($"{Folder}/Coin", new(-9, -18, 9, 1), DrawCoin, Detail: 2);
 
@@ -122,11 +122,11 @@ internal sealed class BattleArt : IArtSet
     private static void DrawBeam(SKCanvas canvas) =>
         canvas.Box(Brush.Vertical(0, 32, SKColors.White.Faded(0), SKColors.White.Faded(0.35f), SKColors.White, SKColors.White.Faded(0.35f), SKColors.White.Faded(0)), 0, 0, 4, 32);
 
-    /// <summary>What the fog loses around one cell: one pixel a cell, full in the middle and soft at the edge.</summary>
+    /// <summary>What the fog loses around one cell: one pixel a cell, clear two thirds of the way out and soft beyond.</summary>
     private static void DrawReveal(SKCanvas canvas)
     {
         const float Middle = RevealCells / 2f;
-        var soft = Brush.Radial(new(Middle, Middle), Middle, SKColors.White, SKColors.White, SKColors.White.Faded(0.6f), SKColors.White.Faded(0));
+        var soft = Brush.Radial(new(Middle, Middle), Middle, SKColors.White, SKColors.White, SKColors.White, SKColors.White.Faded(0));
         canvas.Circle(soft, Middle, Middle, Middle);
     }
 

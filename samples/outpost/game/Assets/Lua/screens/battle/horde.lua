@@ -6,9 +6,9 @@ local COUNT = 300
 local MEADOW = { west = -38, east = 38, south = -8.5, north = 8.5 } -- between the road and the river
 local HOME_REACH = 4    -- how far from where it stood a monster wanders
 local SIGHT = 7         -- how near the hero must come for a monster to run at him
-local REACH = 1.1       -- from how near it clubs him
-local BLOW = 3          -- health a blow takes from the hero
-local BLOW_EVERY = 1.6  -- seconds
+local RING = 0.9        -- how far from the hero a monster stands to club him, on its own side of him
+local BLOW = 1          -- health a blow takes from the hero
+local BLOW_EVERY = 4    -- seconds
 local THINKERS = 30     -- monsters steered a frame
 local KNOCK_BACK = 1.3  -- units, for a goblin; the chief hardly moves
 local COIN_HOP = 1.2    -- units up that a coin hops as it is dropped
@@ -88,8 +88,8 @@ function Horde:spawn(kindName, x, y)
 
     local monster = {
         id = id, kind = kind, object = object, look = look, mover = mover, collider = collider, animation = animation,
-        health = kind.health, homeX = x, homeY = y, facing = 1, restUntil = math.random() * 3, nextBlow = 0,
-        beams = {}, -- aimed at it, which go with it
+        health = kind.health, homeX = x, homeY = y, facing = 1, restUntil = math.random() * 3, nextBlow = 0, side = math.random() * 2 * math.pi,
+        beams = {}, -- aimed at it, which stay where it fell
     }
     mover.OnMoveArrived:Add(function() self:rest(monster) end)
     self.war:AddOneMoveComponent(id)
@@ -138,10 +138,12 @@ function Horde:think(monster)
     monster.object.Transform.Position = Vector3(x, y, y) -- its y is its depth, as for whatever stands
 
     local heroX, heroY = battle.hero:position()
-    local away = distance(x, y, heroX, heroY)
-    if battle.heroHealth > 0 and away < SIGHT then
-        if away > REACH then
-            self:head(monster, x, y, heroX, heroY, monster.kind.run)
+    if battle.heroHealth > 0 and distance(x, y, heroX, heroY) < SIGHT then
+        -- The ring is flattened as the ground is seen, so that the crowd surrounds him rather than queue behind him.
+        local ring = RING * monster.kind.size
+        local toX, toY = heroX + math.cos(monster.side) * ring, heroY + math.sin(monster.side) * ring * 0.6
+        if distance(x, y, toX, toY) > 0.3 then
+            self:head(monster, x, y, toX, toY, monster.kind.run)
         else
             self:rest(monster)
             if battle.now >= monster.nextBlow then
@@ -222,11 +224,15 @@ function Horde:kill(monster, direction)
 
     local position = monster.object.Transform.Position
     local side = direction >= 0 and 1 or -1
+    -- A beam would fall back to its own two points when the body goes, so it is pinned where the monster fell.
+    local heroX, heroY = self.battle.hero:position()
+    for _, beam in ipairs(monster.beams) do
+        if not beam.IsDestroyed then
+            beam:SetStartPosAndTargetPos(Vector3(heroX, heroY, 0), position)
+        end
+    end
     self.tweens:RegisterMonsterDieTween(monster.object.InstanceId, position.X + side * 3, position.Y + 1.5, position.Z,
         -side * 540, "DieX", "DieY", nil, "DieScale", "DieTurn", function()
-            for _, beam in ipairs(monster.beams) do
-                Engine.EngineObject.Destroy(beam)
-            end
             Engine.EngineObject.Destroy(monster.object)
         end)
     self:drop(position.X, position.Y, side)

@@ -22,7 +22,7 @@ local CURVES = {
 }
 local FIELD_WIDTH, FIELD_HEIGHT = 80, 48
 local VIEW_HEIGHT = 22.5   -- units that the window shows at first, as on the battlefield
-local HEALTH = 300
+local HEALTH = 500
 local POP_SHOWN = 1.2      -- seconds
 local TIMED_FRAMES = 300   -- after which the log tells how long a frame took
 
@@ -114,7 +114,7 @@ function Battle:pop(x, y, number, colour)
     pop.Transform:Find("Text"):GetComponent(Engine.TextRenderer).Text = tostring(number)
     local tweens = Vurn.GameEntry.GetComponent("RoTweenComponent")
     tweens:RegisterPopTipsTween(pop.InstanceId, "PopScale", "PopMove", "PopFade", true, colour[1], colour[2], colour[3], 0,
-        -0.6, 0.6, 0.5, 0.7)
+        -0.6, 0.6, 0.35, 0.5)
     self:after(POP_SHOWN, function() Engine.EngineObject.Destroy(pop) end)
 end
 

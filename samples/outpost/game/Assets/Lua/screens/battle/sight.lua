@@ -2,10 +2,10 @@
 -- wheel (or a pinch) that zooms; the fog, which the hero clears as he goes; the mini-map; and the tree crowns, which fade
 -- while he walks under them.
 local FIELD_WIDTH, FIELD_HEIGHT = 80, 48 -- around the origin, between the walls; a cell of the fog is a unit
-local REVEAL = 13                        -- cells across that the fog's stamp clears, as wide as its picture
+local REVEAL = 15                        -- cells across that the fog's stamp clears, as wide as its picture
 local NEAREST, FARTHEST = 5, 16          -- the camera's sizes, half the height that it sees
 local MAP_PIXELS_X, MAP_PIXELS_Y = 400, 240
-local MAP_EVERY = 4                      -- frames between two pictures of the mini-map
+local MAP_EVERY = 10                     -- frames between two pictures of the mini-map, each the whole field drawn anew
 local CROWN_ALPHA = 0.3                  -- of a crown over the hero
 local FADE_RATE = 6                      -- a second
 
@@ -18,7 +18,7 @@ Sight.__index = Sight
 --- sightTemplate holds the two fogs; the trees are the scene's, under "/Trees".
 function Sight.new(scope, battle, sightTemplate)
     local camera = Engine.GameObject.Find("/Rig/Main Camera"):GetComponent(Engine.Camera)
-    local self = setmetatable({ battle = battle, camera = camera, frame = 0, crownAlpha = 1, trees = {} }, Sight)
+    local self = setmetatable({ battle = battle, camera = camera, frame = 0, crownAlpha = 1, isUnderCrown = false, trees = {} }, Sight)
 
     local holder = Engine.GameObject.Instantiate(sightTemplate)
     scope:defer(function() Engine.EngineObject.Destroy(holder) end)
@@ -37,6 +37,16 @@ function Sight.new(scope, battle, sightTemplate)
     self.mapCamera.TargetTexture = Engine.RenderTexture(MAP_PIXELS_X, MAP_PIXELS_Y)
     self.mapCamera.Enabled = false
     scope:defer(function() Engine.EngineObject.Destroy(self.mapCamera.TargetTexture) end)
+
+    -- The ground's chunks that the main camera's culling has hidden are shown to the mini-map's camera alone.
+    self.chunks = {}
+    local ground = Engine.GameObject.Find("/Ground").Transform
+    for index = 0, ground.ChildCount - 1 do
+        local chunk = ground:GetChild(index).GameObject
+        if chunk.Name:find("^Chunk_") then
+            table.insert(self.chunks, chunk)
+        end
+    end
 
     local trees = Engine.GameObject.Find("/Trees").Transform
     for index = 0, trees.ChildCount - 1 do
@@ -140,9 +150,24 @@ function Sight:tick(deltaTime)
 
     self.frame = self.frame + 1
     if self.frame % MAP_EVERY == 1 then
-        self.mapCamera:Render()
+        self:filmField()
     end
     self:fadeCrowns(x, y, deltaTime)
+end
+
+--- Films the whole ground for the mini-map, and gives the culled chunks back to the culling as it left them.
+function Sight:filmField()
+    local hidden = {}
+    for _, chunk in ipairs(self.chunks) do
+        if not chunk.ActiveSelf then
+            chunk:SetActive(true)
+            table.insert(hidden, chunk)
+        end
+    end
+    self.mapCamera:Render()
+    for _, chunk in ipairs(hidden) do
+        chunk:SetActive(false)
+    end
 end
 
 --- Clears the fog around a cell, counted from the top left: the stamp's corner goes on a cell of the saved bits.

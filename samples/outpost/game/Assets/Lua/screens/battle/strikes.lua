@@ -3,7 +3,7 @@
 local SWING_EVERY = 0.45 -- seconds
 local SWING_REACH = 1.7  -- units, around a point a little before the hero
 local BEAM_RANGE = 10
-local BEAM_SHOWN = 1      -- seconds, unless the monster goes first
+local BEAM_SHOWN = 1.2    -- seconds
 
 local Input = Engine.Input
 local Key = Engine.KeyCode
@@ -19,7 +19,7 @@ local Strikes = {}
 Strikes.__index = Strikes
 
 function Strikes.new(battle, horde, templates)
-    return setmetatable({ battle = battle, horde = horde, templates = templates, ready = {} }, Strikes)
+    return setmetatable({ battle = battle, horde = horde, templates = templates, ready = {}, wanted = {} }, Strikes)
 end
 
 function Strikes:isReady(what, every)
@@ -63,7 +63,7 @@ function Strikes:cast(beam)
     local effect = object:GetComponent(Vurn.ChainLightning) or object:GetComponent(Vurn.DagonEffect)
         or object:GetComponent(Vurn.HolyLightEffect)
     effect:SetStartObjAndTargetObj(hero.object, target.object)
-    table.insert(target.beams, object)
+    table.insert(target.beams, effect)
     self.battle:after(BEAM_SHOWN, function() Engine.EngineObject.Destroy(object) end)
     Vurn.Log.Info("The hero casts the {0}.", beam.name)
     self.horde:hit(target.id, math.random(beam.damage[1], beam.damage[2]))
@@ -73,11 +73,16 @@ function Strikes:tick()
     if self.battle.heroHealth <= 0 then
         return
     end
-    if Input.GetKeyDown(Key.Space) and self:isReady("swing", SWING_EVERY) then
+    -- A key pressed too soon is kept until the hero is ready again.
+    self.wanted.swing = self.wanted.swing or Input.GetKeyDown(Key.Space)
+    if self.wanted.swing and self:isReady("swing", SWING_EVERY) then
+        self.wanted.swing = false
         self:swing()
     end
     for _, beam in ipairs(BEAMS) do
-        if Input.GetKeyDown(beam.key) and self:isReady(beam.name, beam.every) then
+        self.wanted[beam.name] = self.wanted[beam.name] or Input.GetKeyDown(beam.key)
+        if self.wanted[beam.name] and self:isReady(beam.name, beam.every) then
+            self.wanted[beam.name] = false
             self:cast(beam)
         end
     end
