@@ -84,9 +84,12 @@ end
 
 --- Loads a table of paths, and calls onLoaded(assets) once all have come, with each asset under its path's key.
 function Assets.loadAll(scope, paths, onLoaded)
+    -- Counted first, since an asset that is already loaded comes at once.
     local assets, missing = {}, 0
-    for key, path in pairs(paths) do
+    for _ in pairs(paths) do
         missing = missing + 1
+    end
+    for key, path in pairs(paths) do
         Assets.load(scope, path, function(asset)
             assets[key] = asset
             missing = missing - 1

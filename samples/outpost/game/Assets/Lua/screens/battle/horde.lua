@@ -161,6 +161,9 @@ function Horde:think(monster)
 end
 
 function Horde:tick()
+    if self.hasStopped then
+        return
+    end
     local count = #self.all
     for _ = 1, math.min(THINKERS, count) do
         if self.next > count then
@@ -299,6 +302,7 @@ end
 
 --- Ends the war: whatever stands stops where it is.
 function Horde:stop()
+    self.hasStopped = true
     for _, monster in ipairs(self.all) do
         self:rest(monster)
     end
