@@ -24,7 +24,7 @@ local FIELD_WIDTH, FIELD_HEIGHT = 80, 48
 local VIEW_HEIGHT = 22.5   -- units that the window shows at first, as on the battlefield
 local HEALTH = 500
 local POP_SHOWN = 1.2      -- seconds
-local TIMED_FRAMES = 300   -- after which the log tells how long a frame took
+local TIMED_FRAMES = 120   -- after which the log tells how long a frame took, and then every minute or so
 
 local Battle = {}
 
@@ -165,7 +165,7 @@ end
 function Battle:time()
     self.frames = (self.frames or 0) + 1
     self.frameTime = (self.frameTime or 0) + Engine.Time.UnscaledDeltaTime
-    if self.frames == TIMED_FRAMES then
+    if self.frames % (30 * TIMED_FRAMES) == TIMED_FRAMES then
         Vurn.Log.Info("A frame takes {0} ms on average with {1} monsters.", string.format("%.1f", 1000 * self.frameTime / self.frames),
             #self.horde.all)
     end
