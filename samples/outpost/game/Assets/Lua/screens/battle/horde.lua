@@ -281,8 +281,9 @@ function Horde:touched(unitId)
     end
 end
 
---- The nearest monster within the radius of a point, by the war runtime's overlap query.
-function Horde:nearest(x, y, radius)
+--- The nearest monster within the radius of a point, by the war runtime's overlap query, and one at least `least` away
+--- before any nearer.
+function Horde:nearest(x, y, radius, least)
     local best, bestDistance
     for _, unitId in ipairs(Vurn.RoGameUtil.OverlapSphereUnitIDs(x, y, radius)) do
         if unitId == 0 then
@@ -292,8 +293,10 @@ function Horde:nearest(x, y, radius)
         if monster then
             local position = monster.object.Transform.Position
             local away = distance(x, y, position.X, position.Y)
-            if not bestDistance or away < bestDistance then
-                best, bestDistance = monster, away
+            -- Those nearer than the least come after all the others.
+            local rank = away < least and away + radius or away
+            if not bestDistance or rank < bestDistance then
+                best, bestDistance = monster, rank
             end
         end
     end

@@ -1,8 +1,9 @@
 -- The hero's blows: Space swings the sword at whatever stands before him, and 1, 2 and 3 cast the three beams at the nearest
--- monster in range. Both find their targets by the war runtime's overlap query.
+-- monster in range beyond the sword's reach. Both find their targets by the war runtime's overlap query.
 local SWING_EVERY = 0.45 -- seconds
 local SWING_REACH = 1.7  -- units, around a point a little before the hero
 local BEAM_RANGE = 10
+local BEAM_LEAST = 3     -- units: a beam goes over the heads of those that the sword reaches, if it can
 local BEAM_SHOWN = 1.2    -- seconds
 
 local Input = Engine.Input
@@ -55,7 +56,7 @@ end
 function Strikes:cast(beam)
     local hero = self.battle.hero
     local x, y = hero:position()
-    local target = self.horde:nearest(x, y, BEAM_RANGE)
+    local target = self.horde:nearest(x, y, BEAM_RANGE, BEAM_LEAST)
     if not target then
         return
     end
