@@ -102,6 +102,19 @@ public sealed class ImageLoadTests : IDisposable
         m_Game.AssertRecycles("A");
     }
 
+    [Fact]
+    public void A_request_without_a_package_is_refused_and_leaves_nothing_in_the_way()
+    {
+        m_Game.Boot();
+        Assert.Throws<ArgumentNullException>(() => UI.LoadPackageSprite(null!, "a", 1));
+        Assert.Throws<ArgumentNullException>(() => UI.LoadPackageTexture(null!, "a", 2));
+
+        UI.LoadPackageSprite("", "a", 3);
+        UI.LoadPackageTexture("", "a", 4);
+        var answers = m_Game.TakeEvents(4).Where(line => !line.StartsWith("package"));
+        Assert.Equal(["sprite 3", "texture 4"], answers.Select(line => line[..line.IndexOf(':')]));
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("View")]
