@@ -51,7 +51,8 @@ internal sealed class DeliveredGame : IDisposable
         get
         {
             string cdn = Files["out/cdn"];
-            string[] patch = [.. Directory.GetFiles(Path.Combine(cdn, "patch/2")), .. Directory.GetFiles(Path.Combine(cdn, "assets"))];
+            string[] patch =
+                [.. Directory.GetFiles(Path.Combine(cdn, "patch/2")), .. Directory.GetFiles(Path.Combine(cdn, "assets"))];
             return [TestConfig.WebConfigPath, .. patch.Select(file => "/" + Path.GetRelativePath(cdn, file).Replace('\\', '/'))];
         }
     }
@@ -60,7 +61,8 @@ internal sealed class DeliveredGame : IDisposable
     public string BigBundle => Served.Single(path => path.StartsWith("/assets/far_"));
 
     /// <summary>The bundles of the patch that hold the scripts.</summary>
-    public string[] ScriptBundles => [.. Served.Where(path => path.StartsWith("/assets/") && path.Contains("lua", StringComparison.OrdinalIgnoreCase))];
+    public string[] ScriptBundles =>
+        [.. Served.Where(path => path.StartsWith("/assets/") && path.Contains("lua", StringComparison.OrdinalIgnoreCase))];
 
     public Client Start() => new(Files.Root, "run", Package, "--headless", "--data", Data);
 

@@ -68,19 +68,27 @@ internal sealed class Faults(int seed)
         switch (body.Length == 0 ? Kinds[0] : Draw(mayCorrupt))
         {
             case "stalled":
-                return Next(2) == 0 ? reply.Stalled(Task.Delay(Stall())) : reply.Stalled(Task.Delay(Stall()), Next(body.Length + 1));
+                // Before the status line, or within the body.
+                int? after = Next(2) == 0 ? null : Next(body.Length + 1);
+                return reply.Stalled(Task.Delay(Stall()), after);
             case "dropped":
                 return HttpReply.Dropped;
             case "truncated":
                 return reply.CutShort(Next(body.Length));
             case "corrupted":
-                byte[] copy = [.. body];
-                int at = target is null ? -1 : copy.AsSpan().IndexOf(Encoding.UTF8.GetBytes(target));
-                at = at >= 0 ? at + target!.Length - 1 : Next(copy.Length);
-                copy[at] ^= 1;
-                return HttpReply.Ok(copy);
+                return Corrupt(body, target);
             default:
                 return reply;
         }
+    }
+
+    /// <inheritdoc cref="Damage"/>
+    public HttpReply Corrupt(byte[] body, string? target)
+    {
+        byte[] copy = [.. body];
+        int at = target is null ? -1 : copy.AsSpan().IndexOf(Encoding.UTF8.GetBytes(target));
+        at = at >= 0 ? at + target!.Length - 1 : Next(copy.Length);
+        copy[at] ^= 1;
+        return HttpReply.Ok(copy);
     }
 }

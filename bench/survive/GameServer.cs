@@ -8,7 +8,7 @@ namespace Vurn.Survive;
 
 /// <summary>
 /// A game server on loopback that answers each message "ask X" with "answer X", in frames with a head of 2 bytes, and
-/// damages answers as its <see cref="Faults"/> draw them. It is given back the port of the one before it.
+/// damages answers as its <see cref="Faults"/> draw them.
 /// </summary>
 internal sealed class GameServer : IDisposable
 {
@@ -17,11 +17,10 @@ internal sealed class GameServer : IDisposable
     private readonly ConcurrentDictionary<Socket, byte> m_Connections = new();
     private readonly CancellationTokenSource m_Stop = new();
 
-    public GameServer(Faults faults, int port = 0)
+    public GameServer(Faults faults)
     {
         m_Faults = faults;
-        m_Listener = new TcpListener(IPAddress.Loopback, port);
-        m_Listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        m_Listener = new TcpListener(IPAddress.Loopback, 0);
         m_Listener.Start();
         Port = ((IPEndPoint)m_Listener.LocalEndpoint).Port;
         _ = Task.Run(AcceptAsync);
@@ -29,13 +28,18 @@ internal sealed class GameServer : IDisposable
 
     public int Port { get; }
 
-    /// <summary>Closes the listener and every connection.</summary>
+    /// <summary>Closes every connection; new ones are still taken.</summary>
+    public void CloseConnections()
+    {
+        foreach (var socket in m_Connections.Keys)
+            socket.Dispose();
+    }
+
     public void Dispose()
     {
         m_Stop.Cancel();
         m_Listener.Dispose();
-        foreach (var socket in m_Connections.Keys)
-            socket.Dispose();
+        CloseConnections();
     }
 
     private async Task AcceptAsync()
@@ -71,7 +75,8 @@ internal sealed class GameServer : IDisposable
                     return;
             }
         }
-        catch (Exception exception) when (exception is IOException or OperationCanceledException or SocketException or ObjectDisposedException)
+        catch (Exception exception)
+            when (exception is IOException or OperationCanceledException or SocketException or ObjectDisposedException)
         {
             // The client has gone, or the server is closed.
         }

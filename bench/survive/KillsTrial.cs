@@ -74,7 +74,7 @@ internal sealed partial class KillsTrial : Trial
         {
             if (!first.WaitForLine(Loaded, s_Patience) || !first.Quit(s_Patience))
             {
-                yield return new Finding("a first start on a fresh folder", $"did not load the download and quit: {first.Tail}", false);
+                yield return new Finding("a first start on a fresh folder", $"did not download and quit: {first.Tail}", false);
                 yield break;
             }
 
@@ -109,7 +109,8 @@ internal sealed partial class KillsTrial : Trial
                 if (!moments.TryGetValue(kind, out var list))
                     moments[kind] = list = [];
                 list.Add(moment);
-                string stage = !client.HasLine(s_Init) ? "before Init" : client.HasLine(Loaded) ? "while saving" : "while downloading";
+                string stage = !client.HasLine(s_Init) ? "before Init"
+                    : client.HasLine(Loaded) ? "after the download" : "while downloading and saving";
                 stages[stage] = stages.GetValueOrDefault(stage) + 1;
             }
 
@@ -122,9 +123,16 @@ internal sealed partial class KillsTrial : Trial
 
         }
 
+        // The last start saves each slot at least once, which clears what the kills left beside them.
+        var lastLaunch = DateTime.UtcNow;
         using (var last = game.Start())
         {
-            string? fault = ReachInit(last, toInit) ?? CheckSlots(game.Data, slots, ref checkedSlots);
+            string? fault = ReachInit(last, toInit);
+            if (fault is null && !last.WaitUntil(() => last.Lines.Count(line => line.Contains("Saved ")) >= 3, s_Patience))
+                fault = $"the start after all {kills} kills did not save: {last.Tail}";
+            if (fault is null && !last.Quit(s_Patience))
+                fault = $"the start after all {kills} kills did not quit on SIGTERM: {last.Tail}";
+            fault ??= CheckSlots(game.Data, slots, ref checkedSlots);
             if (fault is not null)
             {
                 yield return new Finding($"the start after all {kills} kills", fault, IsSound: false);
@@ -135,14 +143,22 @@ internal sealed partial class KillsTrial : Trial
         toInit.Sort();
         yield return new Finding(
             $"{kills} kills (SIGKILL), {Describe(moments)}",
-            $"{string.Join(", ", stages.OrderBy(stage => stage.Key).Select(stage => $"{stage.Value} {stage.Key}"))} by their logs; " +
-            $"every next start reached Init: median {toInit[toInit.Count / 2]:0.00} s, longest {toInit[^1]:0.00} s from its launch",
+            $"{string.Join(", ", stages.OrderBy(stage => stage.Key).Select(stage => $"{stage.Value} {stage.Key}"))} by " +
+            $"their logs; every next start reached Init: median {toInit[toInit.Count / 2]:0.00} s, longest " +
+            $"{toInit[^1]:0.00} s from its launch",
             IsSound: true);
         yield return new Finding(
             $"{checkedSlots} save slots read after the kills",
-            $"each held one whole text; generations went up to {slots.Values.DefaultIfEmpty().Max()}, and never back; " +
-            $"{Leftovers(game.Data)} temporary files lay about",
+            $"each held one whole text; generations went up to {slots.Values.DefaultIfEmpty().Max()}, and never back",
             IsSound: true);
+
+        // A kill while saving leaves a temporary file; a later run deletes those older than a minute.
+        var leftovers = Leftovers(game.Data);
+        int old = leftovers.Count(file => file.LastWriteTimeUtc < lastLaunch - TimeSpan.FromMinutes(1));
+        yield return new Finding(
+            "temporary files of interrupted saves",
+            $"{leftovers.Length} lay beside the slots at the end, {old} of them a minute older than the last start",
+            IsSound: old == 0);
     }
 
     // Each kind lists its kills' moments, counted from the launch.
@@ -210,7 +226,9 @@ internal sealed partial class KillsTrial : Trial
 
             var match = Generation().Match(text);
             if (!match.Success)
-                return text.Length == 0 ? $"slot {slot} is empty" : $"slot {slot} begins with no generation: {text[..Math.Min(text.Length, 40)]}";
+                return text.Length == 0
+                    ? $"slot {slot} is empty"
+                    : $"slot {slot} begins with no generation: {text[..Math.Min(20, text.Length)]}";
 
             int generation = int.Parse(match.Groups[1].Value);
             if (text != $"generation {generation}\n" + string.Concat(Enumerable.Repeat($"{generation:00000000}", 8192)))
@@ -225,8 +243,10 @@ internal sealed partial class KillsTrial : Trial
         return null;
     }
 
-    private static int Leftovers(string data) =>
-        Directory.Exists(data) ? Directory.GetFiles(data, "*" + AtomicFile.TemporaryExtension, SearchOption.AllDirectories).Length : 0;
+    private static FileInfo[] Leftovers(string data) =>
+        Directory.Exists(data)
+            ? new DirectoryInfo(data).GetFiles("*.sav.*" + AtomicFile.TemporaryExtension, SearchOption.AllDirectories)
+            : [];
 
     [GeneratedRegex(@"^generation (\d+)\n")]
     private static partial Regex Generation();

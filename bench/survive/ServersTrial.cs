@@ -86,43 +86,40 @@ internal sealed partial class ServersTrial : Trial
         int rounds = Math.Max(2, (int)Math.Round(Rounds * scale));
         var delivery = new Faults(random.Next());
         var play = new Faults(random.Next());
-        var server = new GameServer(play);
+        using var server = new GameServer(play);
         string script = Script.Replace("GETS", $"{Gets}").Replace("CONNECTIONS", $"{Connections}");
-        using var game = new DeliveredGame(script, bigSize: 1 << 10, settings: $"\n[Trial]\nGamePort={server.Port}");
-        try
-        {
-            var tally = new Tally();
-            for (int round = 1; round <= rounds; round++)
-            {
-                ServeFaultily(game, delivery, play);
-                string? fault = round % 2 == 1 ? Faulty(game, delivery, play, ref server, tally) : Garbled(game, delivery, random, tally);
-                if (fault is not null)
-                {
-                    yield return new Finding($"round {round} of {rounds}, {(round % 2 == 1 ? "faulty servers" : "a garbled web update config")}", fault, false);
-                    yield break;
-                }
-            }
+        string settings = $"\n[Socket]\nPacketHeadSize=2\n[Trial]\nGamePort={server.Port}";
+        using var game = new DeliveredGame(script, bigSize: 1 << 10, settings);
 
-            yield return new Finding(
-                $"{tally.Boots} boots through a faulty delivery server",
-                $"answers: {delivery.Counts}; every start booted the served scripts once the server went on, after " +
-                $"{tally.BootSeconds.Min():0.0}-{tally.BootSeconds.Max():0.0} s; none crashed or ran another script",
-                true);
-            yield return new Finding(
-                $"{tally.Asked} requests of the scripts ({Gets} GETs and {Connections} connections of 3 messages a run)",
-                $"game server's answers: {play.Counts}; every request was answered once the servers went on or closed " +
-                $"({tally.Ok} as asked, {tally.Asked - tally.Ok} by a failure report or garbled), the last " +
-                $"{tally.LongestWait:0.0} s after the servers went on",
-                true);
-            yield return new Finding(
-                $"{tally.Garbled} starts that met a garbled web update config ({string.Join(", ", tally.Garbles.Order())})",
-                "each quit on SIGTERM with code 0, and the next start booted the served scripts",
-                true);
-        }
-        finally
+        var tally = new Tally();
+        for (int round = 1; round <= rounds; round++)
         {
-            server.Dispose();
+            ServeFaultily(game, delivery, play);
+            string? fault = round % 2 == 1 ? Faulty(game, delivery, play, server, tally) : Garbled(game, delivery, random, tally);
+            if (fault is not null)
+            {
+                string kind = round % 2 == 1 ? "faulty servers" : "a garbled web update config";
+                yield return new Finding($"round {round} of {rounds}, {kind}", fault, false);
+                yield break;
+            }
         }
+
+        yield return new Finding(
+            $"{tally.Boots} boots through a faulty delivery server",
+            $"answers: {delivery.Counts}; every start booted the served scripts once the server went on, after " +
+            $"{tally.BootSeconds.Min():0.0}-{tally.BootSeconds.Max():0.0} s; none crashed; {tally.Refused} damaged " +
+            "script bundles were refused, and no damaged script ran",
+            true);
+        yield return new Finding(
+            $"{tally.Asked} requests of the scripts ({Gets} GETs and {Connections} connections of 3 messages a run)",
+            $"the servers' answers to them: {play.Counts}; every request was answered once the servers went on or closed " +
+            $"({tally.Ok} as asked, {tally.Asked - tally.Ok} by a failure report or garbled), the last " +
+            $"{tally.LongestWait:0.0} s after the servers went on",
+            true);
+        yield return new Finding(
+            $"garbled web update configs: {tally.Garbled} starts met one ({string.Join(", ", tally.Garbles.Order())})",
+            "each quit on SIGTERM with code 0, and the next start booted the served scripts",
+            true);
     }
 
     private static void ServeFaultily(DeliveredGame game, Faults delivery, Faults requests)
@@ -143,12 +140,19 @@ internal sealed partial class ServersTrial : Trial
     }
 
     /// <summary>A start on a fresh folder while the delivery server damages answers, and the scripts' requests.</summary>
-    private static string? Faulty(DeliveredGame game, Faults delivery, Faults requests, ref GameServer server, Tally tally)
+    private static string? Faulty(DeliveredGame game, Faults delivery, Faults requests, GameServer server, Tally tally)
     {
         if (Directory.Exists(Path.Combine(game.Data, "Download")))
             Directory.Delete(Path.Combine(game.Data, "Download"), recursive: true);
         delivery.Allow(3);
         requests.Allow(int.MaxValue);
+
+        // Whatever else is drawn, the scripts arrive damaged once.
+        foreach (string bundle in game.ScriptBundles)
+        {
+            byte[] body = File.ReadAllBytes(game.Files["out/cdn" + bundle]);
+            game.Cdn.ServeNext(bundle, delivery.Corrupt(body, DeliveredGame.Version));
+        }
 
         using var client = game.Start();
         if (Boot(client, tally) is { } fault)
@@ -159,18 +163,18 @@ internal sealed partial class ServersTrial : Trial
         requests.Allow(0);
         var goneOn = System.Diagnostics.Stopwatch.StartNew();
         client.WaitUntil(() => IsAnswered(client), Faults.LongestStall + TimeSpan.FromSeconds(1));
-        int port = server.Port;
-        server.Dispose();
+        server.CloseConnections();
         bool isAnswered = client.WaitUntil(() => IsAnswered(client), s_Patience);
-        server = new GameServer(requests, port);
         if (client.HasExited)
             return $"ended with code {client.ExitCode}: {client.Tail}";
 
         var (asked, answered) = Requests(client);
+        string[] unanswered = [.. asked.Except(answered)];
         if (!isAnswered)
-            return $"{asked.Except(answered).Count()} of {asked.Count} requests were never answered: {string.Join(", ", asked.Except(answered).Take(5))}";
-        if (answered.Count != answered.Distinct().Count())
-            return $"a request was answered twice: {string.Join(", ", answered.GroupBy(key => key).Where(key => key.Count() > 1).Select(key => key.Key))}";
+            return $"{unanswered.Length} of {asked.Count} requests were never answered: {string.Join(", ", unanswered.Take(5))}";
+        string[] twice = [.. answered.GroupBy(key => key).Where(key => key.Count() > 1).Select(key => key.Key)];
+        if (twice.Length > 0)
+            return $"requests were answered twice: {string.Join(", ", twice)}";
 
         tally.Asked += asked.Count;
         tally.Ok += client.Lines.Count(line => line.EndsWith(" ok"));
@@ -237,21 +241,28 @@ internal sealed partial class ServersTrial : Trial
         if (Tampered(client) is { } tampered)
             return tampered;
         if (!isBooted)
-            return client.HasExited ? $"ended with code {client.ExitCode}: {client.Tail}" : $"did not boot within {s_Patience.TotalSeconds} s: {client.Tail}";
+            return client.HasExited
+                ? $"ended with code {client.ExitCode}: {client.Tail}"
+                : $"did not boot within {s_Patience.TotalSeconds} s: {client.Tail}";
         if (!client.HasLine($"Init {DeliveredGame.Version}"))
             return $"booted the shipped scripts, not the served ones: {client.Tail}";
 
         tally.Boots++;
+        tally.Refused += client.Lines.Count(line => line.Contains("LuaPack") && line.Contains("signature is wrong"));
         tally.BootSeconds.Add(client.Started.Elapsed.TotalSeconds);
         return null;
     }
 
     private static bool HasBooted(Client client) => client.Lines.Any(Version().IsMatch);
 
-    private static string? Tampered(Client client) =>
-        client.Lines.Select(line => Version().Match(line)).FirstOrDefault(match => match.Success && match.Groups[1].Value is not (DeliveredGame.Version or DeliveredGame.ShippedVersion)) is { } tampered
-            ? $"ran a damaged script, which logged: {tampered.Value}"
-            : null;
+    /// <summary>Null unless a script ran that logged a version that was never packed.</summary>
+    private static string? Tampered(Client client)
+    {
+        var versions = client.Lines.Select(line => Version().Match(line)).Where(match => match.Success);
+        var tampered = versions.FirstOrDefault(match =>
+            match.Groups[1].Value is not (DeliveredGame.Version or DeliveredGame.ShippedVersion));
+        return tampered is null ? null : $"ran a damaged script, which logged: {tampered.Value}";
+    }
 
     private static string? Quit(Client client)
     {
@@ -287,6 +298,7 @@ internal sealed partial class ServersTrial : Trial
     private sealed class Tally
     {
         public int Boots;
+        public int Refused;
         public List<double> BootSeconds = [];
         public int Asked;
         public int Ok;
