@@ -17,8 +17,8 @@ internal sealed partial class KillsTrial : Trial
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(60);
     private static readonly UTF8Encoding s_Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // Three slots, saved in turn on every frame. A slot's text names its generation and is long enough that a write
-    // takes a while, and each generation's text differs from the next all along, so that any mix of two shows.
+    // Three slots, saved in turn, many times a frame, so that most kills while saving fall inside a save. A slot's text
+    // names its generation, and differs from the next generation's all along, so that any mix of two shows.
     private const string Script = """
         GameMain = {}
 
@@ -26,7 +26,7 @@ internal sealed partial class KillsTrial : Trial
         local slots = { "a", "b", "c" }
 
         local function text(generation)
-            return "generation " .. generation .. "\n" .. string.rep(string.format("%08d", generation), 8192)
+            return "generation " .. generation .. "\n" .. string.rep(string.format("%08d", generation), 512)
         end
 
         local function generation(slot)
@@ -45,10 +45,12 @@ internal sealed partial class KillsTrial : Trial
         end
 
         function GameMain:Tick()
-            self.next = self.next + 1
-            local slot = slots[self.next % #slots + 1]
-            files:SaveGameToSlot(slot, text(self.next))
-            Vurn.Log.Info("Saved " .. slot .. " at generation " .. self.next)
+            for _ = 1, 12 do
+                self.next = self.next + 1
+                local slot = slots[self.next % #slots + 1]
+                files:SaveGameToSlot(slot, text(self.next))
+                Vurn.Log.Info("Saved " .. slot .. " at generation " .. self.next)
+            end
         end
         """;
 
@@ -231,7 +233,7 @@ internal sealed partial class KillsTrial : Trial
                     : $"slot {slot} begins with no generation: {text[..Math.Min(20, text.Length)]}";
 
             int generation = int.Parse(match.Groups[1].Value);
-            if (text != $"generation {generation}\n" + string.Concat(Enumerable.Repeat($"{generation:00000000}", 8192)))
+            if (text != $"generation {generation}\n" + string.Concat(Enumerable.Repeat($"{generation:00000000}", 512)))
                 return $"slot {slot} of generation {generation} holds a mix or a part ({text.Length} characters)";
             if (generation < generations.GetValueOrDefault(slot))
                 return $"slot {slot} went back from generation {generations[slot]} to {generation}";
