@@ -92,21 +92,25 @@ internal sealed partial class KillsTrial : Trial
         for (int round = 1; round <= kills; round++)
         {
             string kind = new[] { "boot", "download", "saving" }[random.Next(3)];
-            string? fault = null;
+            string? fault;
 
             // A kill before Init would leave the last one unproven; a start of its own proves it first.
             if (round > 1 && kind != "saving")
             {
                 using var proof = game.Start();
                 fault = ReachInit(proof, toInit) ?? (proof.Quit(s_Patience) ? null : $"did not quit on SIGTERM: {proof.Tail}");
+                if (fault is not null)
+                {
+                    yield return new Finding($"the start after round {round - 1} of {kills}", fault, IsSound: false);
+                    yield break;
+                }
             }
 
             if (kind == "download" && Directory.Exists(Path.Combine(game.Data, "Download")))
                 Directory.Delete(Path.Combine(game.Data, "Download"), recursive: true);
 
-            if (fault is null)
+            using (var client = game.Start())
             {
-                using var client = game.Start();
                 fault = KillAt(kind, client, random, toInit, fresh, out double moment);
                 if (!moments.TryGetValue(kind, out var list))
                     moments[kind] = list = [];
@@ -122,7 +126,6 @@ internal sealed partial class KillsTrial : Trial
                 yield return new Finding($"round {round} of {kills}, a kill during {kind}", fault, IsSound: false);
                 yield break;
             }
-
         }
 
         // The last start saves each slot at least once, which clears what the kills left beside them.
@@ -178,7 +181,8 @@ internal sealed partial class KillsTrial : Trial
         return null;
     }
 
-    private static string? KillAt(string kind, Client client, Random random, List<double> toInit, double fresh, out double moment)
+    private static string? KillAt(
+        string kind, Client client, Random random, List<double> toInit, double fresh, out double moment)
     {
         moment = 0;
         double boot = toInit.Count == 0 ? 1.0 : toInit.Order().ElementAt(toInit.Count / 2);

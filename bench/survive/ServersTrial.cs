@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using Vurn.Testing;
@@ -161,7 +162,7 @@ internal sealed partial class ServersTrial : Trial
         // Connections follow one another, and one whose frames were garbled waits for the server to close it.
         client.WaitForLine($"Asked connection {Connections}", TimeSpan.FromSeconds(5));
         requests.Allow(0);
-        var goneOn = System.Diagnostics.Stopwatch.StartNew();
+        var goneOn = Stopwatch.StartNew();
         client.WaitUntil(() => IsAnswered(client), Faults.LongestStall + TimeSpan.FromSeconds(1));
         server.CloseConnections();
         bool isAnswered = client.WaitUntil(() => IsAnswered(client), s_Patience);
