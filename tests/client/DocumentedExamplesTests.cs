@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Vurn.Client.Resource;
 
 namespace Vurn.Client.Tests;
 
@@ -68,6 +69,17 @@ public sealed partial class DocumentedExamplesTests : IDisposable
                 Assert.True(found[0] is true, $"{page}: scripts cannot reach {name}.");
             }
         }
+    }
+
+    [Fact]
+    public void The_manifest_example_names_the_bundle_of_its_asset_and_the_one_that_it_needs()
+    {
+        var manifest = new ResListManifestData();
+        Assert.True(manifest.Parse("[Version]\nVersion=1\n" + Blocks("formats.md", "## Manifest, stream asset list and download cache", "ini")[0]));
+
+        const string asset = "Assets/Maps/Forest.prefab";
+        Assert.Equal("maps/forest_0cc175b9c0f1b6a831c399e269772661", manifest.GetAssetRelatePackagePath(asset));
+        Assert.Equal(["shared_92eb5ffee6ae2fec3ad71c777531578f"], manifest.GetAssetDependPackagePaths(asset)!);
     }
 
     [GeneratedRegex("\"(Assets/[^\"]+\\.(?:png|mat))\"")]
