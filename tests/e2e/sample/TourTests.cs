@@ -10,6 +10,9 @@ public sealed class TourTests : IDisposable
 {
     private const int WheelOut = 5;
 
+    // In the town and on the battlefield, which keep the hero in the middle.
+    private const int UnitPixels = 32;
+
     private static readonly Color s_Cloak = new Color32(0xD1, 0x4C, 0x43);
     private static readonly Color s_Parchment = new Color32(0xF4, 0xE6, 0xD0);
     private static readonly Vector2Int s_Middle = new(640, 360);
@@ -47,7 +50,9 @@ public sealed class TourTests : IDisposable
 
         SampleGame.GoTo(m_Window, "battlefield", "F8");
         WaitForHeroInTheMiddle("tour-battlefield");
-        m_Window.Process.WaitForNewLine("The hero stands at 1.0, -11.5.", after: () => m_Window.Click(s_Middle.X + 7 * 32, s_Middle.Y));
+        // From where it starts, along the road to the east.
+        m_Window.Process.WaitForNewLine("The hero stands at -1.0, -11.5.", after: () =>
+            m_Window.Click(s_Middle.X + 5 * UnitPixels, s_Middle.Y));
 
         SampleGame.GoTo(m_Window, "lookout", "F12");
         m_Window.WaitForPicture("tour-lookout", InterfaceTests.AssertHudDrawn);
