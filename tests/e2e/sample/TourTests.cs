@@ -68,7 +68,7 @@ public sealed class TourTests : IDisposable
 
         SampleGame.Quit(m_Window);
         AssertNoError(m_Window.Process.Lines);
-        string[] logged = File.ReadAllLines(LogFile());
+        string[] logged = m_Game.LoggedLines();
         AssertNoError(logged);
         Assert.EndsWith("Goodbye.", logged[^1]);
     }
@@ -82,9 +82,6 @@ public sealed class TourTests : IDisposable
     private static void AssertNoError(IEnumerable<string> lines) => Assert.DoesNotContain(lines, line =>
         line.StartsWith("error:", StringComparison.Ordinal) || line.Contains("[Error]") || line.Contains("[Fatal]") ||
         line.Contains("Exception"));
-
-    private string LogFile() => Assert.Single(
-        Directory.GetFiles(m_Game.Machine.Files["user data"], "Mobile-*.log", SearchOption.AllDirectories));
 
     private void SwitchLanguage(Spot language, string code, Action<ImageData> assertTitle)
     {
