@@ -50,8 +50,8 @@ public sealed class TourTests : IDisposable
 
         SampleGame.GoTo(m_Window, "battlefield", "F8");
         WaitForHeroInTheMiddle("tour-battlefield");
-        // From where it starts, along the road to the east.
-        m_Window.Process.WaitForNewLine("The hero stands at -1.0, -11.5.", after: () =>
+        // Along the road to the east. Where it stops depends on where the camera, which follows it, stood at the click.
+        m_Window.Process.WaitForNewLine("The hero stands at ", after: () =>
             m_Window.Click(s_Middle.X + 5 * UnitPixels, s_Middle.Y));
 
         SampleGame.GoTo(m_Window, "lookout", "F12");
