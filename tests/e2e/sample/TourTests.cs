@@ -54,7 +54,16 @@ public sealed class TourTests : IDisposable
         m_Window.Process.WaitForNewLine("The hero stands at ", after: () =>
             m_Window.Click(s_Middle.X + 5 * UnitPixels, s_Middle.Y));
 
+        // The battle's opening: the horde on the meadow, a swing of the sword, and a beam.
+        SampleGame.GoTo(m_Window, "battle", "F9");
+        m_Window.Process.WaitForLine("The battle begins with 300 monsters");
+        m_Window.WaitForPicture("tour-battle", AssertBattleDrawn);
+        m_Window.Process.WaitForNewLine("The hero swings", after: () => m_Window.Press("space"));
+        m_Window.Process.WaitForNewLine("The hero casts the lightning.", after: () => m_Window.Press("1"));
+        m_Window.WaitForPicture("tour-battle-fought", AssertBattleDrawn);
+
         SampleGame.GoTo(m_Window, "lookout", "F12");
+        m_Window.Process.WaitForLine("The battle ends: ");
         m_Window.WaitForPicture("tour-lookout", InterfaceTests.AssertHudDrawn);
 
         SampleGame.GoTo(m_Window, "title", "F5");
@@ -101,10 +110,25 @@ public sealed class TourTests : IDisposable
             m_Window.Process.WaitForNewLine(logged, after: () => m_Window.Click(point.X, point.Y));
     }
 
+    // The battle's fog may be black; the other screens never are.
     private void WaitForHeroInTheMiddle(string name) => m_Window.WaitForPicture(name, picture =>
+    {
+        AssertCloakInTheMiddle(picture);
+        Assert.Equal(0, picture.Count(Color.Black));
+    });
+
+    /// <summary>The hero under the HUD, with the fog around him dark, which it is not until the battle has begun.</summary>
+    private static void AssertBattleDrawn(ImageData picture)
+    {
+        AssertCloakInTheMiddle(picture);
+        InterfaceTests.AssertHudDrawn(picture);
+        var fog = picture.Crop(new RectInt(s_Middle.X - 460, s_Middle.Y - 20, 40, 40));
+        Assert.InRange(fog.Pixels.ToArray().Average(pixel => (pixel.R + pixel.G + pixel.B) / 3f), 0, 40);
+    }
+
+    private static void AssertCloakInTheMiddle(ImageData picture)
     {
         var cloak = picture.Crop(new RectInt(s_Middle.X - 24, s_Middle.Y - 20, 48, 100)).BoundsOf(s_Cloak, tolerance: 1);
         Assert.NotEqual(0, cloak.Width);
-        Assert.Equal(0, picture.Count(Color.Black));
-    });
+    }
 }
