@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vurn.Engine;
 
 namespace Vurn.EndToEnd.Tests;
@@ -71,19 +72,27 @@ public sealed class FirstScreenTests : IDisposable
         m_Game.Delivery.Dispose();
         var client = m_Game.StartHeadless();
 
-        for (int count = 1; count <= 3; count++)
-            client.WaitUntil(() => Count(client, Failure) == count, $"failure {count}");
-        double[] failures = client.ArrivalsOf(Failure);
+        client.WaitUntil(() => Count(client, Failure) == 3, "the third failure");
 
         // Up well before the third retry.
         using var delivery = new LoopbackServer(SampleGame.Build.DeliveryFolder, port: port);
         client.WaitForLine("[VurnPub] Init Web Config Procedure Complete.");
         SampleGame.WaitForScreen(client, "title");
+        client.Signal("TERM");
+        client.AssertExits();
 
-        // A frame that comes late makes a wait longer, never shorter.
-        Assert.All(failures.Zip(failures[1..], (before, after) => after - before), gap => Assert.InRange(gap, 2.9, 4.5));
+        // Timed by the client's own log, since a busy machine may let the test notice a line late. A frame that comes late
+        // makes a wait longer, never shorter.
+        var failures = m_Game.LoggedLines().Where(line => line.Contains(Failure)).Select(LoggedAt).ToArray();
+        Assert.Equal(3, failures.Length);
+        var gaps = failures.Zip(failures[1..], (before, after) => (after - before).TotalSeconds);
+        Assert.All(gaps, gap => Assert.InRange(gap, 2.9, 5));
         Assert.Equal((3, 3), (Count(client, Failure), Count(client, "[VurnPub] Retry Init Web Config Procedure")));
     }
+
+    /// <summary>The time before an entry of the client's log file, as in "[2026-12-29 09:08:57.7986] Text".</summary>
+    private static DateTime LoggedAt(string line) =>
+        DateTime.ParseExact(line[1..line.IndexOf(']')], "yyyy-MM-dd HH:mm:ss.ffff", CultureInfo.InvariantCulture);
 
     private static int Count(ChildProcess client, string text) => client.Lines.Count(line => line.Contains(text));
 

@@ -81,7 +81,7 @@ public sealed class InterfaceTests : IDisposable
         SampleGame.Quit(m_Window);
     }
 
-    private static void AssertHudDrawn(ImageData picture)
+    internal static void AssertHudDrawn(ImageData picture)
     {
         Assert.True(s_GoldAmount.CutFrom(picture).BoundsOf(s_Parchment, ThinStrokes).Width > 20, "There is no amount of gold.");
         Assert.True(s_LastScreenButton.CutFrom(picture).Count(s_Gold, tolerance: 20) > 10, "There is no screen's button.");

@@ -57,7 +57,7 @@ public sealed class KingdomTests : IDisposable
         SampleGame.Quit(m_Window);
     }
 
-    private static void AssertCapitalIsInTheMiddle(ImageData picture)
+    internal static void AssertCapitalIsInTheMiddle(ImageData picture)
     {
         var name = picture.Crop(new RectInt(520, 495, 240, 30)).BoundsOf(new Color32(0xFF, 0xC3, 0x5C), tolerance: 12);
         Assert.InRange(name.Width, 80, 200);

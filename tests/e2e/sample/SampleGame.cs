@@ -54,6 +54,11 @@ internal sealed class SampleGame : IDisposable
         Assert.DoesNotContain(window.Process.ErrorLines, line => line.StartsWith("error:"));
     }
 
+    /// <summary>What the client wrote to its log file, one entry a line after the time it was logged at.</summary>
+    /// <remarks>For a machine that has run the client once, and after it has ended, when every line is in the file.</remarks>
+    public string[] LoggedLines() => File.ReadAllLines(Assert.Single(
+        Directory.GetFiles(Machine.Files["user data"], "Mobile-*.log", SearchOption.AllDirectories)));
+
     /// <summary>Starts the client in a window. Saves and downloads last from one start to the next.</summary>
     public LiveWindow Open(params string[] options) => Machine.OpenWindow(TestMachine.Vurn, ["run", Package, .. options]);
 

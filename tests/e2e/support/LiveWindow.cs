@@ -9,6 +9,9 @@ internal sealed class LiveWindow
     private readonly VirtualDisplay m_Display;
     private readonly string m_Id;
 
+    // How xdotool finds it among the windows.
+    private readonly object[] m_Search;
+
     /// <summary>Waits for the program to show its window.</summary>
     /// <param name="title">Finds the window by its title instead, where it belongs to a child of the program.</param>
     public LiveWindow(VirtualDisplay display, ChildProcess process, string? title = null)
@@ -18,12 +21,16 @@ internal sealed class LiveWindow
 
         string[] found = [];
         object[] wanted = title is null ? ["--pid", process.Id] : ["--name", title];
-        process.WaitUntil(() => (found = display.Ask(["search", "--onlyvisible", .. wanted])).Length > 0, "a window");
+        m_Search = ["search", "--onlyvisible", .. wanted];
+        process.WaitUntil(() => (found = display.Ask(m_Search)).Length > 0, "a window");
         m_Id = found[0];
         Restore();
     }
 
     public ChildProcess Process { get; }
+
+    /// <summary>Whether it is on the screen: neither minimised nor closed.</summary>
+    public bool IsVisible => m_Display.Ask(m_Search).Contains(m_Id);
 
     public string Title => string.Concat(m_Display.Ask("getwindowname", m_Id));
 
