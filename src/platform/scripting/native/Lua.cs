@@ -28,9 +28,6 @@ internal static unsafe partial class Lua
     public static extern void lua_settop(nint state, int index);
 
     [DllImport(Library), SuppressGCTransition]
-    public static extern int lua_absindex(nint state, int index);
-
-    [DllImport(Library), SuppressGCTransition]
     public static extern void lua_pushvalue(nint state, int index);
 
     [DllImport(Library), SuppressGCTransition]
