@@ -4,7 +4,14 @@ using Vurn.Survive;
 // --short runs the form that CI runs; --seed N repeats a run.
 double scale = args.Contains("--short") ? 0.05 : 1;
 int seed = args.SkipWhile(word => word != "--seed").Skip(1).Select(int.Parse).FirstOrDefault(Environment.TickCount);
-string[] words = [.. args.Where((word, i) => !word.StartsWith("--") && (i == 0 || args[i - 1] != "--seed"))];
+string[] words = [.. args.Where((word, i) => !word.StartsWith('-') && (i == 0 || args[i - 1] != "--seed"))];
+
+// A mistyped option would otherwise go unnoticed and run the whole form of every trial.
+if (args.FirstOrDefault(word => word.StartsWith('-') && word is not ("--short" or "--seed")) is { } unknown)
+{
+    Console.Error.WriteLine($"Unknown option {unknown}: the options are --short and --seed N.");
+    return 2;
+}
 
 var trials = typeof(Trial).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Trial)) && !type.IsAbstract)

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Vurn.EndToEnd.Tests;
 
-/// <summary>Follows "Your first game" of docs/scripting.md to the letter.</summary>
+/// <summary>Follows "Your first game" of docs/scripting.md, and the game of the README, to the letter.</summary>
 public sealed partial class FirstGameTests : IDisposable
 {
     private const string Greeting = "Hello from Lua.";
@@ -26,6 +26,14 @@ public sealed partial class FirstGameTests : IDisposable
 
         File.WriteAllText(script, File.ReadAllText(script).Replace("Patched.", "Edited."));
         Play("Edited.", "--editor", "hello");
+    }
+
+    [Fact]
+    public void The_readme_game_packs_and_runs()
+    {
+        WriteTheGame("README.md");
+        Pack();
+        Play(Greeting, "out/app");
     }
 
     // Tick fails on its first call only, so that the next frame shows.
@@ -63,9 +71,9 @@ public sealed partial class FirstGameTests : IDisposable
     [GeneratedRegex("```sh\n(.*?)```", RegexOptions.Singleline)]
     private static partial Regex ShellBlock();
 
-    private void WriteTheGame()
+    private void WriteTheGame(string page = "docs/scripting.md")
     {
-        string guide = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "docs/scripting.md"));
+        string guide = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, page));
         m_Machine.Start("/bin/sh", "-ec", ShellBlock().Match(guide).Groups[1].Value).AssertExits();
     }
 

@@ -46,7 +46,10 @@ public partial class UIComponent : VurnComponentBase
 
     internal FGUIToLuaManage FGUIToLuaManage => m_FGUIToLuaManage ?? throw NotInitialised();
 
-    /// <summary>A second run starts again with no packages and no registered widgets.</summary>
+    /// <summary>
+    /// A second run starts again with no registered packages or widgets. The packages loaded before stay, for the views that
+    /// show them, and are never recycled; loads under way still answer.
+    /// </summary>
     public override void InitComponent()
     {
         base.InitComponent();

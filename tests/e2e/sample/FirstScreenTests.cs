@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vurn.Engine;
 
 namespace Vurn.EndToEnd.Tests;
@@ -72,13 +71,9 @@ public sealed class FirstScreenTests : IDisposable
         m_Game.Delivery.Dispose();
         var client = m_Game.StartHeadless();
 
-        var clock = Stopwatch.StartNew();
-        List<double> failures = [];
         for (int count = 1; count <= 3; count++)
-        {
             client.WaitUntil(() => Count(client, Failure) == count, $"failure {count}");
-            failures.Add(clock.Elapsed.TotalSeconds);
-        }
+        double[] failures = client.ArrivalsOf(Failure);
 
         // Up well before the third retry.
         using var delivery = new LoopbackServer(SampleGame.Build.DeliveryFolder, port: port);

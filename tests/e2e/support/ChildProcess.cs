@@ -7,7 +7,7 @@ namespace Vurn.EndToEnd.Tests;
 internal sealed class ChildProcess : IDisposable
 {
     private readonly Process m_Process;
-    private readonly ConcurrentQueue<(string Text, bool IsError)> m_Lines = new();
+    private readonly ConcurrentQueue<(string Text, bool IsError, long Time)> m_Lines = new();
     private readonly Thread[] m_Readers;
 
     /// <param name="environment">Changes to the test's own environment; null removes a variable.</param>
@@ -30,6 +30,14 @@ internal sealed class ChildProcess : IDisposable
     public string[] Lines => [.. m_Lines.Select(line => line.Text)];
 
     public string[] ErrorLines => [.. m_Lines.Where(line => line.IsError).Select(line => line.Text)];
+
+    /// <summary>
+    /// When each line with the text was read, in seconds of the stopwatch. Taken as the line comes in, so a test that looks
+    /// late still measures the gaps between lines as the program printed them.
+    /// </summary>
+    public double[] ArrivalsOf(string containing) =>
+        [.. m_Lines.Where(line => line.Text.Contains(containing, StringComparison.Ordinal))
+            .Select(line => (double)line.Time / Stopwatch.Frequency)];
 
     public string Log => $"It printed:\n{string.Join('\n', Lines.TakeLast(60))}";
 
@@ -93,7 +101,7 @@ internal sealed class ChildProcess : IDisposable
         var reader = new Thread(() =>
         {
             while (stream.ReadLine() is { } line)
-                m_Lines.Enqueue((line, isError));
+                m_Lines.Enqueue((line, isError, Stopwatch.GetTimestamp()));
             stream.Dispose();
         });
         reader.IsBackground = true;

@@ -7,8 +7,12 @@ internal sealed class MobileFileObject(string filePath, string fullFilePath) : F
 {
     private const int DefaultBufferSize = 1024;
 
+    // Longer than any replacement takes, so that none that is under way in another process loses its file.
+    private static readonly TimeSpan s_LeftoverAge = TimeSpan.FromMinutes(1);
+
     private FileStream? m_FileStream;
     private bool m_IsInit;
+    private bool m_HasSwept;
     private int m_ReadBufferSize = DefaultBufferSize;
     private int m_WriteBufferSize = DefaultBufferSize;
 
@@ -60,6 +64,11 @@ internal sealed class MobileFileObject(string filePath, string fullFilePath) : F
         // The stream would go on showing the file that was replaced; the next operation opens the new one.
         DoClose();
         AtomicFile.Write(FullFilePath, data);
+
+        // A game that is killed while it saves leaves a file each time; once a run is enough to keep them few.
+        if (!m_HasSwept)
+            AtomicFile.DeleteLeftovers(FullFilePath, s_LeftoverAge);
+        m_HasSwept = true;
     }
 
     protected override void DoAppendFileData(byte[] data) => Append(GenFileStream(), data);

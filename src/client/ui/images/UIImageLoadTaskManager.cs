@@ -12,7 +12,12 @@ internal abstract class UIImageLoadTaskManager<TTask> where TTask : UIImageLoadT
         context.UIPackageReference.ReferencesDropped += OnReferencesDropped;
     }
 
-    protected static string GenKey(string descFilePath, string imageName) => TextUtil.Format("{0}|{1}", descFilePath, imageName);
+    /// <summary>Refuses a missing path, whose task would take the empty path's key and could never start.</summary>
+    protected static string GenKey(string descFilePath, string imageName)
+    {
+        ArgumentNullException.ThrowIfNull(descFilePath);
+        return TextUtil.Format("{0}|{1}", descFilePath, imageName);
+    }
 
     protected TTask? FindTask(string key) => m_Tasks.GetValueOrDefault(key);
 

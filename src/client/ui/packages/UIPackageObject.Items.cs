@@ -87,8 +87,10 @@ internal sealed partial class UIPackageObject
             m_AssetReferenceCnt[assetPath] = count - 1;
     }
 
-    private static bool IsPreloadedAtlas(PackageItem item, string[] tailNames) =>
-        item.Type == PackageItemType.Atlas && tailNames.Any(tail => item.File.IndexOf(tail, StringComparison.Ordinal) > 0);
+    // A missing tail matches nothing, like an empty one; thrown here, it would leave the package loading for good.
+    private static bool IsPreloadedAtlas(PackageItem item, string?[] tailNames) =>
+        item.Type == PackageItemType.Atlas
+        && tailNames.Any(tail => tail is not null && item.File.IndexOf(tail, StringComparison.Ordinal) > 0);
 
     /// <summary>False for a late answer to the package that this record held before.</summary>
     private bool Owns([NotNullWhen(true)] PackageItem? item) => item is not null && item.Owner == UIPackage;
@@ -101,7 +103,7 @@ internal sealed partial class UIPackageObject
         if (!Owns(item))
             return;
 
-        string assetPath = (m_FairyGUITailName == "" ? name : name.Replace(m_FairyGUITailName, "")) + extension;
+        string assetPath = (string.IsNullOrEmpty(m_FairyGUITailName) ? name : name.Replace(m_FairyGUITailName, "")) + extension;
         AddAssetReference(assetPath);
         Resource.LoadAsset(assetPath, ResourceComponent.DefaultPriority, type, m_LoadItemResourceCallbacks, item);
     }

@@ -6,6 +6,8 @@ public static class AtomicFile
     /// <summary>Ends the name of a file that is being written. Only a crash leaves one behind.</summary>
     public const string TemporaryExtension = ".tmp";
 
+    private const int NameLength = 8;
+
     /// <inheritdoc cref="Write(string, Action{Stream})"/>
     public static void Write(string path, ReadOnlyMemory<byte> bytes) => Write(path, stream => stream.Write(bytes.Span));
 
@@ -17,7 +19,7 @@ public static class AtomicFile
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
 
         // Beside the target, since a move is only atomic within one file system; unique, since two writers may meet.
-        string temporaryPath = $"{path}.{Random.Shared.GetHexString(8, lowercase: true)}{TemporaryExtension}";
+        string temporaryPath = $"{path}.{Random.Shared.GetHexString(NameLength, lowercase: true)}{TemporaryExtension}";
         var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write);
         try
         {
@@ -33,6 +35,32 @@ public static class AtomicFile
         {
             File.Delete(temporaryPath);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Deletes what writes of a file that a crash interrupted left behind, once it is older than any write that may still
+    /// be under way; each crash leaves a file of its own. Files that cannot be deleted now are left for a later call.
+    /// </summary>
+    public static void DeleteLeftovers(string path, TimeSpan age)
+    {
+        path = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(path);
+        if (folder is null || !Directory.Exists(folder))
+            return;
+
+        string pattern = $"{Path.GetFileName(path)}.{new string('?', NameLength)}{TemporaryExtension}";
+        var before = DateTime.UtcNow - age;
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles(pattern).Where(file => file.LastWriteTimeUtc < before))
+        {
+            try
+            {
+                file.Delete();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Another process may hold it.
+            }
         }
     }
 }

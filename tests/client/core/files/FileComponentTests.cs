@@ -144,6 +144,21 @@ public sealed class FileComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_save_deletes_the_old_leftovers_of_saves_that_a_crash_interrupted()
+    {
+        string old = m_Game.PersistentFiles.Write("SaveGames/a.sav.0123abcd.tmp", "half a save");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+        string recent = m_Game.PersistentFiles.Write("SaveGames/a.sav.fedcba98.tmp", "perhaps another run's save");
+        m_Game.Start();
+
+        Files.SaveGameToSlot("a", "new");
+
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(recent));
+        Assert.Equal("new", OnDisk("SaveGames/a.sav"));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_opened_is_reported_once_and_tried_again_after_closing()
     {
         string obstacle = m_Game.PersistentFiles.Write("folder", "");

@@ -66,6 +66,55 @@ public sealed class ImageLoadTests : IDisposable
         Assert.Equal(3, m_Game.CountOf("A"));
     }
 
+    [Fact]
+    public void A_caller_that_gives_its_image_back_and_recycles_from_its_own_callback_leaves_the_others_theirs()
+    {
+        m_Game.Boot();
+        Sprite? kept = null;
+        var sprites = new LoadUISpriteCallbacks((path, name, sprite, _, userData) =>
+        {
+            if (userData is 2)
+            {
+                kept = sprite;
+                return;
+            }
+
+            UI.UnloadPackageSprite(path, name, sprite);
+            UI.GC();
+        }, null);
+        var textures = new LoadUITextureCallbacks((path, name, _, _, _) =>
+        {
+            UI.UnloadPackageTexture(path, name);
+            UI.GC();
+        }, null);
+        UI.LoadPackageSprite(s_Path, "a", sprites, 1);
+        UI.LoadPackageSprite(s_Path, "a", sprites, 2);
+        UI.LoadPackageTexture(s_Path, "b", textures, 3);
+        UI.LoadPackageTexture(s_Path, "b", 4);
+
+        Assert.Equal(
+            ["package : ok", "package : ok", "sprite 1: ok", "sprite 2: ok", "texture 3: ok", "texture 4: ok"],
+            m_Game.TakeEvents(6).Order());
+        Assert.Equal(2, m_Game.CountOf("A"));
+        Assert.False(kept!.IsDestroyed);
+        UI.UnloadPackageTexture(s_Path, "b");
+        UI.UnloadPackageSprite(s_Path, "a", kept);
+        m_Game.AssertRecycles("A");
+    }
+
+    [Fact]
+    public void A_request_without_a_package_is_refused_and_leaves_nothing_in_the_way()
+    {
+        m_Game.Boot();
+        Assert.Throws<ArgumentNullException>(() => UI.LoadPackageSprite(null!, "a", 1));
+        Assert.Throws<ArgumentNullException>(() => UI.LoadPackageTexture(null!, "a", 2));
+
+        UI.LoadPackageSprite("", "a", 3);
+        UI.LoadPackageTexture("", "a", 4);
+        var answers = m_Game.TakeEvents(4).Where(line => !line.StartsWith("package"));
+        Assert.Equal(["sprite 3", "texture 4"], answers.Select(line => line[..line.IndexOf(':')]));
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("View")]

@@ -142,6 +142,22 @@ public sealed class PackageLoadTests : IDisposable
     }
 
     [Fact]
+    public void Missing_tails_match_nothing_and_the_package_still_loads()
+    {
+        m_Game.WithPackage("A").WithPackage("B").Boot();
+        UI.SetPreloadAtlasTailNames([null!, "_atlas10"]);
+        UI.AddPackageAsync(PathOf("A"), 1);
+        Assert.Equal(["package 1: ok"], m_Game.TakeEvents(1));
+        Assert.Equal([AtlasOf("A", 10)], m_Game.HeldAssets);
+
+        // Without a tail to take out of the description's name, the atlas is looked for under the whole of it.
+        UI.SetFairyGUITailName(null!);
+        UI.AddPackageAsync(PathOf("B"), 2);
+        Assert.Equal(["package 2: ok"], m_Game.TakeEvents(1));
+        Assert.Contains($"AssetName: {PathOf("B")}_atlas10.png", Assert.Single(m_Game.Warnings));
+    }
+
+    [Fact]
     public void Giving_back_too_much_only_warns()
     {
         m_Game.WithPackage("A").Boot();

@@ -37,4 +37,30 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("outer", File.ReadAllText(path));
         Assert.Equal([path], Directory.GetFiles(m_Folder["new/folder"]));
     }
+
+    [Fact]
+    public void OnlyTheOldLeftoversOfTheOneFileAreDeleted()
+    {
+        string path = m_Folder.Write("slot", "kept");
+        string[] kept =
+        [
+            path,
+            Old(m_Folder.Write("slot.0123abcd.tmp.sav", "")),
+            Old(m_Folder.Write("other.0123abcd.tmp", "")),
+            Old(m_Folder.Write("slot.0123abcde.tmp", "")),
+            m_Folder.Write("slot.fedcba98.tmp", "written just now, perhaps still"),
+        ];
+        Old(m_Folder.Write("slot.0123abcd.tmp", "left by a crash"));
+
+        AtomicFile.DeleteLeftovers(path, TimeSpan.FromMinutes(1));
+        AtomicFile.DeleteLeftovers(m_Folder["missing/slot"], TimeSpan.FromMinutes(1));
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(m_Folder.Root).Order());
+    }
+
+    private static string Old(string path)
+    {
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(-2));
+        return path;
+    }
 }
