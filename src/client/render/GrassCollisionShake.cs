@@ -82,13 +82,11 @@ public sealed class GrassCollisionShake : Behaviour
 
     private float Halved(float seconds) => collisionShake * float.Exp2(-seconds / MathF.Max(halfLife, ShortestDecay));
 
-    // The closed form of a critically damped spring that rests at 0.
+    // A spring that rests at 0.
     private float Damped(float seconds)
     {
-        var frequency = 2 / MathF.Max(smoothTime, ShortestDecay);
-        var decay = MathF.Exp(-frequency * seconds);
-        var drift = (smoothVel + frequency * collisionShake) * seconds;
-        smoothVel = (smoothVel - frequency * drift) * decay;
-        return (collisionShake + drift) * decay;
+        var shake = collisionShake;
+        Smoothing.Damp(ref shake, ref smoothVel, 2 / MathF.Max(smoothTime, ShortestDecay), seconds);
+        return shake;
     }
 }

@@ -47,11 +47,3 @@ public sealed class ValueTween : Tween
         m_Set?.Invoke(Value);
     }
 }
-
-/// <summary>Carries colours in the four numbers of a <see cref="ValueTween"/>.</summary>
-public static class TweenValues
-{
-    public static Vector4 ToVector4(this Color color) => new(color.R, color.G, color.B, color.A);
-
-    public static Color ToColor(this Vector4 value) => new(value.X, value.Y, value.Z, value.W);
-}

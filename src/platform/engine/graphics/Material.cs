@@ -140,8 +140,6 @@ public sealed class Material : EngineObject
     [Scriptable]
     public void SetColor(string name, Color value) => SetColor(Shader.PropertyToId(name), value);
 
-    public Vector4 GetVector(string name) => GetValue(Shader.PropertyToId(name));
-
     public void SetVector(string name, Vector4 value) => Properties.Set(Shader.PropertyToId(name), value);
 
     [Scriptable]

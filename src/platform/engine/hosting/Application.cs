@@ -3,13 +3,6 @@ using System.Text.RegularExpressions;
 
 namespace Vurn.Engine;
 
-public enum NetworkReachability
-{
-    NotReachable,
-    CarrierDataNetwork,
-    LocalAreaNetwork,
-}
-
 /// <summary>The running program and the machine that it runs on.</summary>
 [Scriptable]
 public static partial class Application
@@ -84,15 +77,4 @@ public static partial class Application
     private static bool IsCarrier(NetworkInterface network) =>
         network.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2
         || network.Name.StartsWith("ww", StringComparison.Ordinal);
-}
-
-internal sealed class ApplicationSettings : EngineModule
-{
-    public int TargetFrameRate { get; set; } = Application.DefaultFrameRate;
-
-    public int QualityLevel { get; set; }
-
-    public int SleepTimeout { get; set; } = Screen.SystemSleepTimeout;
-
-    public DeviceInfo? Device { get; set; }
 }

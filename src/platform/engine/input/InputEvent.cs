@@ -12,23 +12,6 @@ public enum InputEventKind
     Touch,
 }
 
-[Scriptable]
-public enum MouseButton
-{
-    Left,
-    Right,
-    Middle,
-}
-
-[Flags]
-public enum KeyModifiers
-{
-    None = 0,
-    Shift = 1,
-    Control = 2,
-    Alt = 4,
-}
-
 /// <summary>One thing that the player did. Which members mean something depends on the <see cref="Kind"/>.</summary>
 public readonly record struct InputEvent(InputEventKind Kind)
 {

@@ -1,21 +1,5 @@
 namespace Vurn.Engine;
 
-[Scriptable]
-public enum TextAlignment
-{
-    Left,
-    Center,
-    Right,
-}
-
-[Scriptable]
-public enum TextVerticalAlignment
-{
-    Top,
-    Middle,
-    Bottom,
-}
-
 /// <summary>
 /// The room that text is laid out in, from (0, 0) to the right and down. Text that does not fit overflows it,
 /// so a box of no size aligns the text around its origin.

@@ -12,7 +12,6 @@ namespace Vurn.Scripting;
 internal static unsafe partial class Lua
 {
     public const int RegistryIndex = -1_001_000;
-    public const int GlobalsKey = 2;
     public const int AllResults = -1;
     public const int Ok = 0;
     public const int CollectEverything = 2;
@@ -26,9 +25,6 @@ internal static unsafe partial class Lua
 
     [DllImport(Library), SuppressGCTransition]
     public static extern void lua_settop(nint state, int index);
-
-    [DllImport(Library), SuppressGCTransition]
-    public static extern int lua_absindex(nint state, int index);
 
     [DllImport(Library), SuppressGCTransition]
     public static extern void lua_pushvalue(nint state, int index);

@@ -72,13 +72,6 @@ public partial class ComponentWidget : Widget
             child.Dispose();
     }
 
-    public Widget RemoveChildAt(int index, bool dispose = false)
-    {
-        var child = GetChildAt(index);
-        RemoveChild(child, dispose);
-        return child;
-    }
-
     /// <summary>Both ends are included; an end below 0 or beyond the last child means the last.</summary>
     public void RemoveChildren(int beginIndex = 0, int endIndex = -1, bool dispose = false)
     {

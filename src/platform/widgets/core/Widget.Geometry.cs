@@ -1,29 +1,5 @@
 namespace Vurn.Widgets;
 
-/// <summary>How a widget follows its parent's width.</summary>
-public enum HorizontalAnchor
-{
-    Left,
-    Center,
-    Right,
-
-    /// <summary>Keeps its distance to both edges.</summary>
-    Stretch,
-
-    /// <summary>Keeps its place and its width as shares of the parent's.</summary>
-    Proportional,
-}
-
-/// <summary>How a widget follows its parent's height; the members answer to those of <see cref="HorizontalAnchor"/>.</summary>
-public enum VerticalAnchor
-{
-    Top,
-    Middle,
-    Bottom,
-    Stretch,
-    Proportional,
-}
-
 public partial class Widget
 {
     private Vector2 m_Position;

@@ -62,14 +62,6 @@ public sealed class WidgetMesh
             Vertex.WriteQuad(AddQuads(1, texture), area, Rect.FromMinMax(picture.UvAt(part.Min), picture.UvAt(part.Max)), color);
     }
 
-    public void AddTriangle(Vertex a, Vertex b, Vertex c, Texture? texture = null)
-    {
-        var quad = AddQuads(1, texture);
-        quad[0] = a;
-        quad[1] = b;
-        quad[2] = quad[3] = c;
-    }
-
     /// <summary>Adds text, with glyphs made for the size that it has on the screen.</summary>
     /// <param name="origin">Where the layout's origin goes.</param>
     /// <param name="visibleCharacters">How many characters to show, for text that is being typed.</param>

@@ -1,24 +1,5 @@
 namespace Vurn.Widgets;
 
-/// <summary>The axes along which a component's content can be scrolled.</summary>
-public enum ScrollDirection
-{
-    None,
-    Horizontal,
-    Vertical,
-    Both,
-}
-
-/// <summary>The distances from a component's edges to its view, in design units.</summary>
-public record struct Margin(
-    [property: Stored] int Left, [property: Stored] int Top, [property: Stored] int Right, [property: Stored] int Bottom)
-{
-    public readonly Vector2 TopLeft => new(Left, Top);
-
-    /// <summary>What it takes from the width and from the height.</summary>
-    public readonly Vector2 Size => new(Left + Right, Top + Bottom);
-}
-
 public partial class ComponentWidget
 {
     /// <summary>None unless <see cref="Scroll"/> names a direction.</summary>

@@ -203,10 +203,7 @@ internal sealed class ScrollAxis
     private void Home(double seconds)
     {
         double distance = Offset - m_Target;
-        double drift = m_Velocity + Stiffness * distance;
-        double decay = Math.Exp(-Stiffness * seconds);
-        distance = (distance + drift * seconds) * decay;
-        m_Velocity = (m_Velocity - Stiffness * drift * seconds) * decay;
+        Smoothing.Damp(ref distance, ref m_Velocity, Stiffness, seconds);
         Offset = m_Target + distance;
         if (Math.Abs(distance) < RestDistance && Math.Abs(m_Velocity) < RestSpeed)
             MoveTo(m_Target, isAnimated: false);

@@ -45,9 +45,6 @@ public sealed partial class Stage
     /// <summary>How many touches are down, the left mouse button included.</summary>
     public int TouchCount => m_Pointers.Count(static pointer => pointer.IsDown);
 
-    /// <summary>The ids of the touches that are down, the oldest first.</summary>
-    public int[] TouchIds => [.. m_Pointers.Where(pointer => pointer.IsDown).Select(pointer => pointer.Id)];
-
     /// <summary>The widget that gets the keys and the typed text. It loses them when it is hidden or leaves the stage.</summary>
     public Widget? Focus
     {

@@ -1,0 +1,8 @@
+namespace Vurn.Engine;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    CarrierDataNetwork,
+    LocalAreaNetwork,
+}

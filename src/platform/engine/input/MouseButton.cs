@@ -1,0 +1,9 @@
+namespace Vurn.Engine;
+
+[Scriptable]
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,9 @@
+namespace Vurn.Engine;
+
+[Scriptable]
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

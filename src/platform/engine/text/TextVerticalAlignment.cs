@@ -1,0 +1,9 @@
+namespace Vurn.Engine;
+
+[Scriptable]
+public enum TextVerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
