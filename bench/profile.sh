@@ -42,7 +42,7 @@ descendants() {
 client=
 for _ in $(seq 600); do
   for process in $command $(descendants $command); do
-    if tr '\0' ' ' <"/proc/$process/cmdline" 2>/dev/null | grep -qE '(^|/)vurn(\.dll)? run '; then
+    if tr '\0' ' ' 2>/dev/null <"/proc/$process/cmdline" | grep -qE '(^|/)vurn(\.dll)? run '; then
       client=$process
     fi
   done
