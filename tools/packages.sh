@@ -3,6 +3,8 @@
 RUN_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libx11-xcb1 libxext6 libxcursor1 libxi6 libxfixes3
   libxrandr2 libxss1 libxtst6 libasound2 fonts-wqy-microhei)
 TEST_PACKAGES=(xvfb xauth xdotool openbox libegl1 libegl-mesa0)
+# Only bench/sprites.sh needs it: a general Lua game framework, as a yardstick for the same scene.
+BENCH_PACKAGES=(love)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
@@ -22,7 +24,7 @@ is_present() {
   local library
   case $1 in
     xvfb) command -v Xvfb >/dev/null; return ;;
-    xauth | xdotool | openbox) command -v "$1" >/dev/null; return ;;
+    xauth | xdotool | openbox | love) command -v "$1" >/dev/null; return ;;
     fonts-*) [[ -n $(fc-list :lang=zh 2>/dev/null) ]]; return ;;
     libgl1 | libglx-mesa0 | libgl1-mesa-dri) library=libgl ;;
     libegl1 | libegl-mesa0) library=libegl ;;

@@ -49,6 +49,21 @@ public sealed class GrassTests : IDisposable
     }
 
     [Fact]
+    public void A_meadow_larger_than_the_device_puts_in_one_of_its_instances_draws_every_blade_once()
+    {
+        // The device draws a few hundred blades an instance, so the last instance holds the last blade and spare room.
+        for (int i = 0; i < 299; i++)
+            AddBlade(6, 10, Red);
+        AddBlade(24, 10, Blue with { A = 0.5f });
+        AddInstancer(wind: 0);
+
+        var meadow = m_Game.Render();
+        meadow.AssertPixel(6, 10, Red);
+        meadow.AssertPixel(24, 10, new Color(0, 0, 0.5f));
+        Assert.Equal(new FrameStatistics(1, 4 * 300), Batcher.Current.Statistics);
+    }
+
+    [Fact]
     public void The_wind_moves_the_tips_both_ways_and_not_the_feet()
     {
         AddBlade(24, 10, Red);

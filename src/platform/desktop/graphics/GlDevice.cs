@@ -10,6 +10,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private const string MemoryExtension = "GL_NVX_gpu_memory_info";
     private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
 
+    // A software rasteriser sets up every instance on its own, which for a quad costs more than its four vertices do, and a
+    // graphics card gives even a small instance a whole group of its lanes. An instance of this many vertices pays for both.
+    private const int VerticesInAnInstance = 1024;
+
     private readonly GL m_Gl;
     private readonly GlVertexStream m_Stream;
     private readonly Dictionary<(Shader Shader, int Keywords), GlProgram> m_Programs = [];
@@ -49,7 +53,8 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         BindTarget(call.Target, call.Clip);
         m_Gl.Viewport(call.Viewport.X, call.Viewport.Y, (uint)call.Viewport.Width, (uint)call.Viewport.Height);
         SetBlending(call.BlendMode);
-        GetProgram(call.Shader, call.Keywords).Use(call.Matrix, call.Values);
+        var program = GetProgram(call.Shader, call.Keywords);
+        program.Use(call.Matrix, call.Values);
         for (int unit = 0; unit < call.Textures.Length; unit++)
         {
             m_Gl.ActiveTexture(TextureUnit.Texture0 + unit);
@@ -62,7 +67,14 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
             ((GlBuffer)call.Buffers[i]).Bind();
         }
 
-        m_Stream.Draw(call.Vertices, call.Indices, call.InstanceCount);
+        int copies = 1;
+        if (program.DrawsCopies)
+        {
+            copies = Math.Clamp(VerticesInAnInstance / call.Vertices.Length, 1, call.InstanceCount);
+            program.UseCopies(copies, call.Vertices.Length, call.InstanceCount);
+        }
+
+        m_Stream.Draw(call.Vertices, call.Indices, call.InstanceCount, copies);
     }
 
     public void ReadPixels(IDeviceTexture? target, RectInt area, Span<Color32> pixels)

@@ -12,6 +12,7 @@ internal sealed unsafe class GlProgram : IDisposable
     private readonly GL m_Gl;
     private readonly uint m_Handle;
     private readonly int m_MatrixLocation;
+    private readonly int m_CopiesLocation;
     private readonly (int Location, bool IsFloat)[] m_Values;
 
     public GlProgram(GL gl, Shader shader, int keywords)
@@ -21,6 +22,7 @@ internal sealed unsafe class GlProgram : IDisposable
         Link(shader, keywords);
 
         m_MatrixLocation = gl.GetUniformLocation(m_Handle, "_Matrix");
+        m_CopiesLocation = gl.GetUniformLocation(m_Handle, "_InstanceCopies");
         var floats = FindFloatUniforms();
         m_Values = [.. shader.Values.Select(value => (gl.GetUniformLocation(m_Handle, value.Name), floats.Contains(value.Name)))];
 
@@ -45,6 +47,13 @@ internal sealed unsafe class GlProgram : IDisposable
                 m_Gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
         }
     }
+
+    /// <summary>Whether each instance may hold several copies of the mesh, which the shader then tells apart.</summary>
+    public bool DrawsCopies => m_CopiesLocation >= 0;
+
+    /// <summary>For a shader that <see cref="DrawsCopies"/>: the copies in an instance, and the instances that they stand for.</summary>
+    public void UseCopies(int copies, int verticesInACopy, int instanceCount) =>
+        m_Gl.Uniform3(m_CopiesLocation, copies, verticesInACopy, instanceCount);
 
     public void Dispose() => m_Gl.DeleteProgram(m_Handle);
 

@@ -13,6 +13,8 @@ internal sealed unsafe class GlVertexStream : IDisposable
     private readonly uint m_Indices;
     private readonly uint m_QuadIndices;
     private int m_QuadIndexCount;
+    private Vertex[] m_CopiedVertices = [];
+    private int[] m_CopiedIndices = [];
 
     public GlVertexStream(GL gl)
     {
@@ -28,9 +30,15 @@ internal sealed unsafe class GlVertexStream : IDisposable
         AddAttribute(2, nameof(Vertex.Uv), 2, VertexAttribPointerType.Float);
     }
 
-    /// <summary>Without indices, the vertices are quads.</summary>
-    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int instanceCount)
+    /// <summary>Without indices, the vertices are quads. Each instance may hold several copies of an indexed mesh.</summary>
+    public void Draw(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int instanceCount, int copies = 1)
     {
+        if (copies > 1)
+        {
+            (vertices, indices) = Copy(vertices, indices, copies);
+            instanceCount = (instanceCount + copies - 1) / copies;
+        }
+
         // Replacing a buffer whole never waits for the draws that still read its old content.
         Bind();
         m_Gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
@@ -63,6 +71,23 @@ internal sealed unsafe class GlVertexStream : IDisposable
     {
         m_Gl.DeleteVertexArray(m_Layout);
         m_Gl.DeleteBuffers([m_Vertices, m_Indices, m_QuadIndices]);
+    }
+
+    /// <summary>The mesh over and over, each copy's indices naming its own vertices. The arrays last from one frame to the next.</summary>
+    private (Vertex[] Vertices, int[] Indices) Copy(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int copies)
+    {
+        if (m_CopiedVertices.Length != vertices.Length * copies || m_CopiedIndices.Length != indices.Length * copies)
+            (m_CopiedVertices, m_CopiedIndices) = (new Vertex[vertices.Length * copies], new int[indices.Length * copies]);
+
+        for (int copy = 0; copy < copies; copy++)
+        {
+            vertices.CopyTo(m_CopiedVertices.AsSpan(copy * vertices.Length));
+            var copiedIndices = m_CopiedIndices.AsSpan(copy * indices.Length, indices.Length);
+            for (int i = 0; i < indices.Length; i++)
+                copiedIndices[i] = indices[i] + copy * vertices.Length;
+        }
+
+        return (m_CopiedVertices, m_CopiedIndices);
     }
 
     private void Bind()
