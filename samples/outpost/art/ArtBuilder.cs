@@ -17,7 +17,9 @@ public static class ArtBuilder
         new InterfaceSounds(),
         new Town(),
         new TownPeople(),
+        new BattleArt(),
         new Battlefield(),
+        new StartupScene(),
     ];
 
     /// <summary>Gives the files' asset paths. Nothing is made if this very program has already made them all.</summary>

@@ -7,6 +7,7 @@ public sealed partial class NetComponent : VurnComponentBase
     [Scriptable]
     public override void InitComponent()
     {
+        base.InitComponent();
         InitWebRequestManager();
         InitSocketManager();
         InitProtoManager();

@@ -34,6 +34,11 @@ public sealed partial class ResourceComponent : VurnComponentBase
     public override void InitComponent()
     {
         base.InitComponent();
+
+        // Scripts can initialise the component again, and new managers would strand the loads and counts of the first.
+        if (m_ResourceManager is not null)
+            return;
+
         InitResListManifestManager();
         InitResourceManager();
         InitMaterialManager();

@@ -10,6 +10,11 @@ public sealed class SDKComponent : VurnComponentBase
     public override void InitComponent()
     {
         base.InitComponent();
+
+        // The bridges are made once: scripts that initialise the component again keep their subscriptions and host objects.
+        if (m_VurnPubSDK is not null)
+            return;
+
         m_VurnPubSDK = new VurnPubSDK(this);
         m_SDKs["Quick"] = new QuickSDK(this);
         m_SDKs["Lorm"] = new LormSDK(this);

@@ -180,10 +180,22 @@ public sealed class MapDataLoadTests : IDisposable
                 "[Map2D] Load Map2D Data, DecorateNum: 0", "[MapSlg] Load MapSlg Data, FloorSliceSize: 64",
             });
         Assert.Contains(m_Game.Messages, line => line.StartsWith("[MapSlg] Load MapSlg Data, LodNum: 2, FloorLeftBottomPos: "));
+        Assert.Contains(
+            m_Game.Messages, line => line.StartsWith("[Map2D] Load Map2D Data, FloorSliceWidthNum: 2, FloorSliceHeightNum: 1, "));
 
-        Assert.Throws<VurnException>(() => town.SaveMap2DData(townData));
-        Assert.Throws<VurnException>(() => kingdom.SaveMapSlgData(kingdomData));
-        Assert.Throws<VurnException>(() => new MobileMap2DDataLoader().SaveMap2DData(townData));
+        Assert.Equal(
+            [
+                "[Fatal] [VurnPub] Only Editor Can Serialize Map2D Data!",
+                "[Fatal] [VurnPub] Only Editor Can Serialize MapSlg Data!",
+                "[Fatal] [VurnPub] MobileMap2DDataLoader Only Can SaveMap2DData in Editor!",
+                "[Fatal] [VurnPub] MobileMapSlgDataLoader Only Can SaveMapSlgData in Editor!",
+            ],
+            new Action[]
+            {
+                () => town.SaveMap2DData(townData), () => kingdom.SaveMapSlgData(kingdomData),
+                () => new MobileMap2DDataLoader().SaveMap2DData(townData),
+                () => new MobileMapSlgDataLoader().SaveMapSlgData(kingdomData),
+            }.Select(save => Assert.Throws<VurnException>(save).Message));
         Assert.Equal(s_Kingdom.ToBytes(), File.ReadAllBytes(copy));
     }
 

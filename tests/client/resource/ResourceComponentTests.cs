@@ -112,6 +112,25 @@ public abstract class ResourceComponentTests : IDisposable
     }
 
     [Fact]
+    public void Initialising_again_keeps_the_loads_the_counts_the_settings_and_the_shared_materials()
+    {
+        var held = m_Loads.Load(A);
+        var material = m_Resource.LoadSharedMaterial(Shader.Default, "k");
+        m_Resource.SetAssetLoaderCount(0);
+        var waiting = m_Loads.Begin(B);
+
+        m_Resource.InitComponent();
+        m_Resource.SetAssetLoaderCount(1);
+        m_Loads.Begin(C);
+        m_Loads.Finish();
+
+        Assert.Equal("b", waiting.Text);
+        Assert.Same(held.Asset, m_Loads.Load(A).Asset);
+        Assert.Equal(2, m_Resource.GetAllAssetRefCnts()[A]);
+        Assert.Same(material, m_Resource.LoadSharedMaterial(Shader.Default, "k"));
+    }
+
+    [Fact]
     public void Callbacks_and_handlers_that_throw_hold_up_neither_the_other_callers_nor_the_queue()
     {
         m_Resource.SetAssetLoaderCount(1);

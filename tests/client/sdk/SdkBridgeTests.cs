@@ -259,6 +259,17 @@ public sealed class SdkBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Initialising_again_keeps_the_bridges_their_subscribers_and_their_host_objects()
+    {
+        m_Game.Run("sdk:InitComponent() sdk:GetSDK('Quick'):InitQuickSDK()");
+        m_Game.StepUntil(() => Heard.Length == 1);
+
+        Assert.Equal(["InitResult {\"isSuccess\":true,\"message\":\"success\"}"], Heard);
+        Assert.Single(GameObject.FindObjectsOfType<QuickSDKComponent>());
+        Assert.Single(GameObject.FindObjectsOfType<LormSDKComponent>());
+    }
+
+    [Fact]
     public void Scripts_get_the_web_defaults_and_describe_a_crash()
     {
         m_Game.Run("""

@@ -13,6 +13,8 @@ public sealed class BattlefieldSceneTests : IDisposable
     private const int Width = 1280;
     private const int Height = 720;
 
+    // Hides the sample's own start-up scene, whose client components this test does not run.
+    private readonly TempFolder m_Hider = new();
     private readonly OffscreenGame m_Game;
 
     public BattlefieldSceneTests()
@@ -20,10 +22,11 @@ public sealed class BattlefieldSceneTests : IDisposable
         // The packed sample, whose game folder then holds the art too.
         string folder = SampleGame.Build.GameFolder;
         TypeRegistry.Add(typeof(TransparentLayerFeature).Assembly);
-        m_Game = new OffscreenGame(Width, Height, options => options with { DataPath = folder, IsEditor = true });
+        m_Hider.Write(Game.StartupScenePath, "{}");
+        m_Game = new OffscreenGame(Width, Height, options => options with { DataPath = folder, IsEditor = true, GeneratedPath = m_Hider.Root });
 
         // An empty one, for the settings that come with it: the sorting layers and the renderer features.
-        SceneManager.LoadStartupScene("{}");
+        SceneManager.LoadStartupScene();
         var load = SceneManager.LoadSceneAsync(Scene)!;
         m_Game.StepUntil(() => load.IsDone);
         Assert.True(load.IsSuccess);
@@ -32,7 +35,11 @@ public sealed class BattlefieldSceneTests : IDisposable
         GameObject.Find("/River/Water")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!.WrapMode = TextureWrapMode.Repeat;
     }
 
-    public void Dispose() => m_Game.Dispose();
+    public void Dispose()
+    {
+        m_Game.Dispose();
+        m_Hider.Dispose();
+    }
 
     [Fact]
     public void The_tree_crowns_fade_by_the_first_alpha_of_the_canopy_feature_and_nothing_else_does()

@@ -50,7 +50,8 @@ public sealed class BattlefieldTests : IDisposable
         // Along the road, through the tuft that grows on it.
         WalkTo(new(1, -11.5f));
         var tuft = AreaOf(new(-3.8f, -11.7f), new(-1.5f, -10));
-        AssertStandsTilted(WaitForHeroInTheMiddle("battlefield-crossing"), new(10, -18.5f));
+        // The camera may still be settling on the hero when he is first in the middle.
+        m_Window.WaitForPicture("battlefield-crossing", picture => AssertStandsTilted(picture, new(10, -18.5f)));
         WatchFrames("battlefield-tuft-shakes", (now, before) => Assert.InRange(Changes(now, before, tuft), 20, int.MaxValue));
         WatchFrames("battlefield-tuft-rests", (now, before) => Assert.Equal(0, Changes(now, before, tuft)), apart: 1);
 

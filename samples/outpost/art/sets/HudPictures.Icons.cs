@@ -154,4 +154,12 @@ internal sealed partial class HudPictures
             });
         }
     }
+
+    /// <summary>A bolt of lightning, for the battle and its beams.</summary>
+    private static void DrawBolt(SKCanvas canvas)
+    {
+        canvas.Glow(Water.Mix(Sun, 0.5f).Faded(0.7f), 50, 50, 46);
+        canvas.Figure(Sun, "M58 6 L26 54 H46 L36 94 L74 40 H54 L66 6 Z");
+        canvas.Figure(Gold, "M58 6 L26 54 H46 L50 54 L66 6 Z");
+    }
 }

@@ -27,6 +27,7 @@ internal sealed partial class HudPictures : IArtSet
         Icon("screen_town", DrawHouse),
         Icon("screen_kingdom", DrawMap),
         Icon("screen_battlefield", DrawSwords),
+        Icon("screen_battle", DrawBolt),
         ArtFile.Picture($"{Folder}/card.png", CardWidth, CardHeight, DrawCard),
         ArtFile.Picture($"{Folder}/foil.png", CardWidth, CardHeight, DrawFoil),
     ];

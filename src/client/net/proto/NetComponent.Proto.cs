@@ -21,8 +21,12 @@ public sealed partial class NetComponent
     [Scriptable]
     public void ClearAllProto() => m_ProtoManager?.ClearAllProto();
 
+    // Like the other two managers, kept by a second initialisation: a new one would drop the files and a load under way.
     private void InitProtoManager()
     {
+        if (m_ProtoManager is not null)
+            return;
+
         bool isEditor = GameEntry.Require<BaseComponent>().EditorResourceMode;
         m_ProtoManager = new ProtoManager();
         m_ProtoManager.SetProtoLoader(isEditor ? new EditorProtoLoader() : new StreamProtoLoader());

@@ -63,6 +63,11 @@ public sealed class SceneComponent : VurnComponentBase
     public override void InitComponent()
     {
         base.InitComponent();
+
+        // Scripts can initialise the component again, and a new manager would strand the scenes under way.
+        if (m_GameSceneManager is not null)
+            return;
+
         InitGameSceneManager();
         InitDefaultScene();
     }

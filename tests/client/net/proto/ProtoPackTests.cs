@@ -54,6 +54,22 @@ public sealed class ProtoPackTests
     }
 
     [Fact]
+    public void Initialising_the_component_again_keeps_the_files_and_a_load_under_way()
+    {
+        using var game = new PackedGame().With("Assets/Proto/a.bin", [7]).Boot();
+
+        var reports = InitReports.Await(game, reports =>
+        {
+            Net.InitProto(reports.OnComplete, null);
+            Net.InitComponent();
+        });
+        Net.InitComponent();
+
+        Assert.Null(reports.Error);
+        Assert.Equal([7], Net.LoadProtoData("a.bin"));
+    }
+
+    [Fact]
     public void A_load_that_is_asked_for_in_a_callback_is_answered_even_if_its_progress_callback_fails()
     {
         using var game = new PackedGame().Boot();

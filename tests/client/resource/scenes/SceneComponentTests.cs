@@ -92,6 +92,17 @@ public sealed class SceneComponentTests : IDisposable
     }
 
     [Fact]
+    public void Initialising_again_keeps_the_scenes_loaded_and_under_way()
+    {
+        m_Scenes.LoadScene(Town, 0, m_OnLoad, "a");
+        m_Scenes.InitComponent();
+
+        Assert.Equal(["a: ok", "loaded a"], Settle(Town));
+        Assert.True(m_Scenes.IsSceneLoaded(Town));
+        Assert.Equal(Town, m_Scenes.ActiveSceneAssetName);
+    }
+
+    [Fact]
     public void The_opposite_of_what_is_under_way_is_refused()
     {
         m_Scenes.LoadScene(Town, 0, "a");

@@ -13,7 +13,33 @@ internal static class PersonRig
 
     private const string Smooth = "InOutSine";
 
-    public static object Describe(PartAtlas atlas, string material) => new
+    /// <summary>
+    /// A figure's atlas, material and skeleton, and its template at the path: the skeleton above the shadow, playing the
+    /// animation from the start.
+    /// </summary>
+    public static IEnumerable<ArtFile> Files(string path, PartAtlas atlas, string initialAnimation)
+    {
+        var template = new
+        {
+            components = new object[]
+            {
+                new { type = "SortingGroup" },
+                new { type = "SkeletonAnimation", Data = $"{path}Skeleton.asset", InitialAnimation = initialAnimation, Loop = true },
+            },
+
+            // Not a slot, so that it takes neither the figure's outline nor its colour.
+            children = new[] { new { name = "Shadow", components = new[] { TownPeople.Shadow.Renderer(order: -1) } } },
+        };
+        return
+        [
+            atlas.Picture($"{path}Atlas.png"),
+            ArtFile.Json($"{path}Material.mat", new { Shader = "Skeleton", MainTexture = $"{path}Atlas.png" }),
+            ArtFile.Json($"{path}Skeleton.asset", Describe(atlas, $"{path}Material.mat")),
+            ArtFile.Json($"{path}.prefab", template),
+        ];
+    }
+
+    private static object Describe(PartAtlas atlas, string material) => new
     {
         type = "SkeletonData",
         PixelsPerUnit = TownPlan.CellPixels,

@@ -14,7 +14,8 @@ internal sealed class TownPeople : IArtSet
     private static readonly SKColor s_Tanned = Timber.Mix(Ember, 0.25f).Mix(Sand, 0.3f);
     private static readonly SKColor s_Leather = Timber.Mix(Ink, 0.45f);
 
-    private static readonly Cutout s_Shadow = new($"{Folder}/Shadow", new(-16, -8, 20, 8), canvas =>
+    /// <summary>What every figure stands on, the battle's monsters too.</summary>
+    public static Cutout Shadow { get; } = new($"{Folder}/Shadow", new(-16, -8, 20, 8), canvas =>
         canvas.Oval(Night.Faded(0.3f), 2, 0, 15, 5.5f), Detail: 2);
 
     private static readonly Look[] s_Looks =
@@ -30,7 +31,7 @@ internal sealed class TownPeople : IArtSet
         new("Baker", Gold.Mix(Timber, 0.35f), s_Fair, Ember, canvas => DrawCap(canvas, Pine)) { HasSkirt = true },
     ];
 
-    public IEnumerable<ArtFile> Files => [.. s_Shadow.Files, .. s_Looks.SelectMany(FilesOf)];
+    public IEnumerable<ArtFile> Files => [.. Shadow.Files, .. s_Looks.SelectMany(FilesOf)];
 
     private static IEnumerable<ArtFile> FilesOf(Look look)
     {
@@ -41,24 +42,7 @@ internal sealed class TownPeople : IArtSet
             new("arm", new(-6, -5, 6, 18), canvas => DrawArm(canvas, look)),
             new("leg", new(-6, -4, 9, 18), DrawLeg),
             new("weapon", new(-7, -7, 29, 7), look.DrawWeapon));
-        var template = new
-        {
-            components = new object[]
-            {
-                new { type = "SortingGroup" },
-                new { type = "SkeletonAnimation", Data = $"{path}Skeleton.asset", InitialAnimation = "idle", Loop = true },
-            },
-
-            // Not a slot, so that it takes neither the figure's outline nor its colour.
-            children = new[] { new { name = "Shadow", components = new[] { s_Shadow.Renderer(order: -1) } } },
-        };
-        return
-        [
-            atlas.Picture($"{path}Atlas.png"),
-            ArtFile.Json($"{path}Material.mat", new { Shader = "Skeleton", MainTexture = $"{path}Atlas.png" }),
-            ArtFile.Json($"{path}Skeleton.asset", PersonRig.Describe(atlas, $"{path}Material.mat")),
-            ArtFile.Json($"{path}.prefab", template),
-        ];
+        return PersonRig.Files(path, atlas, "idle");
     }
 
     private static void DrawBody(SKCanvas canvas, Look look)

@@ -82,6 +82,24 @@ function Assets.load(scope, path, onLoaded)
     acquire(scope, path, requestAsset, releaseAsset, onLoaded)
 end
 
+--- Loads a table of paths, and calls onLoaded(assets) once all have come, with each asset under its path's key.
+function Assets.loadAll(scope, paths, onLoaded)
+    -- Counted first, since an asset that is already loaded comes at once.
+    local assets, missing = {}, 0
+    for _ in pairs(paths) do
+        missing = missing + 1
+    end
+    for key, path in pairs(paths) do
+        Assets.load(scope, path, function(asset)
+            assets[key] = asset
+            missing = missing - 1
+            if missing == 0 then
+                onLoaded(assets)
+            end
+        end)
+    end
+end
+
 --- Calls onReady(object) with a clone of the template, which is destroyed with the scope.
 function Assets.instantiate(scope, path, parent, onReady)
     Assets.load(scope, path, function(template)

@@ -8,5 +8,6 @@ return {
     { name = "town", key = Key.F6 },
     { name = "kingdom", key = Key.F7 },
     { name = "battlefield", key = Key.F8 },
+    { name = "battle", key = Key.F9 },
     { name = "lookout", key = Key.F12 },
 }

@@ -15,23 +15,17 @@ Figure.__index = Figure
 
 --- Calls onLoaded({ hero = look, villagers = { look, ... } }).
 function Figure.loadLooks(scope, onLoaded)
-    local looks = { villagers = {} }
-    local missing = 1 + #VILLAGERS
-
-    local function load(name, into, key)
-        Assets.load(scope, FOLDER .. name .. ".prefab", function(template)
-            into[key] = template
-            missing = missing - 1
-            if missing == 0 then
-                onLoaded(looks)
-            end
-        end)
-    end
-
-    load(HERO, looks, "hero")
+    local paths = { hero = FOLDER .. HERO .. ".prefab" }
     for index, name in ipairs(VILLAGERS) do
-        load(name, looks.villagers, index)
+        paths[index] = FOLDER .. name .. ".prefab"
     end
+    Assets.loadAll(scope, paths, function(assets)
+        local looks = { hero = assets.hero, villagers = {} }
+        for index = 1, #VILLAGERS do
+            looks.villagers[index] = assets[index]
+        end
+        onLoaded(looks)
+    end)
 end
 
 --- Its `object` is for a walker to carry, and is destroyed with the scope.
