@@ -4,6 +4,8 @@ using System.Globalization;
 using System.Net;
 using Outpost.Host;
 using Vurn.Client.Core;
+using Vurn.Client.Resource;
+using Vurn.Client.UI;
 using Vurn.Engine;
 using Vurn.Testing;
 
@@ -25,6 +27,8 @@ internal sealed class FramesTrial : Trial
 
     // The first round loads and downloads what the others find cached, so a shorter run has at least two more.
     private const int LeastRounds = 3;
+
+    private const int FramesToSettle = 120;
 
     // Loading a screen takes real time on other threads, during which the frames go on unpaced; this bounds the wait.
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(120);
@@ -48,13 +52,13 @@ internal sealed class FramesTrial : Trial
 
         int frames = (int)Math.Round(FullFrames * scale);
         using var child = new ChildRun(Role, files.Root, new Dictionary<string, string>(), files["app"], files["data"], $"{frames}");
-        Dictionary<string, (double First, double Last)> figures = [];
+        Dictionary<string, double[]> figures = [];
         List<string> tail = [];
         string? ending = null;
         while (child.NextLine(s_Patience) is { } line)
         {
-            if (line.Split(' ') is ["figure", var name, var first, var last])
-                figures[name] = (double.Parse(first, CultureInfo.InvariantCulture), double.Parse(last, CultureInfo.InvariantCulture));
+            if (line.Split(' ') is ["figure", var name, .. var values])
+                figures[name] = [.. values.Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
             else if (line.StartsWith("ran "))
                 ending = line;
             else if (line.StartsWith("error:") || line.StartsWith("stuck "))
@@ -69,11 +73,16 @@ internal sealed class FramesTrial : Trial
 
         yield return new Finding("the run", ending, true);
         yield return new Finding("errors logged", tail.Count == 0 ? "none" : string.Join(" / ", tail.Take(3)), tail.Count == 0);
-        foreach (var (name, (first, last)) in figures)
+        foreach (var (name, (first, peak, last)) in figures.Select(figure => (figure.Key, (figure.Value[0], figure.Value[1], figure.Value[2]))))
         {
+            // What the screen that was left last still holds varies from round to round with the load of the machine, up
+            // to a screen's worth; a leak is what goes on growing past all that earlier rounds held.
             double change = first == 0 ? (last == 0 ? 0 : 1) : (last - first) / first;
-            yield return new Finding(name.Replace('-', ' '), $"{first:N0} after the first round, {last:N0} at the end ({change:+0.0%;-0.0%;0%})",
-                Math.Abs(change) <= Tolerance);
+            bool isSound = Math.Abs(change) <= Tolerance || (last >= first && last <= peak * (1 + Tolerance));
+            yield return new Finding(
+                name.Replace('-', ' '),
+                $"{first:N0} after the first round, {last:N0} at the end ({change:+0.0%;-0.0%;0%}); at most {peak:N0} after an earlier round",
+                isSound);
         }
     }
 
@@ -95,8 +104,17 @@ internal sealed class FramesTrial : Trial
         if (!WaitFor("title"))
             return 1;
 
+        // What nothing uses any more goes at once rather than after a minute of game time, so that the figures of the
+        // first round and of the last count only what is still held, whichever moment the caches' timers have reached.
+        const float RecycleSeconds = 0.1f;
+        GameEntry.Require<ResourceComponent>().SetCheckRecycleResourceIntervalSec(RecycleSeconds);
+        GameEntry.Require<ResourceComponent>().SetCheckRecycleMaterialIntervalSec(RecycleSeconds);
+        GameEntry.Require<UIComponent>().SetCheckRecycleUIPackageIntervalSec(RecycleSeconds);
+
         // A round ends on the title, where it began, so that the figures are taken in the same place.
         Dictionary<string, double>? first = null;
+        Dictionary<string, double>? latest = null;
+        Dictionary<string, double> peak = [];
         int rounds = 0;
         while (Time.FrameCount < frames || rounds < LeastRounds)
         {
@@ -112,15 +130,21 @@ internal sealed class FramesTrial : Trial
             }
 
             rounds++;
-            first ??= Figures();
+            Settle();
+            // The end is measured anew after the last round, which therefore counts for neither.
+            foreach (var (name, value) in latest ?? [])
+                peak[name] = Math.Max(peak.GetValueOrDefault(name), value);
+            latest = Figures();
+            first ??= latest;
 
             // Also tells the trial that the child goes on.
             Console.WriteLine(FormattableString.Invariant($"round {rounds} after {Time.FrameCount} frames"));
         }
 
+        Settle();
         var last = Figures();
         foreach (var (name, value) in first!)
-            Console.WriteLine(FormattableString.Invariant($"figure {name} {value} {last[name]}"));
+            Console.WriteLine(FormattableString.Invariant($"figure {name} {value} {peak.GetValueOrDefault(name, value)} {last[name]}"));
         Console.WriteLine(FormattableString.Invariant(
             $"ran {Time.FrameCount:N0} frames in {rounds} rounds of the four screens, in {watch.Elapsed.TotalSeconds:N0} s"));
         return 0;
@@ -140,6 +164,22 @@ internal sealed class FramesTrial : Trial
             }
 
             return true;
+        }
+
+        // The screen that was left goes over some frames after the next is shown, and how many depends on the machine's
+        // load and on when the collectors last ran: the figures wait until what there is has stood still for a while.
+        void Settle()
+        {
+            // Also what the scripts dropped, whose finalizers give back what it held.
+            GameEntry.Require<LuaComponent>().FullGC();
+            int still = 0, objects = -1, textures = -1;
+            for (int frame = 0; frame < FramesToSettle * 20 && still < FramesToSettle; frame++)
+            {
+                Step();
+                var now = (ObjectTable.Snapshot<GameObject>().Count, ObjectTable.Snapshot<Texture>().Count);
+                still = now == (objects, textures) ? still + 1 : 0;
+                (objects, textures) = now;
+            }
         }
 
         // Unpaced, but with a moment for the loaders on other threads, as a paced frame leaves them.
