@@ -1,5 +1,13 @@
 using Vurn.Survive;
 
+if (args is [ChildRun.Switch, string role, .. var rest])
+    return role switch
+    {
+        FuzzTrial.Role => FuzzTrial.RunChild(rest),
+        FramesTrial.Role => FramesTrial.RunChild(rest),
+        _ => 2,
+    };
+
 // Runs every trial, or those whose names contain an argument, and prints the findings as a Markdown table.
 // --short runs the form that CI runs; --seed N repeats a run.
 double scale = args.Contains("--short") ? 0.05 : 1;

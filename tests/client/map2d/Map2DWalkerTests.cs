@@ -230,6 +230,36 @@ public sealed class Map2DWalkerTests : WalkerFixture
         Assert.Empty(Game.Errors);
     }
 
+    [Fact]
+    public void A_destroyed_walker_lets_go_of_the_script_handlers_that_hold_it()
+    {
+        Place("....");
+        Game.Run("""
+            walker = Engine.GameObject.Find("Holder"):GetComponent(Vurn.Map2DWalkComponent)
+            handlers = setmetatable({}, { __mode = "k" })
+            for _, event in ipairs({ "Map2DWalkStart", "Map2DWalkEnd", "Map2DGridChange", "Map2DDirectionChange",
+                    "Map2DJumpStart", "Map2DJumpEnd" }) do
+                local handler = function() walker:SetGridWalkSpeed(1) end
+                walker[event]:Add(handler)
+                handlers[handler] = true
+            end
+            Engine.EngineObject.Destroy(walker.GameObject)
+            walker = nil
+            """);
+        Game.Step();
+
+        // Both collectors, twice: the managed one frees the references, and then Lua the handlers.
+        for (int i = 0; i < 2; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Game.Lua.CollectGarbage();
+            Game.Lua.ReleaseDroppedReferences();
+        }
+
+        Assert.Equal([true], Game.Run("return next(handlers) == nil"));
+    }
+
     private void Place(string picture)
     {
         Draw(picture);

@@ -77,6 +77,13 @@ public sealed partial class Map2DWalkComponent
         m_Map2DJumpEndCallback = m_Map2DOuterJumpEndCallback = null;
     }
 
+    /// <summary>
+    /// For a walker that is gone, whose events can never be raised again. A script's handler often holds the walker
+    /// itself, and the walker would hold the handler in turn, so that neither side's collector could free either.
+    /// </summary>
+    private void ForgetSubscribers() =>
+        Map2DWalkStart = Map2DWalkEnd = Map2DGridChange = Map2DDirectionChange = Map2DJumpStart = Map2DJumpEnd = null;
+
     private void NotifyWalkStart()
     {
         EngineLog.Guard(m_Map2DWalkStartCallback, static callback => callback?.Invoke());

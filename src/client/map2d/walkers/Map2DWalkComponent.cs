@@ -117,7 +117,12 @@ public sealed partial class Map2DWalkComponent : Behaviour, IInitializableCompon
             DoTick(Time.DeltaTime);
     }
 
-    protected override void OnDestroy() => Abandon();
+    protected override void OnDestroy()
+    {
+        Abandon();
+        ForgetCallbacks();
+        ForgetSubscribers();
+    }
 
     private static bool IsWalking(Map2DWalkState state) => state is Map2DWalkState.Walk or Map2DWalkState.WalkDirection;
 
