@@ -87,7 +87,7 @@ internal sealed partial class ServersTrial : Trial
         int rounds = Math.Max(2, (int)Math.Round(Rounds * scale));
         var delivery = new Faults(random.Next());
         var play = new Faults(random.Next());
-        using var server = new GameServer(play);
+        using var server = new FaultyGameServer(play);
         string script = Script.Replace("GETS", $"{Gets}").Replace("CONNECTIONS", $"{Connections}");
         string settings = $"\n[Socket]\nPacketHeadSize=2\n[Trial]\nGamePort={server.Port}";
         using var game = new DeliveredGame(script, bigSize: 1 << 10, settings);
@@ -141,7 +141,7 @@ internal sealed partial class ServersTrial : Trial
     }
 
     /// <summary>A start on a fresh folder while the delivery server damages answers, and the scripts' requests.</summary>
-    private static string? Faulty(DeliveredGame game, Faults delivery, Faults requests, GameServer server, Tally tally)
+    private static string? Faulty(DeliveredGame game, Faults delivery, Faults requests, FaultyGameServer server, Tally tally)
     {
         if (Directory.Exists(Path.Combine(game.Data, "Download")))
             Directory.Delete(Path.Combine(game.Data, "Download"), recursive: true);

@@ -10,14 +10,14 @@ namespace Vurn.Survive;
 /// A game server on loopback that answers each message "ask X" with "answer X", in frames with a head of 2 bytes, and
 /// damages answers as its <see cref="Faults"/> draw them.
 /// </summary>
-internal sealed class GameServer : IDisposable
+internal sealed class FaultyGameServer : IDisposable
 {
     private readonly TcpListener m_Listener;
     private readonly Faults m_Faults;
     private readonly ConcurrentDictionary<Socket, byte> m_Connections = new();
     private readonly CancellationTokenSource m_Stop = new();
 
-    public GameServer(Faults faults)
+    public FaultyGameServer(Faults faults)
     {
         m_Faults = faults;
         m_Listener = new TcpListener(IPAddress.Loopback, 0);
