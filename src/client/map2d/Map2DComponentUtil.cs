@@ -32,6 +32,4 @@ public static partial class Map2DComponentUtil
         Map.RefreshCullingData(cullid, leftBottomX, leftBottomY, rightTopX, rightTopY);
 
     public static void RemoveCullingData(int cullid) => Map.RemoveCullingData(cullid);
-
-    private static int ToFlag(bool value) => value ? 1 : 0;
 }

@@ -28,7 +28,7 @@ internal abstract class MapDataManager<TContext>(string kind) : MapManager<TCont
 
     protected abstract void StartLoader(string mapName);
 
-    protected void Load(IMapLoadCallbacks? callbacks, object? userData)
+    protected void Load(MapLoadCallbacks? callbacks, object? userData)
     {
         string? sceneAssetName = GameEntry.Require<SceneComponent>().ActiveSceneAssetName;
         if (IsLoading)
@@ -87,5 +87,5 @@ internal abstract class MapDataManager<TContext>(string kind) : MapManager<TCont
         }
     }
 
-    private sealed record PendingLoad(string MapName, double StartTime, IMapLoadCallbacks? Callbacks, object? UserData);
+    private sealed record PendingLoad(string MapName, double StartTime, MapLoadCallbacks? Callbacks, object? UserData);
 }

@@ -29,26 +29,7 @@ public sealed class LoadAssetSuccessEventArgs : VurnEventArgsBase
 
 /// <summary>Why one caller did not get its asset. It has nothing to give back.</summary>
 [Scriptable]
-public sealed class LoadAssetFailureEventArgs : VurnEventArgsBase
-{
-    [Scriptable]
-    public string? AssetName { get; private set; }
-
-    [Scriptable]
-    public string? ErrorMessage { get; private set; }
-
-    [Scriptable]
-    public object? UserData { get; private set; }
-
-    public static LoadAssetFailureEventArgs Create(string assetName, string errorMessage, object? userData)
-    {
-        var args = ReferencePool.Acquire<LoadAssetFailureEventArgs>();
-        (args.AssetName, args.ErrorMessage, args.UserData) = (assetName, errorMessage, userData);
-        return args;
-    }
-
-    public override void Clear() => (AssetName, ErrorMessage, UserData) = (null, null, null);
-}
+public sealed class LoadAssetFailureEventArgs : AssetFailureEventArgs<LoadAssetFailureEventArgs>;
 
 /// <summary>An asset that a recycle pass has unloaded.</summary>
 [Scriptable]

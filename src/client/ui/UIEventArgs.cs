@@ -34,28 +34,7 @@ public sealed class LoadUIPackageSuccessEventArgs : VurnEventArgsBase
 
 /// <summary>Why one caller did not get its package. It has nothing to give back.</summary>
 [Scriptable]
-public sealed class LoadUIPackageFailureEventArgs : VurnEventArgsBase
-{
-    [Scriptable]
-    public string? AssetName { get; private set; }
-
-    [Scriptable]
-    public string? ErrorMessage { get; private set; }
-
-    [Scriptable]
-    public object? UserData { get; private set; }
-
-    public static LoadUIPackageFailureEventArgs Create(string assetName, string errorMessage, object? userData)
-    {
-        var args = ReferencePool.Acquire<LoadUIPackageFailureEventArgs>();
-        args.AssetName = assetName;
-        args.ErrorMessage = errorMessage;
-        args.UserData = userData;
-        return args;
-    }
-
-    public override void Clear() => (AssetName, ErrorMessage, UserData) = (null, null, null);
-}
+public sealed class LoadUIPackageFailureEventArgs : AssetFailureEventArgs<LoadUIPackageFailureEventArgs>;
 
 /// <summary>One caller's own sprite, which holds a reference on its package until it is given back.</summary>
 [Scriptable]

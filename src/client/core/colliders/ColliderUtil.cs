@@ -8,8 +8,6 @@ namespace Vurn.Client.Core;
 [Scriptable(AllMembers = true)]
 public static partial class ColliderUtil
 {
-    private const int On = 1;
-
     public static void SetColliderEnable(int instance, int flag) => FindCollider(instance)?.Enabled = flag == On;
 
     /// <summary>The flag is 1 for any live object, a collider or not.</summary>

@@ -8,8 +8,6 @@ namespace Vurn.Client.Core;
 [Scriptable(AllMembers = true)]
 public static partial class UnityUtil
 {
-    private const int On = 1;
-
     /// <summary>The id of a component or of an asset gives null.</summary>
     public static void GetGameObjectByInstanceID(int iGBID, out GameObject? gameObject) => gameObject = Resolve(iGBID);
 
@@ -26,8 +24,6 @@ public static partial class UnityUtil
     }
 
     private static GameObject? Resolve(int instanceID) => EngineObject.FromInstanceId(instanceID) as GameObject;
-
-    private static int ToFlag(bool value) => value ? On : 0;
 
     private static void Report<T>(T? found, out bool isSuccess, out T? result) where T : EngineObject
     {

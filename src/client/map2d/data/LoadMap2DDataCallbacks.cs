@@ -11,15 +11,9 @@ internal delegate void LoadMap2DDataResultCallback(string mapName, bool isSucces
 
 /// <summary>Where the result of reading the 2D map's data file goes.</summary>
 internal sealed class LoadMap2DDataCallbacks(LoadMap2DDataSuccessCallback? success, LoadMap2DDataFailureCallback? failure)
-    : IMapLoadCallbacks
+    : MapLoadCallbacks(success is null ? null : new(success), failure is null ? null : new(failure))
 {
-    public LoadMap2DDataSuccessCallback? LoadMap2DDataSuccessCallback => success;
+    public LoadMap2DDataSuccessCallback? LoadMap2DDataSuccessCallback { get; } = success;
 
-    public LoadMap2DDataFailureCallback? LoadMap2DDataFailureCallback => failure;
-
-    void IMapLoadCallbacks.ReportSuccess(string? runtimeSceneAssetName, float duration, object? userData) =>
-        success?.Invoke(runtimeSceneAssetName, duration, userData);
-
-    void IMapLoadCallbacks.ReportFailure(string? runtimeSceneAssetName, string errorMessage, object? userData) =>
-        failure?.Invoke(runtimeSceneAssetName, errorMessage, userData);
+    public LoadMap2DDataFailureCallback? LoadMap2DDataFailureCallback { get; } = failure;
 }

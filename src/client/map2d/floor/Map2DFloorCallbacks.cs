@@ -16,15 +16,10 @@ internal delegate void LoadMap2DFloorSlicePrefabFailureCallback(
 
 /// <summary>Where the result of loading the floor's template goes.</summary>
 internal sealed class LoadMap2DFloorSlicePrefabCallbacks(
-    LoadMap2DFloorSlicePrefabSuccessCallback? success, LoadMap2DFloorSlicePrefabFailureCallback? failure) : IMapLoadCallbacks
+    LoadMap2DFloorSlicePrefabSuccessCallback? success, LoadMap2DFloorSlicePrefabFailureCallback? failure)
+    : MapLoadCallbacks(success is null ? null : new(success), failure is null ? null : new(failure))
 {
-    public LoadMap2DFloorSlicePrefabSuccessCallback? LoadMap2DFloorSlicePrefabSuccessCallback => success;
+    public LoadMap2DFloorSlicePrefabSuccessCallback? LoadMap2DFloorSlicePrefabSuccessCallback { get; } = success;
 
-    public LoadMap2DFloorSlicePrefabFailureCallback? LoadMap2DFloorSlicePrefabFailureCallback => failure;
-
-    void IMapLoadCallbacks.ReportSuccess(string? runtimeSceneAssetName, float duration, object? userData) =>
-        success?.Invoke(runtimeSceneAssetName, duration, userData);
-
-    void IMapLoadCallbacks.ReportFailure(string? runtimeSceneAssetName, string errorMessage, object? userData) =>
-        failure?.Invoke(runtimeSceneAssetName, errorMessage, userData);
+    public LoadMap2DFloorSlicePrefabFailureCallback? LoadMap2DFloorSlicePrefabFailureCallback { get; } = failure;
 }

@@ -9,7 +9,7 @@ internal sealed class FloorSliceTemplate
     private readonly LoadAssetCallbacks m_LoadSlicePrefabAssetCallbacks;
     private readonly Action<GameObject> m_OnLoaded;
     private bool m_IsLoaded;
-    private (IMapLoadCallbacks? Callbacks, object? UserData)? m_Pending;
+    private (MapLoadCallbacks? Callbacks, object? UserData)? m_Pending;
 
     // Set while a reference is held on it, loaded or not.
     private string? m_LoadSlicePrefabAssetPath;
@@ -26,7 +26,7 @@ internal sealed class FloorSliceTemplate
     private static string? SceneAssetName => GameEntry.Require<SceneComponent>().ActiveSceneAssetName;
 
     /// <summary>Answers inside the call if the template is loaded. A later caller replaces one that is waiting.</summary>
-    public void Load(string assetPath, IMapLoadCallbacks? callbacks, object? userData)
+    public void Load(string assetPath, MapLoadCallbacks? callbacks, object? userData)
     {
         if (m_IsLoaded)
         {

@@ -11,15 +11,9 @@ internal delegate void LoadMapSlgDataResultCallback(string mapName, bool isSucce
 
 /// <summary>Where the result of reading the strategy map's data file goes.</summary>
 internal sealed class LoadMapSlgDataCallbacks(LoadMapSlgDataSuccessCallback? success, LoadMapSlgDataFailureCallback? failure)
-    : IMapLoadCallbacks
+    : MapLoadCallbacks(success is null ? null : new(success), failure is null ? null : new(failure))
 {
-    public LoadMapSlgDataSuccessCallback? LoadMapSlgDataSuccessCallback => success;
+    public LoadMapSlgDataSuccessCallback? LoadMapSlgDataSuccessCallback { get; } = success;
 
-    public LoadMapSlgDataFailureCallback? LoadMapSlgDataFailureCallback => failure;
-
-    void IMapLoadCallbacks.ReportSuccess(string? runtimeSceneAssetName, float duration, object? userData) =>
-        success?.Invoke(runtimeSceneAssetName, duration, userData);
-
-    void IMapLoadCallbacks.ReportFailure(string? runtimeSceneAssetName, string errorMessage, object? userData) =>
-        failure?.Invoke(runtimeSceneAssetName, errorMessage, userData);
+    public LoadMapSlgDataFailureCallback? LoadMapSlgDataFailureCallback { get; } = failure;
 }

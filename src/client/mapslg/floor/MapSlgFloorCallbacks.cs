@@ -19,17 +19,12 @@ internal delegate void LoadMapSlgFloorSlicePrefabFailureCallback(
 
 /// <summary>Where the result of loading the floor's template goes.</summary>
 internal sealed class LoadMapSlgFloorSlicePrefabCallbacks(
-    LoadMapSlgFloorSlicePrefabSuccessCallback? success, LoadMapSlgFloorSlicePrefabFailureCallback? failure) : IMapLoadCallbacks
+    LoadMapSlgFloorSlicePrefabSuccessCallback? success, LoadMapSlgFloorSlicePrefabFailureCallback? failure)
+    : MapLoadCallbacks(success is null ? null : new(success), failure is null ? null : new(failure))
 {
-    public LoadMapSlgFloorSlicePrefabSuccessCallback? LoadMapSlgFloorSlicePrefabSuccessCallback => success;
+    public LoadMapSlgFloorSlicePrefabSuccessCallback? LoadMapSlgFloorSlicePrefabSuccessCallback { get; } = success;
 
-    public LoadMapSlgFloorSlicePrefabFailureCallback? LoadMapSlgFloorSlicePrefabFailureCallback => failure;
-
-    void IMapLoadCallbacks.ReportSuccess(string? runtimeSceneAssetName, float duration, object? userData) =>
-        success?.Invoke(runtimeSceneAssetName, duration, userData);
-
-    void IMapLoadCallbacks.ReportFailure(string? runtimeSceneAssetName, string errorMessage, object? userData) =>
-        failure?.Invoke(runtimeSceneAssetName, errorMessage, userData);
+    public LoadMapSlgFloorSlicePrefabFailureCallback? LoadMapSlgFloorSlicePrefabFailureCallback { get; } = failure;
 }
 
 /// <summary>A caller that waits for a view, in a slot that a later caller may take.</summary>

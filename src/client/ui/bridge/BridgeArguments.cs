@@ -37,11 +37,6 @@ internal static class BridgeArguments
         ? (T)Enum.ToObject(typeof(T), number)
         : throw new VurnException($"There is no {typeof(T).Name} {number}.");
 
-    /// <summary>Only 1 is true.</summary>
-    public static bool IsOn(int flag) => flag == 1;
-
-    public static int ToFlag(bool value) => value ? 1 : 0;
-
     public static void Deconstruct(this Vector2 vector, out float x, out float y) => (x, y) = (vector.X, vector.Y);
 
     public static void Deconstruct(this Vector3 vector, out float x, out float y, out float z) =>

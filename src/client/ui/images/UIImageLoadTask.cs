@@ -161,3 +161,20 @@ internal abstract class UIImageLoadTask : IReference
         Complete();
     }
 }
+
+/// <summary>An image load with the callers that wait for it, in request order.</summary>
+internal abstract class UIImageLoadTask<TCallbackInfo, TCallbacks> : UIImageLoadTask
+    where TCallbackInfo : UILoadTaskCallbackInfo<TCallbackInfo, TCallbacks>, new()
+    where TCallbacks : class
+{
+    protected List<TCallbackInfo> Callers { get; } = [];
+
+    public void AddCallbackInfo(TCallbacks? callbacks, object? userData) =>
+        Callers.Add(UILoadTaskCallbackInfo<TCallbackInfo, TCallbacks>.Create(callbacks, userData));
+
+    public override void Clear()
+    {
+        base.Clear();
+        UILoadTaskCallbackInfo<TCallbackInfo, TCallbacks>.ReleaseAll(Callers);
+    }
+}

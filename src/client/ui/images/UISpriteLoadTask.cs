@@ -13,9 +13,8 @@ internal enum UISpriteLoadTaskState : byte
 }
 
 /// <summary>The load of an image of which every caller gets a sprite of its own.</summary>
-internal sealed class UISpriteLoadTask : UIImageLoadTask
+internal sealed class UISpriteLoadTask : UIImageLoadTask<UISpriteLoadTaskCallbackInfo, LoadUISpriteCallbacks>
 {
-    private readonly List<UISpriteLoadTaskCallbackInfo> m_Callers = [];
     private readonly List<Sprite> m_Sprites = [];
 
     public string SpriteName => ImageName;
@@ -37,9 +36,6 @@ internal sealed class UISpriteLoadTask : UIImageLoadTask
 
     public static void Release(UISpriteLoadTask task) => ReferencePool.Release(task);
 
-    public void AddCallbackInfo(LoadUISpriteCallbacks? callbacks, object? userData) =>
-        m_Callers.Add(UISpriteLoadTaskCallbackInfo.Create(callbacks, userData));
-
     public void AddUISpriteRef() => AddPackageRef();
 
     public void RunUISpriteLoadTaskCompleteCallbacks()
@@ -53,7 +49,6 @@ internal sealed class UISpriteLoadTask : UIImageLoadTask
     public override void Clear()
     {
         base.Clear();
-        UISpriteLoadTaskCallbackInfo.ReleaseAll(m_Callers);
         m_Sprites.Clear();
         UISpriteLoadTaskCompleteCallback = null;
         LoadUISpriteSuccessCallback = null;
@@ -65,9 +60,9 @@ internal sealed class UISpriteLoadTask : UIImageLoadTask
     private void RunUISpriteLoadTaskSuccessCallbacks()
     {
         MakeSprites();
-        for (int i = 0; i < m_Callers.Count; i++)
+        for (int i = 0; i < Callers.Count; i++)
         {
-            var caller = m_Callers[i];
+            var caller = Callers[i];
             float duration = caller.GetDuration();
             EngineLog.Guard(
                 (task: this, caller, sprite: m_Sprites[i], duration),
@@ -79,7 +74,7 @@ internal sealed class UISpriteLoadTask : UIImageLoadTask
 
     private void RunUISpriteLoadTaskFailureCallbacks()
     {
-        foreach (var caller in m_Callers)
+        foreach (var caller in Callers)
         {
             EngineLog.Guard(
                 (task: this, caller),
@@ -95,7 +90,7 @@ internal sealed class UISpriteLoadTask : UIImageLoadTask
 
         // The toolkit counts rows from the top, a sprite from the bottom.
         var rect = NTexture.Region with { Y = atlas.Height - NTexture.Region.Max.Y };
-        for (int i = 0; i < m_Callers.Count; i++)
+        for (int i = 0; i < Callers.Count; i++)
             m_Sprites.Add(new Sprite(atlas) { Name = SpriteName, Rect = rect });
         UIPackageObject.AddSprites(SpriteName, m_Sprites);
     }

@@ -13,10 +13,8 @@ internal enum UITextureLoadTaskState : byte
 }
 
 /// <summary>The load of an image of which all callers share one texture.</summary>
-internal sealed class UITextureLoadTask : UIImageLoadTask
+internal sealed class UITextureLoadTask : UIImageLoadTask<UITextureLoadTaskCallbackInfo, LoadUITextureCallbacks>
 {
-    private readonly List<UITextureLoadTaskCallbackInfo> m_Callers = [];
-
     public string TextureName => ImageName;
 
     public UITextureLoadTaskState State => (UITextureLoadTaskState)ImageState;
@@ -36,9 +34,6 @@ internal sealed class UITextureLoadTask : UIImageLoadTask
 
     public static void Release(UITextureLoadTask task) => ReferencePool.Release(task);
 
-    public void AddCallbackInfo(LoadUITextureCallbacks? callbacks, object? userData) =>
-        m_Callers.Add(UITextureLoadTaskCallbackInfo.Create(callbacks, userData));
-
     public void AddUITextureRef() => AddPackageRef();
 
     public void RunUITextureLoadTaskCompleteCallbacks()
@@ -52,7 +47,6 @@ internal sealed class UITextureLoadTask : UIImageLoadTask
     public override void Clear()
     {
         base.Clear();
-        UITextureLoadTaskCallbackInfo.ReleaseAll(m_Callers);
         UITextureLoadTaskCompleteCallback = null;
         LoadUITextureSuccessCallback = null;
         LoadUITextureFailureCallback = null;
@@ -62,7 +56,7 @@ internal sealed class UITextureLoadTask : UIImageLoadTask
 
     private void RunUITextureLoadTaskSuccessCallbacks()
     {
-        foreach (var caller in m_Callers)
+        foreach (var caller in Callers)
         {
             float duration = caller.GetDuration();
             EngineLog.Guard(
@@ -75,7 +69,7 @@ internal sealed class UITextureLoadTask : UIImageLoadTask
 
     private void RunUITextureLoadTaskFailureCallbacks()
     {
-        foreach (var caller in m_Callers)
+        foreach (var caller in Callers)
         {
             EngineLog.Guard(
                 (task: this, caller),

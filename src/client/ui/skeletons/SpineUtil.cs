@@ -9,8 +9,6 @@ namespace Vurn.Client.UI;
 [Scriptable(AllMembers = true)]
 public static partial class SpineUtil
 {
-    private const int On = 1;
-
     /// <summary>The size of the setup pose, and the origin's place in it as fractions from its top-left corner.</summary>
     public static void GetSpineWorldSizeAndPivot(
         GameObject? gameObject, out float width, out float height, out float pivotX, out float pivotY)

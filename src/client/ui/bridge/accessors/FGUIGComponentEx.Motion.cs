@@ -1,5 +1,4 @@
 using Vurn.Widgets;
-using static Vurn.Client.UI.BridgeArguments;
 
 namespace Vurn.Client.UI;
 
