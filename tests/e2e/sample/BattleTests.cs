@@ -83,11 +83,19 @@ public sealed class BattleTests : IDisposable
         m_Window.Process.WaitForNewLine("The view is zoomed to 16.9 units high.", after: () => m_Window.Click(s_Middle.X, s_Middle.Y, 4, times: 3));
         m_Window.Process.WaitForNewLine("The view is zoomed to 22.5 units high.", after: () => m_Window.Click(s_Middle.X, s_Middle.Y, 5, times: 3));
 
+        // South, out of the horde's sight, which would crowd round him at the wall and hide him; the monsters that chase him
+        // are outrun. The camera stops 12.75 units below the origin, half a view short of the south wall, so he stands below
+        // the middle of the window.
+        m_Window.Process.WaitForNewLine("The hero stands at -9.0, -16.0.", after: () => m_Window.Click(s_Middle.X, s_Middle.Y - (int)(8.5f * UnitPixels)));
+        int belowMiddle = (int)((16 - 12.75f) * UnitPixels);
+
         // West to the wall: the camera stops a half view short of it, so the window shows nothing beyond the field.
-        m_Window.Process.WaitForNewLine("The hero stands at -39.5, ", after: () => m_Window.Hold("a", () =>
+        m_Window.Process.WaitForNewLine("The hero stands at -39.5, -16.0.", after: () => m_Window.Hold("a", () =>
             m_Window.WaitForPicture("battle-at-the-wall", picture =>
             {
-                Assert.InRange(picture.Crop(new RectInt(0, s_Middle.Y - 40, 60, 110)).BoundsOf(s_Cloak, tolerance: 1).Width, 1, 60);
+                // The fog's clearing cannot reach past the wall, so its soft edge dims the cloak there.
+                var heroAtTheEdge = new RectInt(0, s_Middle.Y - belowMiddle - 40, 60, 110);
+                Assert.InRange(Count(picture.Crop(heroAtTheEdge), pixel => pixel.R >= 120 && pixel.R > 2 * pixel.G && pixel.R > 2 * pixel.B), 40, int.MaxValue);
                 Assert.Equal(0, picture.Crop(s_LeftEdge).Count(Color.Black, tolerance: 4));
             })));
 
