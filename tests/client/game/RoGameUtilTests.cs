@@ -39,7 +39,8 @@ public sealed class RoGameUtilTests : IDisposable
     [Theory]
     [InlineData(true, "Trigger")]
     [InlineData(false, "Collision")]
-    public void Contacts_with_units_reach_the_attached_table_until_it_is_detached(bool isTrigger, string kind)
+    public void Contacts_with_units_reach_the_attached_table_until_it_is_detached_and_a_misnamed_one_is_an_error(
+        bool isTrigger, string kind)
     {
         var hero = AddUnit("Hero");
         hero.IsTrigger = isTrigger;
@@ -52,7 +53,8 @@ public sealed class RoGameUtilTests : IDisposable
             relay = Engine.GameObject.Find("Hero"):AddComponent(Vurn.LuaCollider)
             relay:AttachLua(unit)
             """);
-        AddUnit("Wall_Left");
+        foreach (string name in new[] { "Rock", "Orc_0", "Wall_Left" })
+            AddUnit(name);
         var orc = AddUnit("Orc_17");
         m_Game.Step(2);
         EngineObject.Destroy(orc.GameObject);
@@ -62,7 +64,7 @@ public sealed class RoGameUtilTests : IDisposable
         m_Game.Step(2);
 
         Assert.Equal([$"{kind}IDEnter17 {kind}IDExit17 "], m_Game.Run("return unit.heard"));
-        Assert.Empty(m_Game.Errors);
+        Assert.Contains("\"Wall_Left\" is no unit", Assert.Single(m_Game.Errors));
     }
 
     [Fact]
