@@ -114,6 +114,15 @@ public sealed class EffectPlayer : Behaviour
         autoPlayButton?.Clicked += ToggleAutoPlay;
     }
 
+    // The buttons may outlive the tool, and would otherwise keep it.
+    protected override void OnDestroy()
+    {
+        previousButton?.Clicked -= LoadPreviousEffect;
+        replayButton?.Clicked -= PlayCurrentEffect;
+        nextButton?.Clicked -= LoadNextEffect;
+        autoPlayButton?.Clicked -= ToggleAutoPlay;
+    }
+
     private void Play(int step)
     {
         if (prefabPaths.Count > 0)

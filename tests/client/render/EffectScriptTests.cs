@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vurn.Client.Render;
 using static Vurn.Engine.Tests.Stage;
 using static Vurn.Testing.Pixels;
@@ -105,6 +106,31 @@ public sealed class EffectScriptTests
         game.Step(12, seconds: 0.25);
         Assert.Null(GameObject.FindObjectOfType<MeshFilter>());
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_effect_players_buttons_let_it_go_when_it_is_destroyed()
+    {
+        using var game = new TestGame();
+        var next = TestCanvas.Create().Add<CanvasButton>(new Rect(0, 0, 100, 100));
+        var player = StartPlayer(game, next);
+        game.Step(2);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(player.IsAlive);
+        Assert.True(next.IsAlive());
+    }
+
+    // Apart, so that no reference to the player stays on the test's stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StartPlayer(TestGame game, CanvasButton next)
+    {
+        var player = Add<EffectPlayer>();
+        player.nextButton = next;
+        game.Step();
+        EngineObject.Destroy(player.GameObject);
+        return new WeakReference(player);
     }
 
     // Game time stands still meanwhile, so that it does not matter how long the load takes.
