@@ -37,6 +37,19 @@ internal sealed class FramesTrial : Trial
     private static readonly (string Name, KeyCode Key)[] s_Screens =
         [("town", KeyCode.F6), ("kingdom", KeyCode.F7), ("battlefield", KeyCode.F8), ("title", KeyCode.F5)];
 
+    // What a figure leaves out, since it changes by design (see Figures): shown beside it after the first round and at the
+    // end, and not judged.
+    private static readonly Dictionary<string, (string[] Names, string Text)> s_Asides = new()
+    {
+        ["threads"] = (
+            ["pool-threads", "busy-pool-threads"],
+            ", besides the thread pool's {0:N0} and {1:N0} workers, {2:N0} and {3:N0} of them at work"),
+        ["file-handles"] = (["assembly-file-handles"], ", besides {0:N0} and {1:N0} on the runtime's assemblies"),
+    };
+
+    // A failed count of scene objects or textures names at most this many of what it holds beyond the first round.
+    private const int HeldNames = 8;
+
     public override string Name => "frames";
 
     public override IEnumerable<Finding> Run(double scale, Random random)
@@ -52,13 +65,16 @@ internal sealed class FramesTrial : Trial
 
         int frames = (int)Math.Round(FullFrames * scale);
         using var child = new ChildRun(Role, files.Root, new Dictionary<string, string>(), files["app"], files["data"], $"{frames}");
-        Dictionary<string, double[]> figures = [];
+        Dictionary<string, (double First, double Last)> figures = [];
+        List<(string Figure, string Name)> held = [];
         List<string> tail = [];
         string? ending = null;
         while (child.NextLine(s_Patience) is { } line)
         {
-            if (line.Split(' ') is ["figure", var name, .. var values])
-                figures[name] = [.. values.Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
+            if (line.Split(' ') is ["figure", var name, var first, var last])
+                figures[name] = (Number(first), Number(last));
+            else if (line.Split(" ", 3) is ["held", { } figure, { } what])
+                held.Add((figure, what));
             else if (line.StartsWith("ran "))
                 ending = line;
             else if (line.StartsWith("error:") || line.StartsWith("stuck "))
@@ -73,17 +89,25 @@ internal sealed class FramesTrial : Trial
 
         yield return new Finding("the run", ending, true);
         yield return new Finding("errors logged", tail.Count == 0 ? "none" : string.Join(" / ", tail.Take(3)), tail.Count == 0);
-        foreach (var (name, (first, peak, last)) in figures.Select(figure => (figure.Key, (figure.Value[0], figure.Value[1], figure.Value[2]))))
+        var asides = s_Asides.Values.SelectMany(aside => aside.Names).ToHashSet();
+        foreach (var (name, (first, last)) in figures.Where(figure => !asides.Contains(figure.Key)))
         {
-            // What the screen that was left last still holds varies from round to round with the load of the machine, up
-            // to a screen's worth; a leak is what goes on growing past all that earlier rounds held.
             double change = first == 0 ? (last == 0 ? 0 : 1) : (last - first) / first;
-            bool isSound = Math.Abs(change) <= Tolerance || (last >= first && last <= peak * (1 + Tolerance));
-            yield return new Finding(
-                name.Replace('-', ' '),
-                $"{first:N0} after the first round, {last:N0} at the end ({change:+0.0%;-0.0%;0%}); at most {peak:N0} after an earlier round",
-                isSound);
+            bool isSound = Math.Abs(change) <= Tolerance;
+            string detail = $"{first:N0} after the first round, {last:N0} at the end ({change:+0.0%;-0.0%;0%})";
+            if (s_Asides.TryGetValue(name, out var aside))
+            {
+                var besides = aside.Names.SelectMany(other => new object[] { figures[other].First, figures[other].Last });
+                detail += string.Format(CultureInfo.InvariantCulture, aside.Text, [.. besides]);
+            }
+
+            var names = held.Where(more => more.Figure == name).Select(more => more.Name).Take(HeldNames).ToList();
+            if (!isSound && names.Count > 0)
+                detail += $"; more than after the first round: {string.Join(", ", names)}";
+            yield return new Finding(name.Replace('-', ' '), detail, isSound);
         }
+
+        static double Number(string figure) => double.Parse(figure, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The child: plays the rounds, and prints each figure after the first and at the end.</summary>
@@ -104,6 +128,9 @@ internal sealed class FramesTrial : Trial
         if (!WaitFor("title"))
             return 1;
 
+        // The console sets itself up on its first line, with a thread and pipes of its own that the figures would count.
+        Console.WriteLine(FormattableString.Invariant($"title shown after {Time.FrameCount} frames"));
+
         // What nothing uses any more goes at once rather than after a minute of game time, so that the figures of the
         // first round and of the last count only what is still held, whichever moment the caches' timers have reached.
         const float RecycleSeconds = 0.1f;
@@ -113,8 +140,7 @@ internal sealed class FramesTrial : Trial
 
         // A round ends on the title, where it began, so that the figures are taken in the same place.
         Dictionary<string, double>? first = null;
-        Dictionary<string, double>? latest = null;
-        Dictionary<string, double> peak = [];
+        List<string> firstHeld = [];
         int rounds = 0;
         while (Time.FrameCount < frames || rounds < LeastRounds)
         {
@@ -130,12 +156,12 @@ internal sealed class FramesTrial : Trial
             }
 
             rounds++;
-            Settle();
-            // The end is measured anew after the last round, which therefore counts for neither.
-            foreach (var (name, value) in latest ?? [])
-                peak[name] = Math.Max(peak.GetValueOrDefault(name), value);
-            latest = Figures();
-            first ??= latest;
+            if (first is null)
+            {
+                Settle();
+                first = Figures();
+                firstHeld = Held();
+            }
 
             // Also tells the trial that the child goes on.
             Console.WriteLine(FormattableString.Invariant($"round {rounds} after {Time.FrameCount} frames"));
@@ -144,7 +170,13 @@ internal sealed class FramesTrial : Trial
         Settle();
         var last = Figures();
         foreach (var (name, value) in first!)
-            Console.WriteLine(FormattableString.Invariant($"figure {name} {value} {peak.GetValueOrDefault(name, value)} {last[name]}"));
+            Console.WriteLine(FormattableString.Invariant($"figure {name} {value} {last[name]}"));
+        var before = firstHeld.CountBy(name => name).ToDictionary();
+        foreach (var (name, count) in Held().CountBy(name => name))
+        {
+            if (count > before.GetValueOrDefault(name))
+                Console.WriteLine(FormattableString.Invariant($"held {name} x{count - before.GetValueOrDefault(name)}"));
+        }
         Console.WriteLine(FormattableString.Invariant(
             $"ran {Time.FrameCount:N0} frames in {rounds} rounds of the four screens, in {watch.Elapsed.TotalSeconds:N0} s"));
         return 0;
@@ -190,13 +222,34 @@ internal sealed class FramesTrial : Trial
         }
     }
 
+    /// <summary>
+    /// Each scene object by the name of the root of its tree and each texture by its own, after the figure that counts
+    /// it, to tell what a leak is made of.
+    /// </summary>
+    private static List<string> Held() =>
+    [
+        .. ObjectTable.Snapshot<GameObject>().Select(found => $"scene-objects {found.Transform.Root.GameObject.Name}"),
+        .. ObjectTable.Snapshot<Texture>().Select(texture => $"textures {texture.Name}"),
+    ];
+
     /// <summary>What the process holds, once everything that nothing holds any more has been collected.</summary>
+    /// <remarks>
+    /// The thread pool adds workers when its work waits, as it does on a busy machine, and retires them after a while
+    /// idle; and the runtime opens an assembly when it first compiles code that needs it, which may be in a later round,
+    /// and keeps it. Both are counted apart from the threads and files of the client.
+    /// </remarks>
     private static Dictionary<string, double> Figures()
     {
         var lua = GameEntry.Require<LuaComponent>();
         lua.FullGC();
         var env = lua.Manager.LuaEnv!;
         using var process = Process.GetCurrentProcess();
+        int poolThreads = ThreadPool.ThreadCount;
+        ThreadPool.GetMaxThreads(out int poolLimit, out _);
+        ThreadPool.GetAvailableThreads(out int poolAvailable, out _);
+        HashSet<string> assemblies = [.. AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.Location)];
+        var files = Directory.GetFiles("/proc/self/fd").Select(TargetOf).ToList();
+        int assemblyFiles = files.Count(target => target is not null && assemblies.Contains(target));
         return new()
         {
             ["managed-memory-bytes"] = GC.GetTotalMemory(forceFullCollection: true),
@@ -205,8 +258,24 @@ internal sealed class FramesTrial : Trial
             ["texture-bytes"] = Profiler.TextureMemory,
             ["scene-objects"] = ObjectTable.Snapshot<GameObject>().Count,
             ["engine-objects"] = ObjectTable.Count,
-            ["threads"] = process.Threads.Count,
-            ["file-handles"] = Directory.GetFiles("/proc/self/fd").Length,
+            ["threads"] = process.Threads.Count - poolThreads,
+            ["pool-threads"] = poolThreads,
+            ["busy-pool-threads"] = poolLimit - poolAvailable,
+            ["file-handles"] = files.Count - assemblyFiles,
+            ["assembly-file-handles"] = assemblyFiles,
         };
+
+        // Another thread may close a handle after the listing, as the listing closes its own.
+        static string? TargetOf(string handle)
+        {
+            try
+            {
+                return new FileInfo(handle).LinkTarget;
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
     }
 }

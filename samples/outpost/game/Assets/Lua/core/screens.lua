@@ -80,6 +80,9 @@ function Screens.tick(deltaTime)
         return
     elseif current then
         leave()
+        -- What the screen's scripts held, such as the templates of its figures, stays with them until the collector
+        -- comes round, and the one sweep after its bundles are unloaded would find it still in use.
+        collectgarbage()
     else
         -- Only now is the last screen's scene gone, with its camera and its names.
         local name = wanted
