@@ -7,8 +7,8 @@ namespace Vurn.Desktop;
 /// <summary>The buffers through which each batch's triangles reach OpenGL.</summary>
 internal sealed unsafe class GlVertexStream : IDisposable
 {
-    // Measured with 10,000 sprites at 1280 x 720 in Mesa's software rasteriser: parts of 2,500 quads gave the shortest
-    // frames, 10 to 18% shorter than one draw; 1,000 and 5,000 were slower than 2,500, and graphics cards hardly notice.
+    // With 10,000 sprites at 1280 x 720 in Mesa's software rasteriser, parts of 2,500 quads gave frames 12 to 18% shorter
+    // than one draw, and smaller or larger parts less. To a graphics card, a flush only hands the commands over sooner.
     private const int QuadsInAPart = 2500;
 
     private readonly GL m_Gl;
