@@ -7,6 +7,10 @@ namespace Vurn.Desktop;
 /// <summary>The buffers through which each batch's triangles reach OpenGL.</summary>
 internal sealed unsafe class GlVertexStream : IDisposable
 {
+    // With 10,000 sprites at 1280 x 720 in Mesa's software rasteriser, parts of 2,500 quads gave frames 12 to 18% shorter
+    // than one draw, and smaller or larger parts less. To a graphics card, a flush only hands the commands over sooner.
+    private const int QuadsInAPart = 2500;
+
     private readonly GL m_Gl;
     private readonly uint m_Layout;
     private readonly uint m_Vertices;
@@ -62,6 +66,12 @@ internal sealed unsafe class GlVertexStream : IDisposable
             return;
         }
 
+        if (indices.IsEmpty)
+        {
+            DrawQuadsInParts(vertices.Length / 4);
+            return;
+        }
+
         // With the range given, the driver need not search the indices for it.
         m_Gl.DrawRangeElements(
             PrimitiveType.Triangles, 0, (uint)vertices.Length - 1, (uint)count, DrawElementsType.UnsignedInt, null);
@@ -88,6 +98,25 @@ internal sealed unsafe class GlVertexStream : IDisposable
         }
 
         return (m_CopiedVertices, m_CopiedIndices);
+    }
+
+    /// <summary>
+    /// A software rasteriser only starts on the pixels of what has been flushed, and showing the frame waits for it. Flushed
+    /// part by part, a large batch is drawn by its threads while the main thread sets up the next part.
+    /// </summary>
+    private void DrawQuadsInParts(int quadCount)
+    {
+        for (int first = 0; first < quadCount; first += QuadsInAPart)
+        {
+            if (first > 0)
+                m_Gl.Flush();
+
+            int count = Math.Min(QuadsInAPart, quadCount - first);
+            int firstIndex = first * QuadIndices.PerQuad;
+            m_Gl.DrawRangeElements(
+                PrimitiveType.Triangles, (uint)first * 4, (uint)(first + count) * 4 - 1, (uint)(count * QuadIndices.PerQuad),
+                DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        }
     }
 
     private void Bind()

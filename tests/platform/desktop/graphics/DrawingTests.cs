@@ -247,6 +247,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_too_large_for_one_part_keeps_every_quad_and_its_order()
+    {
+        // Each pixel is covered by a run of about 30 quads, each in a colour of its own, and shows the last of them. The runs
+        // reach from the first quad to the last, across every place where the device may cut the batch into parts.
+        const int Count = 7_777;
+        var quads = m_Batcher.AddQuads(Count, Material.Default);
+        for (int i = 0; i < Count; i++)
+        {
+            int pixel = i * Size * Size / Count;
+            Vertex.WriteQuad(quads[(i * 4)..], new Rect(pixel % Size, pixel / Size, 1, 1), default, ColorOf(i));
+        }
+
+        var screen = m_Game.Capture();
+        for (int i = 0; i < Count; i++)
+        {
+            int pixel = i * Size * Size / Count;
+            if ((i + 1) * Size * Size / Count != pixel)
+                Assert.Equal(ColorOf(i), screen[pixel % Size, pixel / Size]);
+        }
+
+        static Color32 ColorOf(int i) => new((byte)i, (byte)(i >> 8), 255, 255);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var texture = CreateTexture(1, Red);
