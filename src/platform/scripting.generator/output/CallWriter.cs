@@ -37,6 +37,43 @@ internal static class CallWriter
         WriteResults(code, overload);
     });
 
+    /// <summary>Whether an entry can read every argument and push every result without throwing: booleans and numbers.</summary>
+    public static bool IsPlain(Overload overload) =>
+        overload is { Kind: CallKind.Method, Symbol.IsStatic: true }
+        && overload.Inputs.All(input => input is { IsParams: false, Default: null, Conversion.IsPlain: true })
+        && overload.Results.All(result => result.IsPlain)
+        && overload.Results.Count() <= ResultsWithoutReserving;
+
+    // The compiler leaves a call into Lua inside a try block out of line, which makes it several times dearer. So only the
+    // method is called in one, while reading and pushing, which cannot throw, stay outside it. A wrong argument goes the way
+    // of the wrapper, which names it.
+    public static void WritePlainEntry(CodeWriter code, string name, Overload overload)
+    {
+        code.Line("[UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]");
+        code.Block($"private static int {name}(nint state)", () =>
+        {
+            code.Line("var lua = new LuaStack(state);");
+            string[] reads = [.. overload.Inputs.Select((input, position) => $"!{input.Conversion.Converter}.TryRead(lua, "
+                + $"{overload.FirstIndex + position}, out {input.Type.Code()} {Local(input)})")];
+            if (reads.Length > 0)
+            {
+                code.Line($"if ({string.Join(" || ", reads)})");
+                code.Line($"    return ManagedFunction.Run(state, &{PathOf(overload)});");
+            }
+
+            foreach (var parameter in overload.Parameters.Where(parameter => !parameter.IsInput))
+                code.Line($"{parameter.Type.Code()} {Local(parameter)};");
+            if (overload.Result is not null)
+                code.Line($"{overload.Symbol.ReturnType.Code()} result;");
+
+            code.Line("global::System.Exception failure;");
+            code.Line($"try {{ {(overload.Result is null ? "" : "result = ")}{Call(overload)}; }}");
+            code.Line("catch (global::System.Exception exception) { failure = exception; goto Raise; }");
+            WriteResults(code, overload);
+            code.Line("Raise: return ManagedFunction.Raise(state, failure);");
+        });
+    }
+
     private static string Local(Parameter parameter) => "_" + parameter.Name;
 
     private static string Read(Parameter parameter, int index)

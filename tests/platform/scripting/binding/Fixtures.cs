@@ -67,6 +67,8 @@ internal static class Values
         return a % b == 0;
     }
 
+    public static long Quotient(long dividend, long divisor, out long remainder) => Math.DivRem(dividend, divisor, out remainder);
+
     public static void Widen(float amount, ref Rect rect) => rect.Width += amount;
 
     public static string Locate(Type type, ref Vector3 position)
@@ -225,6 +227,9 @@ internal static class Frames
     public static int Left { get; set; }
 
     public static void Throw(string message) => Call(() => throw new InvalidOperationException(message));
+
+    /// <summary>Throws from a method that takes only numbers, whose entry reads them itself.</summary>
+    public static void ThrowNumbered(int number) => Call(() => throw new InvalidOperationException($"boom {number}"));
 
     public static void Call(Action action)
     {

@@ -48,6 +48,8 @@ function cases.optional_params_out_and_ref()
     expect(1, 6, 6)(Values.Sum(1), Values.Sum(1, 2, 3), Values.Sum(1, { 2, 3 }))
     expect(false, 3, 1)(Values.Divide(7, 2))
     expect(true, 4, 6)(Values.Divide(8, 2, 5))
+    expect(3, 1)(Values.Quotient(7, 2))
+    expect(-3, -1)(Values.Quotient(-7, 2.0))
 end
 
 function cases.overloads_go_by_count_then_by_the_more_specific_type()
@@ -89,6 +91,8 @@ function cases.a_wrong_argument_names_the_member_the_argument_and_what_was_expec
     refuses("bad arguments to 'Test.Overloads.Strict' ((a: boolean) or (a: integer) or (a: integer, b: string) expected, "
         .. "got (table))", Overloads.Strict, {})
     refuses("DivideByZeroException in 'Test.Values.Divide': Attempted to divide by zero.", Values.Divide, 1, 0)
+    refuses("DivideByZeroException in 'Test.Values.Quotient': Attempted to divide by zero.", Values.Quotient, 1, 0)
+    refuses("bad argument #2 'divisor' to 'Test.Values.Quotient' (integer expected, got 2.5)", Values.Quotient, 1, 2.5)
 end
 
 return cases
