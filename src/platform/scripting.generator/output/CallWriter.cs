@@ -37,10 +37,13 @@ internal static class CallWriter
         WriteResults(code, overload);
     });
 
-    /// <summary>Whether an entry can read every argument and push every result without throwing: booleans and numbers.</summary>
+    /// <summary>Whether an entry can read every argument and push every result without throwing: booleans and numbers, and
+    /// the object that a method of a class is called on.</summary>
     public static bool IsPlain(Overload overload) =>
-        overload is { Kind: CallKind.Method, Symbol.IsStatic: true }
-        && overload.Inputs.All(input => input is { IsParams: false, Default: null, Conversion.IsPlain: true })
+        overload.Kind == CallKind.Method
+        && (overload.Symbol.IsStatic || !overload.Owner.Type.IsValueType)
+        && overload.Inputs.Skip(overload.Symbol.IsStatic ? 0 : 1)
+            .All(input => input is { IsParams: false, Default: null, Conversion.IsPlain: true })
         && overload.Results.All(result => result.IsPlain)
         && overload.Results.Count() <= ResultsWithoutReserving;
 
@@ -53,8 +56,7 @@ internal static class CallWriter
         code.Block($"private static int {name}(nint state)", () =>
         {
             code.Line("var lua = new LuaStack(state);");
-            string[] reads = [.. overload.Inputs.Select((input, position) => $"!{input.Conversion.Converter}.TryRead(lua, "
-                + $"{overload.FirstIndex + position}, out {input.Type.Code()} {Local(input)})")];
+            string[] reads = [.. overload.Inputs.Select(TryRead)];
             if (reads.Length > 0)
             {
                 code.Line($"if ({string.Join(" || ", reads)})");
@@ -72,6 +74,13 @@ internal static class CallWriter
             WriteResults(code, overload);
             code.Line("Raise: return ManagedFunction.Raise(state, failure);");
         });
+
+        string TryRead(Parameter input, int position)
+        {
+            string local = position == 0 && !overload.Symbol.IsStatic ? "self" : Local(input);
+            int index = overload.FirstIndex + position;
+            return $"!{input.Conversion.Converter}.TryRead(lua, {index}, out {input.Type.Code()} {local})";
+        }
     }
 
     private static string Local(Parameter parameter) => "_" + parameter.Name;
