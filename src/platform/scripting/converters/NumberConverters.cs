@@ -49,8 +49,10 @@ public readonly unsafe struct IntegerConverter<T> : IConverter<T> where T : unma
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool TryRead(LuaStack lua, int index, out T value)
     {
-        int isInteger;
-        long number = lua_tointegerx(lua.State, index, &isInteger);
+        int isInteger = 1;
+        if (!StackSlots.TryInteger(lua.State, index, out long number))
+            number = lua_tointegerx(lua.State, index, &isInteger);
+
         value = T.CreateTruncating(number);
         return isInteger != 0 && long.CreateTruncating(value) == number;
     }
@@ -79,8 +81,11 @@ public readonly unsafe struct FloatConverter<T> : IConverter<T> where T : unmana
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool TryRead(LuaStack lua, int index, out T value)
     {
-        int isNumber;
-        value = T.CreateTruncating(lua_tonumberx(lua.State, index, &isNumber));
+        int isNumber = 1;
+        if (!StackSlots.TryNumber(lua.State, index, out double number))
+            number = lua_tonumberx(lua.State, index, &isNumber);
+
+        value = T.CreateTruncating(number);
         return isNumber != 0;
     }
 

@@ -35,6 +35,8 @@ internal static class Values
 
     public static int Int(int value) => value;
 
+    public static double Half(double value) => value / 2;
+
     public static bool Not(bool value) => !value;
 
     public static string Text(string value) => value;

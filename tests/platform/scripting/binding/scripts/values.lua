@@ -10,6 +10,14 @@ function cases.plain_values_cross_unchanged()
     expect(Test.Dog, Engine.Transform)(Values.SameType(Test.Dog), Values.SameType(Engine.Transform))
 end
 
+function cases.numbers_are_read_as_lua_converts_them()
+    local half = Values.Half
+    expect(1.5, 0.75, -0.5, 1.5, 2.5)(half(3), half(1.5), half(-1), half("3"), coroutine.wrap(function() return half(5) end)())
+    expect(7, 3, 3)(Values.Int(7), Values.Int(3.0), Values.Int(" 3 "))
+    fails("bad argument #1 'value' to 'Test.Values.Half' (number expected, got boolean)", function() half(true) end)
+    fails("bad argument #1 'value' to 'Test.Values.Half' (number expected, got no value)", function() half() end)
+end
+
 function cases.any_value_comes_back_the_same_through_object()
     local values = { false, 3, 3.0, "text", "\xFF\0", {}, print, fails, coroutine.create(print), io.stdout, Test.Dog, Test.Dog() }
     for _, value in ipairs(values) do
