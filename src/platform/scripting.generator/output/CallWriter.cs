@@ -48,19 +48,20 @@ internal static class CallWriter
         && overload.Results.Count() <= ResultsWithoutReserving;
 
     // The compiler leaves a call into Lua inside a try block out of line, which makes it several times dearer. So only the
-    // method is called in one, while reading and pushing, which cannot throw, stay outside it. A wrong argument goes the way
-    // of the wrapper, which names it.
+    // method is called in one, while reading and pushing, which cannot throw, stay outside it. What cannot be read goes to
+    // the wrapper, which names the wrong argument.
     public static void WritePlainEntry(CodeWriter code, string name, Overload overload)
     {
         code.Line("[UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]");
         code.Block($"private static int {name}(nint state)", () =>
         {
             code.Line("var lua = new LuaStack(state);");
+            code.Line("global::System.Exception failure;");
             string[] reads = [.. overload.Inputs.Select(TryRead)];
             if (reads.Length > 0)
             {
                 code.Line($"if ({string.Join(" || ", reads)})");
-                code.Line($"    return ManagedFunction.Run(state, &{PathOf(overload)});");
+                code.Line("    goto Checked;");
             }
 
             foreach (var parameter in overload.Parameters.Where(parameter => !parameter.IsInput))
@@ -68,10 +69,16 @@ internal static class CallWriter
             if (overload.Result is not null)
                 code.Line($"{overload.Symbol.ReturnType.Code()} result;");
 
-            code.Line("global::System.Exception failure;");
             code.Line($"try {{ {(overload.Result is null ? "" : "result = ")}{Call(overload)}; }}");
             code.Line("catch (global::System.Exception exception) { failure = exception; goto Raise; }");
             WriteResults(code, overload);
+            if (reads.Length > 0)
+            {
+                code.Line("Checked:");
+                code.Line($"try {{ return {PathOf(overload)}(lua); }}");
+                code.Line("catch (global::System.Exception exception) { failure = exception; }");
+            }
+
             code.Line("Raise: return ManagedFunction.Raise(state, failure);");
         });
 

@@ -30,12 +30,9 @@ public static unsafe class ManagedFunction
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static int Enter(nint state) =>
-        Run(state, (delegate*<LuaStack, int>)lua_touserdata(state, UpvalueIndex(WrapperUpvalue)));
-
-    /// <summary>Runs a wrapper for an entry, and turns what it throws into a Lua error.</summary>
-    public static int Run(nint state, delegate*<LuaStack, int> wrapper)
+    private static int Enter(nint state)
     {
+        var wrapper = (delegate*<LuaStack, int>)lua_touserdata(state, UpvalueIndex(WrapperUpvalue));
         Exception failure;
         try
         {
