@@ -47,9 +47,8 @@ internal static class CallWriter
         && overload.Results.All(result => result.IsPlain)
         && overload.Results.Count() <= ResultsWithoutReserving;
 
-    // The compiler leaves a call into Lua inside a try block out of line, which makes it several times dearer. So only the
-    // method is called in one, while reading and pushing, which cannot throw, stay outside it. What cannot be read goes to
-    // the wrapper, which names the wrong argument.
+    // The compiler does not inline a call into Lua inside a try block. So only the method is called in one, while reading and
+    // pushing, which cannot throw, stay outside it. What cannot be read goes to the wrapper, which names the wrong argument.
     public static void WritePlainEntry(CodeWriter code, string name, Overload overload)
     {
         code.Line("[UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]");
