@@ -15,7 +15,8 @@ internal sealed class BindingBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         using var env = new LuaEnv(ScriptBindings.Api);
-        var loops = new[] { "abs(-i)", "project(i, 2.5, 3.5)", "unit:Damage(i)", "unit.Health", "a + b" }.Select(Loop).ToArray();
+        string[] expressions = ["abs(-i)", "project(i, 2.5, 3.5)", "unit:Damage(i)", "unit.Health", "a + b", "max(i, 2.5, 3.5)"];
+        var loops = expressions.Select(Loop).ToArray();
         double[] seconds = Measure.Interleaved(loops);
 
         yield return new Figure("math.abs", seconds[0] / Calls * 1e9, "ns");
@@ -24,6 +25,9 @@ internal sealed class BindingBenchmark : Benchmark
         yield return Figure.AtMost("instance call", seconds[2] / seconds[0], 3, "x math.abs");
         yield return new Figure("reading a property", seconds[3] / seconds[0], "x math.abs");
         yield return new Figure("adding two vectors", seconds[4] / seconds[0], "x math.abs");
+
+        // What one of Lua's own functions pays to read three numbers through its API, to set beside the static call.
+        yield return new Figure("math.max, three numbers in", seconds[5] / seconds[0], "x math.abs");
 
         env.DoString("function Tick(deltaTime) end");
         var tick = env.GetFunction<Step>("Tick")!;
@@ -34,7 +38,7 @@ internal sealed class BindingBenchmark : Benchmark
         Action Loop(string expression)
         {
             env.DoString($"""
-                local abs, project, unit = math.abs, Bench.Unit.Project, Bench.Unit()
+                local abs, max, project, unit = math.abs, math.max, Bench.Unit.Project, Bench.Unit()
                 local a, b = Engine.Vector3(1, 2, 3), Engine.Vector3(4, 5, 6)
                 function Loop(count) for i = 1, count do local x, y = {expression} end end
                 """);

@@ -24,7 +24,8 @@ internal enum Rank
 }
 
 /// <summary>How values of one C# type cross the boundary.</summary>
-internal sealed class Conversion(string type, string converter, string luaType, Rank rank, bool acceptsNil = false)
+internal sealed class Conversion(
+    string type, string converter, string luaType, Rank rank, bool acceptsNil = false, bool isPlain = false)
 {
     /// <summary>The C# type that the converter reads.</summary>
     public string Type => type;
@@ -38,6 +39,9 @@ internal sealed class Conversion(string type, string converter, string luaType, 
     public Rank Rank => rank;
 
     public bool AcceptsNil => acceptsNil;
+
+    /// <summary>A boolean or a number: its converter's TryRead never throws, and its Push never allocates.</summary>
+    public bool IsPlain => isPlain;
 
     /// <summary>The type arguments by which generic run-time code takes the conversion.</summary>
     public string TypeArguments => $"{type}, {converter}";

@@ -62,15 +62,17 @@ internal sealed class Conversions(Dictionary<ISymbol, ExposedClass> classes)
         string code = type.Code();
         return type.SpecialType switch
         {
-            SpecialType.System_Boolean => new(code, "BooleanConverter", "boolean", Rank.Boolean),
+            SpecialType.System_Boolean => new(code, "BooleanConverter", "boolean", Rank.Boolean, isPlain: true),
             SpecialType.System_Char => new(code, "CharConverter", "string", Rank.Char),
             >= SpecialType.System_SByte and <= SpecialType.System_UInt32 =>
-                new(code, $"IntegerConverter<{code}>", "integer", Rank.Integer),
+                new(code, $"IntegerConverter<{code}>", "integer", Rank.Integer, isPlain: true),
             SpecialType.System_Int64 or SpecialType.System_UInt64 =>
-                new(code, $"IntegerConverter<{code}>", "integer", Rank.LongInteger),
-            SpecialType.System_Single => new(code, "FloatConverter<float>", "number", Rank.Float),
-            SpecialType.System_Double or SpecialType.System_Decimal =>
-                new(code, $"FloatConverter<{code}>", "number", Rank.Double),
+                new(code, $"IntegerConverter<{code}>", "integer", Rank.LongInteger, isPlain: true),
+            SpecialType.System_Single => new(code, "FloatConverter<float>", "number", Rank.Float, isPlain: true),
+            SpecialType.System_Double => new(code, "FloatConverter<double>", "number", Rank.Double, isPlain: true),
+
+            // A decimal overflows on reading a number beyond its range.
+            SpecialType.System_Decimal => new(code, "FloatConverter<decimal>", "number", Rank.Double),
             SpecialType.System_String => ForString(),
             SpecialType.System_Object => new(code, "ObjectConverter", "any", Rank.Any),
             _ when type.Is("System", "Type") => new(code, "TypeConverter", "Class", Rank.Type),
@@ -85,8 +87,12 @@ internal sealed class Conversions(Dictionary<ISymbol, ExposedClass> classes)
     private Conversion ForPresent(ITypeSymbol type) => ForBuiltIn(type) ?? type switch
     {
         IArrayTypeSymbol { IsSZArray: true } array => ForArray(array.ElementType),
-        INamedTypeSymbol { EnumUnderlyingType: { } number } =>
-            new(type.Code(), $"EnumConverter<{type.Code()}, {number.Code()}>", NameOf(type) ?? "integer", Rank.Integer),
+        INamedTypeSymbol { EnumUnderlyingType: { } number } => new(
+            type.Code(),
+            $"EnumConverter<{type.Code()}, {number.Code()}>",
+            NameOf(type) ?? "integer",
+            Rank.Integer,
+            isPlain: true),
         INamedTypeSymbol { TypeKind: TypeKind.Delegate } callback => ForDelegate(callback),
         INamedTypeSymbol { IsRefLikeType: false, IsNativeIntegerType: false, IsTupleType: false } named =>
             ForCollection(named) ?? ForObject(named),

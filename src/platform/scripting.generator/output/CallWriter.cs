@@ -37,6 +37,58 @@ internal static class CallWriter
         WriteResults(code, overload);
     });
 
+    /// <summary>Whether an entry can read every argument and push every result without throwing: booleans and numbers, and
+    /// the object that a method of a class is called on.</summary>
+    public static bool IsPlain(Overload overload) =>
+        overload.Kind == CallKind.Method
+        && (overload.Symbol.IsStatic || !overload.Owner.Type.IsValueType)
+        && overload.Inputs.Skip(overload.Symbol.IsStatic ? 0 : 1)
+            .All(input => input is { IsParams: false, Default: null, Conversion.IsPlain: true })
+        && overload.Results.All(result => result.IsPlain)
+        && overload.Results.Count() <= ResultsWithoutReserving;
+
+    // The compiler does not inline a call into Lua inside a try block. So only the method is called in one, while reading and
+    // pushing, which cannot throw, stay outside it. What cannot be read goes to the wrapper, which names the wrong argument.
+    public static void WritePlainEntry(CodeWriter code, string name, Overload overload)
+    {
+        code.Line("[UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]");
+        code.Block($"private static int {name}(nint state)", () =>
+        {
+            code.Line("var lua = new LuaStack(state);");
+            code.Line("global::System.Exception failure;");
+            string[] reads = [.. overload.Inputs.Select(TryRead)];
+            if (reads.Length > 0)
+            {
+                code.Line($"if ({string.Join(" || ", reads)})");
+                code.Line("    goto Checked;");
+            }
+
+            foreach (var parameter in overload.Parameters.Where(parameter => !parameter.IsInput))
+                code.Line($"{parameter.Type.Code()} {Local(parameter)};");
+            if (overload.Result is not null)
+                code.Line($"{overload.Symbol.ReturnType.Code()} result;");
+
+            code.Line($"try {{ {(overload.Result is null ? "" : "result = ")}{Call(overload)}; }}");
+            code.Line("catch (global::System.Exception exception) { failure = exception; goto Raise; }");
+            WriteResults(code, overload);
+            if (reads.Length > 0)
+            {
+                code.Line("Checked:");
+                code.Line($"try {{ return {PathOf(overload)}(lua); }}");
+                code.Line("catch (global::System.Exception exception) { failure = exception; }");
+            }
+
+            code.Line("Raise: return ManagedFunction.Raise(state, failure);");
+        });
+
+        string TryRead(Parameter input, int position)
+        {
+            string local = position == 0 && !overload.Symbol.IsStatic ? "self" : Local(input);
+            int index = overload.FirstIndex + position;
+            return $"!{input.Conversion.Converter}.TryRead(lua, {index}, out {input.Type.Code()} {local})";
+        }
+    }
+
     private static string Local(Parameter parameter) => "_" + parameter.Name;
 
     private static string Read(Parameter parameter, int index)

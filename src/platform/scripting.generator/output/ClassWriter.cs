@@ -53,14 +53,20 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
         {
             CallKind.Constructor => $"Constructor(&{wrapper}, {Quote(set.ParameterNames)})",
             CallKind.Operator => $"Metamethod({Quote(set.Name)}, &{wrapper}, \"\")",
-            _ => $"Method({Quote(set.Name)}, &{WriteEntry(set.Name, wrapper)}, {Quote(set.ParameterNames)})",
+            _ => $"Method({Quote(set.Name)}, &{WriteEntry(set, wrapper)}, {Quote(set.ParameterNames)})",
         });
     }
 
     // Methods are what scripts call in their inner loops, so each has an entry of its own that need not look up its wrapper.
-    private string WriteEntry(string method, string wrapper)
+    private string WriteEntry(OverloadSet set, string wrapper)
     {
-        string name = $"Enter_{method}";
+        string name = $"Enter_{set.Name}";
+        if (set.Overloads.Count == 1 && CallWriter.IsPlain(set.Overloads[0]))
+        {
+            CallWriter.WritePlainEntry(code, name, set.Overloads[0]);
+            return name;
+        }
+
         code.Line("[UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]");
         code.Block($"private static int {name}(nint state)", () =>
         {

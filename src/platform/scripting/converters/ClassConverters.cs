@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using static Vurn.Scripting.Lua;
 
@@ -9,12 +10,16 @@ public readonly struct ClassConverter<T> : IConverter<T> where T : class
     public static bool Is(LuaStack lua, int index) => ObjectRegistry.At(lua, index).Target is T;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static T Read(LuaStack lua, int index)
+    public static T Read(LuaStack lua, int index) =>
+        TryRead(lua, index, out var value) ? value : throw lua.Mismatch(index, typeof(T));
+
+    /// <summary>Reads the object if it is of the class and not destroyed, and never throws.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryRead(LuaStack lua, int index, [NotNullWhen(true)] out T? value)
     {
         ref readonly var slot = ref ObjectRegistry.At(lua, index);
-        return slot.Target is T value && slot.Destructible is not { IsDestroyed: true }
-            ? value
-            : throw lua.Mismatch(index, typeof(T));
+        value = slot.Target as T;
+        return value is not null && slot.Destructible is not { IsDestroyed: true };
     }
 
     public static T ReadEvenIfDestroyed(LuaStack lua, int index) =>

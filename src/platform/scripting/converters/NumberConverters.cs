@@ -10,7 +10,16 @@ public readonly struct BooleanConverter : IConverter<bool>
     public static bool Is(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Boolean;
 
     public static bool Read(LuaStack lua, int index) =>
-        Is(lua, index) ? lua_toboolean(lua.State, index) != 0 : throw lua.Mismatch(index, "boolean");
+        TryRead(lua, index, out bool value) ? value : throw lua.Mismatch(index, "boolean");
+
+    /// <summary>Reads the value if it is a boolean, and never throws.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryRead(LuaStack lua, int index, out bool value)
+    {
+        bool isBoolean = Is(lua, index);
+        value = isBoolean && lua_toboolean(lua.State, index) != 0;
+        return isBoolean;
+    }
 
     public static void Push(LuaStack lua, bool value) => lua_pushboolean(lua.State, value ? 1 : 0);
 }
@@ -36,11 +45,14 @@ public readonly unsafe struct IntegerConverter<T> : IConverter<T> where T : unma
 
     public static void Push(LuaStack lua, T value) => lua_pushinteger(lua.State, long.CreateTruncating(value));
 
+    /// <summary>Reads the value if it is an integer in range, and never throws.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool TryRead(LuaStack lua, int index, out T value)
+    public static bool TryRead(LuaStack lua, int index, out T value)
     {
-        int isInteger;
-        long number = lua_tointegerx(lua.State, index, &isInteger);
+        int isInteger = 1;
+        if (!StackSlots.TryInteger(lua.State, index, out long number))
+            number = lua_tointegerx(lua.State, index, &isInteger);
+
         value = T.CreateTruncating(number);
         return isInteger != 0 && long.CreateTruncating(value) == number;
     }
@@ -62,11 +74,19 @@ public readonly unsafe struct FloatConverter<T> : IConverter<T> where T : unmana
     public static bool Is(LuaStack lua, int index) => lua.TypeAt(index) == LuaType.Number;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static T Read(LuaStack lua, int index)
+    public static T Read(LuaStack lua, int index) =>
+        TryRead(lua, index, out T value) ? value : throw lua.Mismatch(index, "number");
+
+    /// <summary>Reads the value if it is a number. Never throws for float and double, but a decimal may overflow.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryRead(LuaStack lua, int index, out T value)
     {
-        int isNumber;
-        double number = lua_tonumberx(lua.State, index, &isNumber);
-        return isNumber != 0 ? T.CreateTruncating(number) : throw lua.Mismatch(index, "number");
+        int isNumber = 1;
+        if (!StackSlots.TryNumber(lua.State, index, out double number))
+            number = lua_tonumberx(lua.State, index, &isNumber);
+
+        value = T.CreateTruncating(number);
+        return isNumber != 0;
     }
 
     public static void Push(LuaStack lua, T value) => lua_pushnumber(lua.State, double.CreateTruncating(value));
@@ -80,6 +100,14 @@ public readonly struct EnumConverter<T, TNumber> : IConverter<T>
     public static bool Is(LuaStack lua, int index) => IntegerConverter<TNumber>.Is(lua, index);
 
     public static T Read(LuaStack lua, int index) => Unsafe.BitCast<TNumber, T>(IntegerConverter<TNumber>.Read(lua, index));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryRead(LuaStack lua, int index, out T value)
+    {
+        bool isRead = IntegerConverter<TNumber>.TryRead(lua, index, out var number);
+        value = Unsafe.BitCast<TNumber, T>(number);
+        return isRead;
+    }
 
     public static void Push(LuaStack lua, T value) => IntegerConverter<TNumber>.Push(lua, Unsafe.BitCast<T, TNumber>(value));
 }

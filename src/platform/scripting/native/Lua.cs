@@ -21,6 +21,9 @@ internal static unsafe partial class Lua
     // These neither allocate nor call back, which is what allows them to skip the collector's transition.
 
     [DllImport(Library), SuppressGCTransition]
+    public static extern double lua_version(nint state);
+
+    [DllImport(Library), SuppressGCTransition]
     public static extern int lua_gettop(nint state);
 
     [DllImport(Library), SuppressGCTransition]

@@ -30,13 +30,14 @@ public sealed class ErrorSafetyTests : IDisposable
             }
         });
         m_Env.DoString("""
-            local Call, Throw, token = Test.Frames.Call, Test.Frames.Throw, {}
+            local Call, Throw, ThrowNumbered, token = Test.Frames.Call, Test.Frames.Throw, Test.Frames.ThrowNumbered, {}
             local function throw() Throw("boom") end
             local trap = setmetatable({}, { __index = throw, __add = throw, __close = throw })
             local ways = {
                 throw,
                 function() Call(function() error("boom") end) end,
                 function() Call(function() Call(function() Call(throw) end) end) end,
+                function() Call(function() ThrowNumbered(7) end) end,
                 function() coroutine.wrap(function() coroutine.yield() throw() end)() Call(coroutine.wrap(throw)) end,
                 function() Call(function() return trap.field end) end,
                 function() Call(function() return trap + 1 end) end,

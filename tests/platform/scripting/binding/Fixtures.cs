@@ -35,6 +35,8 @@ internal static class Values
 
     public static int Int(int value) => value;
 
+    public static double Half(double value) => value / 2;
+
     public static bool Not(bool value) => !value;
 
     public static string Text(string value) => value;
@@ -66,6 +68,8 @@ internal static class Values
         calls++;
         return a % b == 0;
     }
+
+    public static long Quotient(long dividend, long divisor, out long remainder) => Math.DivRem(dividend, divisor, out remainder);
 
     public static void Widen(float amount, ref Rect rect) => rect.Width += amount;
 
@@ -225,6 +229,9 @@ internal static class Frames
     public static int Left { get; set; }
 
     public static void Throw(string message) => Call(() => throw new InvalidOperationException(message));
+
+    /// <summary>Throws from a method that takes only numbers, whose entry reads them itself.</summary>
+    public static void ThrowNumbered(int number) => Call(() => throw new InvalidOperationException($"boom {number}"));
 
     public static void Call(Action action)
     {

@@ -34,6 +34,10 @@ public sealed class LuaEnvTests : IDisposable
         Assert.StartsWith("chunk:1: IOException in 'require': no", ErrorOf("require 'unreadable'"));
     }
 
+    // Else every number that a script passes costs a call into Lua's library again.
+    [Fact]
+    public void TheStackOfTheLoadedLuaIsLaidOutAsTheBindingReadsIt() => Assert.True(StackSlots.IsKnown);
+
     [Fact]
     public void TablesAndFunctionsAreFoundByDottedPath()
     {

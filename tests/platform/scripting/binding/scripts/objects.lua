@@ -88,6 +88,8 @@ function cases.a_destroyed_object_only_says_that_it_is()
 
     local got = " expected, got a destroyed Engine."
     fails("bad self to 'Engine.GameObject.Tag' (Engine.GameObject" .. got .. "GameObject)", function() return hero.Tag end)
+    local method = "bad self to 'Engine.GameObject.SetActive' (Engine.GameObject" .. got .. "GameObject)"
+    fails(method, function() hero:SetActive(true) end)
     local message = "bad argument #1 'ancestor' to 'Engine.Transform.IsChildOf' (Engine.Transform" .. got .. "Transform)"
     fails(message, function() other:IsChildOf(transform) end)
 end

@@ -10,6 +10,14 @@ function cases.plain_values_cross_unchanged()
     expect(Test.Dog, Engine.Transform)(Values.SameType(Test.Dog), Values.SameType(Engine.Transform))
 end
 
+function cases.numbers_are_read_as_lua_converts_them()
+    local half = Values.Half
+    expect(1.5, 0.75, -0.5, 1.5, 2.5)(half(3), half(1.5), half(-1), half("3"), coroutine.wrap(function() return half(5) end)())
+    expect(7, 3, 3)(Values.Int(7), Values.Int(3.0), Values.Int(" 3 "))
+    fails("bad argument #1 'value' to 'Test.Values.Half' (number expected, got boolean)", function() half(true) end)
+    fails("bad argument #1 'value' to 'Test.Values.Half' (number expected, got no value)", function() half() end)
+end
+
 function cases.any_value_comes_back_the_same_through_object()
     local values = { false, 3, 3.0, "text", "\xFF\0", {}, print, fails, coroutine.create(print), io.stdout, Test.Dog, Test.Dog() }
     for _, value in ipairs(values) do
@@ -48,6 +56,8 @@ function cases.optional_params_out_and_ref()
     expect(1, 6, 6)(Values.Sum(1), Values.Sum(1, 2, 3), Values.Sum(1, { 2, 3 }))
     expect(false, 3, 1)(Values.Divide(7, 2))
     expect(true, 4, 6)(Values.Divide(8, 2, 5))
+    expect(3, 1)(Values.Quotient(7, 2))
+    expect(-3, -1)(Values.Quotient(-7, 2.0))
 end
 
 function cases.overloads_go_by_count_then_by_the_more_specific_type()
@@ -89,6 +99,8 @@ function cases.a_wrong_argument_names_the_member_the_argument_and_what_was_expec
     refuses("bad arguments to 'Test.Overloads.Strict' ((a: boolean) or (a: integer) or (a: integer, b: string) expected, "
         .. "got (table))", Overloads.Strict, {})
     refuses("DivideByZeroException in 'Test.Values.Divide': Attempted to divide by zero.", Values.Divide, 1, 0)
+    refuses("DivideByZeroException in 'Test.Values.Quotient': Attempted to divide by zero.", Values.Quotient, 1, 0)
+    refuses("bad argument #2 'divisor' to 'Test.Values.Quotient' (integer expected, got 2.5)", Values.Quotient, 1, 2.5)
 end
 
 return cases
