@@ -17,6 +17,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
     private readonly GL m_Gl;
     private readonly GlVertexStream m_Stream;
     private readonly Dictionary<(Shader Shader, int Keywords), GlProgram> m_Programs = [];
+    private GlTexture? m_Target;
 
     public GlDevice(Func<string, nint> getProcAddress)
     {
@@ -58,7 +59,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         for (int unit = 0; unit < call.Textures.Length; unit++)
         {
             m_Gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            m_Gl.BindTexture(TextureTarget.Texture2D, ((GlTexture)call.Textures[unit]).Handle);
+            m_Gl.BindTexture(TextureTarget.Texture2D, ((GlTexture)call.Textures[unit]).SampledHandle);
         }
 
         for (int i = 0; i < call.Buffers.Length; i++)
@@ -94,7 +95,14 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     private void BindTarget(IDeviceTexture? target, RectInt clip)
     {
-        m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, ((GlTexture?)target)?.FrameBuffer ?? 0);
+        // A target's copy is made as soon as drawing moves on, when the rasteriser has only that target's draws to finish,
+        // rather than at the first draw that reads it, which may come after most of the frame.
+        var drawnInto = (GlTexture?)target;
+        if (m_Target != drawnInto)
+            m_Target?.UpdateCopy();
+        m_Target = drawnInto;
+        drawnInto?.MarkDrawnInto();
+        m_Gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawnInto?.FrameBuffer ?? 0);
         m_Gl.Scissor(clip.X, clip.Y, (uint)clip.Width, (uint)clip.Height);
     }
 

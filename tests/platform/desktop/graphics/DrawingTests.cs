@@ -187,6 +187,34 @@ public sealed class DrawingTests : IDisposable
         m_Game.Capture().AssertPixel(1, 1, new Color(0.5f, 0.25f, 0.75f));
     }
 
+    [Fact]
+    public void Each_read_of_a_render_texture_shows_what_had_been_drawn_into_it_by_then()
+    {
+        // Cleared, drawn over, left for another target, and changed while the screen's batch reads it.
+        var target = new RenderTexture(Size, Size);
+        var other = new RenderTexture(Size, Size);
+        Show(() => m_Batcher.Clear(Red), column: 0);
+        Show(() => Draw(s_Whole, Green), column: 1);
+        using (m_Batcher.Use(m_Batcher.State with { Target = target }))
+            Draw(s_Whole, Blue);
+        Graphics.Blit(target, other);
+        Draw(new Rect(8, 0, 4, Size), Color.White, other);
+        Show(() => m_Batcher.Clear(Color.White), column: 3);
+
+        var screen = m_Game.Capture();
+        screen.AssertFills(new RectInt(0, 0, 4, Size), Red);
+        screen.AssertFills(new RectInt(4, 0, 4, Size), Green);
+        screen.AssertFills(new RectInt(8, 0, 4, Size), Blue);
+        screen.AssertFills(new RectInt(12, 0, 4, Size), Color.White);
+
+        void Show(Action drawInto, int column)
+        {
+            using (m_Batcher.Use(m_Batcher.State with { Target = target }))
+                drawInto();
+            Draw(new Rect(column * 4, 0, 4, Size), Color.White, target);
+        }
+    }
+
     [Theory]
     [InlineData(TextureFormat.RGBA32)]
     [InlineData(TextureFormat.RGBAHalf)]
@@ -202,6 +230,9 @@ public sealed class DrawingTests : IDisposable
         }
 
         target.ToImage().AssertFills(new RectInt(0, Size - 2, 6, 2), Red);
+        m_Batcher.Matrix = DrawState.PixelMatrix(0, Size, 0, Size);
+        Draw(s_Whole, Color.White, target);
+        m_Game.Capture().AssertFills(new RectInt(0, Size - 2, 6, 2), Red);
     }
 
     [Fact]
