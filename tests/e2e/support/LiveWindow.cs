@@ -83,14 +83,21 @@ internal sealed class LiveWindow
 
     public void Minimize() => m_Display.Xdotool("windowminimize", "--sync", m_Id);
 
-    public void Restore()
+    public void Restore() => Focus();
+
+    /// <summary>Through the window manager, as its close button would.</summary>
+    public void Close()
+    {
+        // The window manager closes whichever window has the keyboard's focus, and a click may have left it elsewhere.
+        Focus();
+        Press("alt+F4");
+    }
+
+    private void Focus()
     {
         m_Display.Xdotool("windowactivate", m_Id);
         Process.WaitUntil(() => m_Display.Ask("getwindowfocus", "-f").Contains(m_Id), "the keyboard's focus");
     }
-
-    /// <summary>Through the window manager, as its close button would.</summary>
-    public void Close() => Press("alt+F4");
 
     /// <summary>
     /// Looks at the window until the assertions hold. The last picture is kept under artifacts/screenshots either way.
