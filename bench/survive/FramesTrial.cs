@@ -35,7 +35,10 @@ internal sealed class FramesTrial : Trial
 
     // The screens in the order of a round, with the keys that screens/list.lua gives them.
     private static readonly (string Name, KeyCode Key)[] s_Screens =
-        [("town", KeyCode.F6), ("kingdom", KeyCode.F7), ("battlefield", KeyCode.F8), ("title", KeyCode.F5)];
+        [
+            ("town", KeyCode.F6), ("kingdom", KeyCode.F7), ("battlefield", KeyCode.F8), ("battle", KeyCode.F9),
+            ("lookout", KeyCode.F12), ("title", KeyCode.F5),
+        ];
 
     // What a figure leaves out, since it changes by design (see Figures): shown beside it after the first round and at the
     // end, and not judged.
@@ -177,8 +180,9 @@ internal sealed class FramesTrial : Trial
             if (count > before.GetValueOrDefault(name))
                 Console.WriteLine(FormattableString.Invariant($"held {name} x{count - before.GetValueOrDefault(name)}"));
         }
+        double seconds = watch.Elapsed.TotalSeconds;
         Console.WriteLine(FormattableString.Invariant(
-            $"ran {Time.FrameCount:N0} frames in {rounds} rounds of the four screens, in {watch.Elapsed.TotalSeconds:N0} s"));
+            $"ran {Time.FrameCount:N0} frames in {rounds} rounds of the {s_Screens.Length} screens, in {seconds:N0} s"));
         return 0;
 
         bool WaitFor(string screen)

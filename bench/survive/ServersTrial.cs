@@ -171,8 +171,15 @@ internal sealed partial class ServersTrial : Trial
 
         var (asked, answered) = Requests(client);
         string[] unanswered = [.. asked.Except(answered)];
+        string[] unasked = [.. answered.Except(asked)];
         if (!isAnswered)
-            return $"{unanswered.Length} of {asked.Count} requests were never answered: {string.Join(", ", unanswered.Take(5))}";
+        {
+            return unanswered.Length > 0
+                ? $"{unanswered.Length} of {asked.Count} requests were never answered: {string.Join(", ", unanswered.Take(5))}"
+                : unasked.Length > 0
+                    ? $"answers came to what was never asked: {string.Join(", ", unasked.Take(5))}"
+                    : $"connection {Connections} was never asked for: {client.Tail}";
+        }
         string[] twice = [.. answered.GroupBy(key => key).Where(key => key.Count() > 1).Select(key => key.Key)];
         if (twice.Length > 0)
             return $"requests were answered twice: {string.Join(", ", twice)}";
@@ -275,7 +282,7 @@ internal sealed partial class ServersTrial : Trial
     private static bool IsAnswered(Client client)
     {
         var (asked, answered) = Requests(client);
-        return client.HasLine($"Answered connection {Connections} ") && asked.Count == answered.Distinct().Count();
+        return client.HasLine($"Answered connection {Connections} ") && asked.ToHashSet().SetEquals(answered);
     }
 
     private static (List<string> Asked, List<string> Answered) Requests(Client client)

@@ -6,8 +6,6 @@ public partial class ComponentWidget
     private Controller[] m_Controllers = [];
     private Transition[] m_Transitions = [];
 
-    public IReadOnlyList<Controller> Controllers => m_Controllers;
-
     public IReadOnlyList<Transition> Transitions => m_Transitions;
 
     public Controller? GetController(string? name) => Array.Find(m_Controllers, controller => controller.Name == name);
