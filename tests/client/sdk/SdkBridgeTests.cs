@@ -74,6 +74,42 @@ public sealed class SdkBridgeTests : IDisposable
         Assert.Equal(calls.ReplaceLineEndings(" "), string.Join(' ', m_Activity.Calls));
     }
 
+    // A script's string that is not UTF-8 reaches an object as bytes. The last case passes it to a string parameter.
+    [Theory]
+    [InlineData(@"quick:Pay({ roleName = 'ab\255', extStr = '\228\184' })", "setRoleName('ab\uFFFD')", "setExtension('\uFFFD')")]
+    [InlineData(@"quick:Log({ roleName = 'ab\255' })", "setRoleName('ab\uFFFD')")]
+    [InlineData(@"quick:Kefu({ roleName = 'ab\255', vip = '\255\255' })", "setRoleName('ab\uFFFD')", "setVip('\uFFFD\uFFFD')")]
+    [InlineData(@"Vurn.Log.Info(Vurn.TextUtil.Format('{0}|{1,3}|{2}', 'ab\255', '\255', 'é'))", "ab\uFFFD|  \uFFFD|é")]
+    [InlineData(@"Vurn.Log.Warning('{0} {1}', 'ab\255', 1)", "[Warning] ab\uFFFD 1")]
+    [InlineData(@"Vurn.Log.Error('ab\255')", "[Error] ab\uFFFD")]
+    public void Bytes_give_their_text_wherever_a_scripts_value_becomes_text(string script, params string[] texts)
+    {
+        Record(script);
+
+        string[] seen = [.. m_Activity.Calls, .. m_Game.Messages];
+        foreach (string text in texts)
+            Assert.Contains(text, seen);
+        Assert.DoesNotContain(seen, text => text.Contains("System.Byte[]"));
+    }
+
+    [Fact]
+    public void Bytes_that_code_hands_on_give_their_text_too()
+    {
+        byte[] bytes = [(byte)'a', 0xFF];
+        Log.Warning((object)bytes);
+
+        Assert.Contains("[Warning] a\uFFFD", m_Game.Warnings);
+        Assert.Equal("{\"b\":\"a\uFFFD\",\"l\":[\"a\uFFFD\"]}", SDKJson.Encode(new() { ["b"] = bytes, ["l"] = new[] { bytes } }));
+    }
+
+    [Fact]
+    public void A_number_that_arrives_as_bytes_fails_with_its_text()
+    {
+        var error = Assert.Throws<Vurn.Scripting.ScriptException>(() => Record(@"quick:Pay({ buyNum = '1\255' })"));
+
+        Assert.Contains("'1\uFFFD'", error.Message);
+    }
+
     [Fact]
     public void A_key_without_a_value_gives_its_default()
     {

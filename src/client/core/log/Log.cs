@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vurn.Scripting;
 
 namespace Vurn.Client.Core;
 
@@ -38,26 +39,26 @@ public static class Log
 
     public static void Info(string? message) => s_LogHelper?.Info(message);
 
-    public static void Info(object? message) => s_LogHelper?.Info(message?.ToString());
+    public static void Info(object? message) => s_LogHelper?.Info(ScriptText.Of(message));
 
     public static void Info(string? format, params object?[]? args) => s_LogHelper?.Info(TextUtil.Format(format, args));
 
     public static void Warning(string? message) => s_LogHelper?.Warning(message);
 
-    public static void Warning(object? message) => s_LogHelper?.Warning(message?.ToString());
+    public static void Warning(object? message) => s_LogHelper?.Warning(ScriptText.Of(message));
 
     public static void Warning(string? format, params object?[]? args) => s_LogHelper?.Warning(TextUtil.Format(format, args));
 
     public static void Error(string? message) => s_LogHelper?.Error(message);
 
-    public static void Error(object? message) => s_LogHelper?.Error(message?.ToString());
+    public static void Error(object? message) => s_LogHelper?.Error(ScriptText.Of(message));
 
     public static void Error(string? format, params object?[]? args) => s_LogHelper?.Error(TextUtil.Format(format, args));
 
     /// <summary>Logs the message and throws a <see cref="VurnException"/>.</summary>
     public static void Fatal(string? message) => s_LogHelper?.Fatal(message);
 
-    public static void Fatal(object? message) => s_LogHelper?.Fatal(message?.ToString());
+    public static void Fatal(object? message) => s_LogHelper?.Fatal(ScriptText.Of(message));
 
     public static void Fatal(string? format, params object?[]? args) => s_LogHelper?.Fatal(TextUtil.Format(format, args));
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vurn.Scripting;
 
 namespace Vurn.Client.Core;
 
@@ -6,9 +7,12 @@ namespace Vurn.Client.Core;
 [Scriptable(AllMembers = true)]
 public static class TextUtil
 {
-    /// <summary>Composite formatting ("{0}", "{1:F1}") that is the same in every culture and allocates only its result.</summary>
+    /// <summary>
+    /// Composite formatting ("{0}", "{1:F1}") that is the same in every culture and allocates only its result. A script's
+    /// string that is not UTF-8 arrives as bytes, and is formatted as its text.
+    /// </summary>
     public static string Format(string? format, params object?[]? args) => string.Format(
         CultureInfo.InvariantCulture,
         format ?? throw new VurnException("Format is invalid."),
-        args ?? throw new VurnException("Args is invalid."));
+        ScriptText.WithBytesAsText(args ?? throw new VurnException("Args is invalid.")));
 }

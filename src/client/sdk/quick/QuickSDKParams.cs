@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vurn.Scripting;
 
 namespace Vurn.Client.Sdk;
 
@@ -59,14 +60,18 @@ internal static class QuickSDKParams
     ];
 
     private static string Text(Dictionary<string, object?> values, string key, string fallback) =>
-        Convert.ToString(values.GetValueOrDefault(key) ?? fallback, CultureInfo.InvariantCulture)!;
+        ScriptText.Of(Value(values, key) ?? fallback);
 
     private static int Int(Dictionary<string, object?> values, string key, int fallback) =>
-        Convert.ToInt32(values.GetValueOrDefault(key) ?? fallback, CultureInfo.InvariantCulture);
+        Convert.ToInt32(Value(values, key) ?? fallback, CultureInfo.InvariantCulture);
 
     private static long Long(Dictionary<string, object?> values, string key, long fallback) =>
-        Convert.ToInt64(values.GetValueOrDefault(key) ?? fallback, CultureInfo.InvariantCulture);
+        Convert.ToInt64(Value(values, key) ?? fallback, CultureInfo.InvariantCulture);
 
     private static double Double(Dictionary<string, object?> values, string key, double fallback) =>
-        Convert.ToDouble(values.GetValueOrDefault(key) ?? fallback, CultureInfo.InvariantCulture);
+        Convert.ToDouble(Value(values, key) ?? fallback, CultureInfo.InvariantCulture);
+
+    // A string that is not UTF-8 arrives as bytes, and is read as the text that it would have been.
+    private static object? Value(Dictionary<string, object?> values, string key) =>
+        ScriptText.WithBytesAsText(values.GetValueOrDefault(key));
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Vurn.Scripting;
 
 namespace Vurn.Client.Sdk;
 
@@ -51,11 +52,15 @@ internal static class SDKJson
             case Dictionary<string, object?> dict:
                 AppendDict(sb, dict);
                 break;
+            // A script's string that is not UTF-8, and no list of numbers.
+            case byte[] bytes:
+                AppendString(sb, ScriptText.Of(bytes));
+                break;
             case IList list:
                 AppendList(sb, list);
                 break;
             default:
-                AppendString(sb, value.ToString());
+                AppendString(sb, ScriptText.Of(value));
                 break;
         }
     }

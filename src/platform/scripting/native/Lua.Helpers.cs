@@ -48,7 +48,7 @@ internal static unsafe partial class Lua
         return new ReadOnlySpan<byte>(bytes, checked((int)length));
     }
 
-    public static string ToText(nint state, int index) => Encoding.UTF8.GetString(ToBytes(state, index));
+    public static string ToText(nint state, int index) => ScriptText.Decode(ToBytes(state, index));
 
     /// <summary>Compiles source or a precompiled chunk, and pushes the function or else the error message.</summary>
     public static bool TryLoad(nint state, ReadOnlySpan<byte> chunk, string chunkName)

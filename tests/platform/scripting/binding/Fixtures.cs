@@ -49,6 +49,8 @@ internal static class Values
 
     public static object? Any(object? value) => value;
 
+    public static string? TextOf(object? value) => ScriptText.Of(value);
+
     public static object?[] Boxed() => [7, 1.5f, Side.Right, ulong.MaxValue, new Vector2(1, 2), new List<int> { 4 }, typeof(Dog)];
 
     public static Type SameType(Type type) => type;

@@ -26,6 +26,13 @@ function cases.any_value_comes_back_the_same_through_object()
     expect(nil, Engine.Vector2(1, 2))(Values.Any(nil), Values.Any(Engine.Vector2(1, 2)))
 end
 
+function cases.bytes_that_are_not_utf8_give_one_text_through_string_and_object()
+    expect("ab\u{FFFD}", "\u{FFFD}", "\u{FFFD}\u{FFFD}x")(Values.Text("ab\xFF"), Values.Text("\xE4\xB8"), Values.Text("\xC0\xAFx"))
+    for _, bytes in ipairs({ "ab\xFF", "\xE4\xB8", "\xC0\xAFx", "a\0战" }) do
+        expect(Values.Text(bytes), bytes)(Values.TextOf(bytes), Values.Any(bytes))
+    end
+end
+
 function cases.boxed_values_come_out_as_what_they_are()
     local boxed = Values.Boxed()
     expect(7, 1.5, 200, -1, Engine.Vector2(1, 2))(table.unpack(boxed, 1, 5))
