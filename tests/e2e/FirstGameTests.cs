@@ -1,8 +1,14 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Vurn.Engine;
 
 namespace Vurn.EndToEnd.Tests;
 
-/// <summary>Follows "Your first game" of docs/scripting.md, and the game of the README, to the letter.</summary>
+/// <summary>
+/// Follows "Your first game" of docs/scripting.md, and the game of the README, to the letter, and adds the guide's examples of
+/// an interface and a sound to that game as they are written.
+/// </summary>
 public sealed partial class FirstGameTests : IDisposable
 {
     private const string Greeting = "Hello from Lua.";
@@ -34,6 +40,66 @@ public sealed partial class FirstGameTests : IDisposable
         WriteTheGame("README.md");
         Pack();
         Play(Greeting, "out/app");
+    }
+
+    [Fact]
+    public void The_interface_example_shows_the_documented_title_as_it_is_laid_out()
+    {
+        WriteTheGame();
+        string source = DocumentedMenu.Source(Guide("docs/formats.md"));
+        string sourcePath = FileComment().Match(source).Groups[1].Value;
+        m_Machine.Files.Write($"hello/{sourcePath}", source);
+        foreach (var (name, pixels) in DocumentedMenu.Pictures())
+            m_Machine.Files.Write($"hello/{Path.GetDirectoryName(sourcePath)}/images/{name}.png", pixels.EncodeToPng());
+        AddToTheMainScript("## Loading interface packages");
+        Pack();
+
+        var window = m_Machine.OpenWindow(TestMachine.Vurn, "run", "out/app");
+        window.WaitForPicture("first-game-menu", picture =>
+        {
+            // The package's places count from the top of a 1280 x 720 screen, and the picture's rows from the bottom.
+            Assert.Equal((1280, 720), (picture.Width, picture.Height));
+            picture.AssertPixel(0, 0, DocumentedMenu.Sky);
+            picture.AssertPixel(1279, 719, DocumentedMenu.Sky);
+            Assert.Equal(FromTop(440, 80, 300, 100), picture.BoundsOf(Pixels.Red));
+            Assert.Equal(FromTop(800, 70, 16, 16), picture.BoundsOf(DocumentedMenu.Spark));
+            Assert.Equal(FromTop(520, 380, 240, 180), picture.BoundsOf(DocumentedMenu.Frame));
+            Assert.Equal(FromTop(540, 412, 200, 128), picture.BoundsOf(Pixels.Blue));
+        });
+        window.Close();
+        window.Process.AssertExits();
+        Assert.Empty(window.Process.ErrorLines);
+
+        static RectInt FromTop(int x, int y, int width, int height) => new(x, 720 - y - height, width, height);
+    }
+
+    [Fact]
+    public void The_sound_example_is_heard_whole()
+    {
+        WriteTheGame();
+        string example = AddToTheMainScript("## Sound");
+        const float level = 0.5f;
+        m_Machine.Files.Write($"hello/{SoundPath().Match(example).Groups[1].Value}", TestSounds.Level(0.25f, level, 48_000));
+        Pack();
+
+        string recording = m_Machine.Files["heard.raw"];
+        m_Machine.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        m_Machine.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
+        var vurn = m_Machine.Start(TestMachine.Vurn, "run", "out/app", "--offscreen");
+
+        // The device takes stereo at 48 kHz, so each of the clip's samples is heard twice, at the example's volume.
+        float heard = level * float.Parse(Volume().Match(example).Groups[1].Value, CultureInfo.InvariantCulture);
+        vurn.WaitUntil(
+            () => File.Exists(recording) && Samples(recording).Count(sample => sample != 0) == 2 * 12_000,
+            "the whole clip");
+        vurn.Signal("TERM");
+        vurn.AssertExits();
+        Assert.All(Samples(recording).Where(sample => sample != 0), sample => Assert.Equal(heard, sample, 1e-4f));
+
+        // The recording device announces itself, and what it writes to, as errors of its own.
+        Assert.DoesNotContain(vurn.ErrorLines, line =>
+            !line.StartsWith("ERROR: You are using the SDL disk i/o audio driver", StringComparison.Ordinal) &&
+            !line.StartsWith($"ERROR:  Writing to file [{recording}]", StringComparison.Ordinal));
     }
 
     // Tick fails on its first call only, so that the next frame shows.
@@ -71,10 +137,35 @@ public sealed partial class FirstGameTests : IDisposable
     [GeneratedRegex("```sh\n(.*?)```", RegexOptions.Singleline)]
     private static partial Regex ShellBlock();
 
-    private void WriteTheGame(string page = "docs/scripting.md")
+    [GeneratedRegex("```lua\n(.*?)```", RegexOptions.Singleline)]
+    private static partial Regex LuaBlock();
+
+    [GeneratedRegex(@"^// (\S+)")]
+    private static partial Regex FileComment();
+
+    [GeneratedRegex("\"(Assets/[^\"]+)\"")]
+    private static partial Regex SoundPath();
+
+    [GeneratedRegex(@"Volume = ([\d.]+)")]
+    private static partial Regex Volume();
+
+    private static string Guide(string page) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, page));
+
+    private static float[] Samples(string recording)
     {
-        string guide = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, page));
-        m_Machine.Start("/bin/sh", "-ec", ShellBlock().Match(guide).Groups[1].Value).AssertExits();
+        byte[] bytes = File.ReadAllBytes(recording);
+        return [.. MemoryMarshal.Cast<byte, float>(bytes.AsSpan(0, bytes.Length / 4 * 4))];
+    }
+
+    private void WriteTheGame(string page = "docs/scripting.md") =>
+        m_Machine.Start("/bin/sh", "-ec", ShellBlock().Match(Guide(page)).Groups[1].Value).AssertExits();
+
+    /// <summary>Pastes the first Lua example of a section of the scripting guide at the end of the first game's main script.</summary>
+    private string AddToTheMainScript(string section)
+    {
+        string example = LuaBlock().Match(Guide("docs/scripting.md").Split(section + "\n")[1]).Groups[1].Value;
+        File.AppendAllText(m_Machine.Files["hello/Assets/Lua/main.lua"], "\n" + example);
+        return example;
     }
 
     private void Pack() => m_Machine.Start(TestMachine.Vurn, "pack", "hello", "out").AssertExits();
