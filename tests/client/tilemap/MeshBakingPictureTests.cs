@@ -148,6 +148,65 @@ public sealed class MeshBakingPictureTests : IDisposable
         Assert.All(timesCulled, count => Assert.InRange(count, 2, views - 2));
     }
 
+    [Theory]
+    [InlineData(TileMapData.LayoutType.Rectangle, 1, false)]
+    [InlineData(TileMapData.LayoutType.Isometric, 0.5f, false)]
+    [InlineData(TileMapData.LayoutType.Rectangle, 1, true)]
+    public void A_ground_of_one_tile_shows_no_line_at_any_zoom_or_sub_pixel_offset(
+        TileMapData.LayoutType layout, float height, bool asGroundLayer)
+    {
+        // One tile of one colour in the middle of a filtered atlas, between dark tiles on its left and right and empty space
+        // above and below it: whatever is read from beyond its edges darkens a row or a column.
+        const int TilePixels = 8;
+        var ground = new Color(0.4f, 0.7f, 0.3f);
+        var atlas = new Texture2D(TilePixels * 3, TilePixels * 3);
+        atlas.SetPixels([.. Enumerable.Range(0, atlas.Width * atlas.Height).Select(i =>
+            (i % atlas.Width / TilePixels, i / atlas.Width / TilePixels) switch
+            {
+                (1, 1) => ground,
+                (_, 1) => new Color(0.1f, 0.1f, 0.1f),
+                _ => Color.Clear,
+            })]);
+        atlas.Apply();
+        Sprite?[] sprites = [new Sprite { Texture = atlas, Rect = new Rect(TilePixels, TilePixels, TilePixels, TilePixels), PixelsPerUnit = 1 }];
+
+        var map = DataAsset.Create<TileMapData>();
+        (map.layout, map.gridSize, map.cellSize, map.cellScale) = (layout, new(40, 40), TilePixels, new Vector3(1, height, 1));
+        (map.center, map.spriteScale) = (new Vector3(32, 32, 0), new Vector3(1, height, 1));
+        var cells = Enumerable.Range(0, 40 * 40).ToDictionary(i => new Vector2Int(i % 40, i / 40), _ => 0);
+        var baked = Add<MeshRenderer>();
+        baked.GameObject.AddComponent<MeshFilter>().SharedMesh = asGroundLayer
+            ? TileMapMeshGenerator.GenerateMeshWithScalesAndWorldPositions(map, cells.ToDictionary(
+                cell => TileMapCoordinateConverter.GridToWorldCenter(cell.Key, map).AsVector2(), cell => cell.Value), sprites, null, null)
+            : TileMapMeshGenerator.GenerateMesh(map, cells, sprites);
+        baked.SharedMaterial = new Material { MainTexture = atlas };
+
+        // Screen pixels a world unit, shrunk, as it is, and enlarged; and the camera moved by parts of a pixel.
+        foreach (float zoom in (float[])[0.7f, 1, 1.41f, 2.5f])
+        {
+            foreach (var offset in (Vector2[])[new(0, 0), new(0.25f, 0.5f), new(0.5f, 0.25f), new(0.77f, 0.13f)])
+            {
+                m_Camera.OrthographicSize = Screen.Height / 2f / zoom;
+                m_Camera.Transform.Position = new Vector3(32 + offset.X / zoom, 32 + offset.Y / zoom, -10);
+                var picture = m_Game.Render();
+                string view = $"at {zoom} pixels a unit, moved by {offset} pixels";
+                for (int y = 0; y < picture.Height; y++)
+                    AssertNotDarker(Enumerable.Range(0, picture.Width).Select(x => picture[x, y]), $"Row {y} {view}");
+                for (int x = 0; x < picture.Width; x++)
+                    AssertNotDarker(Enumerable.Range(0, picture.Height).Select(y => picture[x, y]), $"Column {x} {view}");
+            }
+        }
+
+        void AssertNotDarker(IEnumerable<Color32> line, string where)
+        {
+            var darkest = line.MinBy(pixel => pixel.R + pixel.G + pixel.B);
+            Color32 expected = ground;
+            Assert.True(
+                darkest.R + darkest.G + darkest.B >= expected.R + expected.G + expected.B - 3 * Pixels.Tolerance,
+                $"{where} is darker than the tiles beside it: {darkest} against {expected}.");
+        }
+    }
+
     /// <summary>Three square sprites side by side, each with a pixel of its own colour at every place, so that a shifted,
     /// stretched, mirrored or turned quad shows.</summary>
     private static (Texture2D Atlas, Sprite?[] Sprites) Atlas(int tilePixels)

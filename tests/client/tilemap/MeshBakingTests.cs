@@ -27,10 +27,15 @@ public sealed class MeshBakingTests : TileMapTestBase
         Assert.Equal("TileMapMesh", mesh.Name);
         Assert.Equal(24, mesh.VertexCount);
         Assert.Equal([0, 2, 1, 1, 2, 3, 4, 6, 5, 5, 6, 7], mesh.Triangles.Take(12));
+        Assert.Empty(mesh.Uv2);
+
+        // Half a texel inside the sprite's rectangle, which is the right half of the atlas, since the atlas is filtered; a
+        // point-filtered one is read exactly to its edges.
+        Assert.Equal([new(0.625f, 0.25f), new(0.875f, 0.25f), new(0.625f, 0.75f), new(0.875f, 0.75f)], mesh.Uv.Take(4));
+        m_Atlas.FilterMode = FilterMode.Point;
         Assert.Equal(
             [new(0.5f, 0), new(1, 0), new(0.5f, 1), new(1, 1)],
-            mesh.Uv.Take(4));
-        Assert.Empty(mesh.Uv2);
+            TileMapMeshGenerator.GenerateMesh(Map, cells, sprites)!.Uv.Take(4));
 
         // Centred on each cell, twice as wide as the sprite: the fourth quad is the first of the upper row.
         var first = CenterOf(0, 0);

@@ -60,8 +60,8 @@ public static class TileMapMeshGenerator
         var ordered = validTiles.OrderByDescending(tile => tile.Key.Y).ThenBy(tile => tile.Key.X);
         foreach (var (position, spriteIndex) in ordered)
         {
-            CalculateUV(spriteArray![spriteIndex]!, ref spriteRect, ref invTexWidth, ref invTexHeight, ref lastSprite,
-                out float uvMinX, out float uvMinY, out float uvMaxX, out float uvMaxY);
+            var (uvMinX, uvMinY, uvMaxX, uvMaxY) = QuadUV(
+                spriteArray![spriteIndex]!, ref spriteRect, ref invTexWidth, ref invTexHeight, ref lastSprite);
             var (size, pivot, offset) = geometry[spriteIndex];
             var scale = spriteScales?.GetValueOrDefault(position, Vector2.One) ?? Vector2.One;
             scale *= globalSpriteScale;
@@ -228,6 +228,25 @@ public static class TileMapMeshGenerator
         (uvMinY, uvMaxY) = (spriteRect.Y * invTexHeight, spriteRect.YMax * invTexHeight);
     }
 
+    /// <summary>
+    /// The part of the sprite's rectangle that its quad shows. A filtered texture is read as a blend of the texels within half
+    /// a texel of each point, so the quad's UVs stop half a texel inside the rectangle: else what lies beside the tile in the
+    /// atlas shows as a line along the quad's edges, wherever the view is not an exact whole number of pixels from the tiles.
+    /// A point-filtered texture never reads beyond them, and keeps its UVs exact.
+    /// </summary>
+    private static (float MinX, float MinY, float MaxX, float MaxY) QuadUV(
+        Sprite sprite, ref Rect spriteRect, ref float invTexWidth, ref float invTexHeight, ref Sprite? lastSprite)
+    {
+        CalculateUV(sprite, ref spriteRect, ref invTexWidth, ref invTexHeight, ref lastSprite,
+            out float uvMinX, out float uvMinY, out float uvMaxX, out float uvMaxY);
+        if (sprite.Texture!.FilterMode == FilterMode.Point)
+            return (uvMinX, uvMinY, uvMaxX, uvMaxY);
+
+        // A sprite narrower than a texel shows the middle of its rectangle.
+        float insetX = Math.Min(invTexWidth / 2, (uvMaxX - uvMinX) / 2), insetY = Math.Min(invTexHeight / 2, (uvMaxY - uvMinY) / 2);
+        return (uvMinX + insetX, uvMinY + insetY, uvMaxX - insetX, uvMaxY - insetY);
+    }
+
     /// <summary>Four vertices from bottom-left to top-right, row by row, and two triangles; with a list for them, the
     /// vertices' world x and y go to the second UVs too.</summary>
     public static void AddQuad(
@@ -309,8 +328,8 @@ public static class TileMapMeshGenerator
         var (spriteRect, invTexWidth, invTexHeight, lastSprite) = (default(Rect), 0f, 0f, default(Sprite));
         foreach (var group in groups)
         {
-            CalculateUV(group.sprite!, ref spriteRect, ref invTexWidth, ref invTexHeight, ref lastSprite,
-                out float uvMinX, out float uvMinY, out float uvMaxX, out float uvMaxY);
+            var (uvMinX, uvMinY, uvMaxX, uvMaxY) =
+                QuadUV(group.sprite!, ref spriteRect, ref invTexWidth, ref invTexHeight, ref lastSprite);
             var (size, pivot, offset) = geometry[group.spriteIndex];
             for (int y = group.bounds.Y; y < group.bounds.YMax; y++)
             {
