@@ -71,6 +71,18 @@ function Widget:centreOn(parent)
     return self
 end
 
+--- x and y of its top-left corner in its parent, its width and its height.
+function Widget:rect()
+    local x, y = Object.GetPosition(self.uid)
+    local width, height = Object.GetContentSize(self.uid)
+    return x, y, width, height
+end
+
+function Widget:setRect(x, y, width, height)
+    Object.SetWidgetRect(self.uid, x, y, width, height)
+    return self
+end
+
 -- Looks
 
 --- Each {name} in the text shows that one of the variables, which rich text never takes for markup.
@@ -159,6 +171,15 @@ end
 function Widget:fitItems()
     List.ResizeToFit(self.uid, 0)
     return self
+end
+
+--- The widget of an item of a list that is not virtual.
+function Widget:item(index)
+    return wrap(Component.GetChildAtReturnID(self.uid, index - 1), self.scope, self.known)
+end
+
+function Widget:lineGap()
+    return List.GetLineGap(self.uid)
 end
 
 --- Brings an item as near to the start of the view as it can come.
