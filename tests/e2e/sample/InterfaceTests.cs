@@ -74,6 +74,11 @@ public sealed class InterfaceTests : IDisposable
         m_Window.Process.WaitForLine("The server says: 欢迎回来");
         SampleGame.WaitForScreen(m_Window.Process, "title");
         m_Window.WaitForPicture("interface-title-zh", picture => AssertCharacters(3, size: 174, s_GameName, picture));
+
+        // The names on the kingdom's map are in Chinese too.
+        SampleGame.GoTo(m_Window, "kingdom", "F7");
+        m_Window.WaitForPicture("interface-kingdom-zh", picture => Assert.InRange(KingdomTests.CapitalNameWidth(picture), 40, 62));
+        SampleGame.GoTo(m_Window, "title", "F5");
         Click(s_TitleSettings, "Opened Common/Settings.");
         m_Window.WaitForPicture("interface-settings-kept", AssertVolumeIsLow);
 

@@ -78,6 +78,11 @@ function Widget:rect()
     return x, y, width, height
 end
 
+--- The same in the interface's units, from the window's top-left corner.
+function Widget:rootRect()
+    return Object.GetContentRootRect(self.uid)
+end
+
 function Widget:setRect(x, y, width, height)
     Object.SetWidgetRect(self.uid, x, y, width, height)
     return self
@@ -105,6 +110,10 @@ function Widget:setPicture(item)
     local loader = self.kind == "LoaderWidget" and self or self:find("icon")
     Loader.SetUrl(loader.uid, item and "ui://" .. item or "")
     return self
+end
+
+function Widget:isVisible()
+    return Object.GetVisibility(self.uid) == 1
 end
 
 function Widget:setVisible(isVisible)
