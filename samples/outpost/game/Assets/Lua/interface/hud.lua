@@ -15,7 +15,7 @@ local PARTS = { "player", "stores", "menu", "chat", "screens" }
 
 local Hud = {}
 
-local shown -- the view, while there is one
+local shownParts = {} -- of the view, while there is one
 
 local function bindStores(bar)
     local shown
@@ -53,10 +53,14 @@ function Hud.show(scope, onShown)
     }
 
     Views.show(scope, "Hud/Hud", function(hud)
-        shown = hud
+        local parts = {}
+        for _, name in ipairs(PARTS) do
+            table.insert(parts, hud:find(name))
+        end
+        shownParts = parts
         hud.scope:defer(function()
-            if shown == hud then
-                shown = nil
+            if shownParts == parts then
+                shownParts = {}
             end
         end)
         hud:find("player/name"):setText(Session.playerName)
@@ -71,11 +75,7 @@ end
 
 --- Whether a part of the HUD on show lies over any of the box, in the interface's units from its top-left corner.
 function Hud.covers(left, top, right, bottom)
-    if not shown then
-        return false
-    end
-    for _, name in ipairs(PARTS) do
-        local part = shown:find(name)
+    for _, part in ipairs(shownParts) do
         if part:isVisible() then
             local x, y, width, height = part:rootRect()
             if left < x + width and x < right and top < y + height and y < bottom then
