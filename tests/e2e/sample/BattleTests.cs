@@ -12,11 +12,17 @@ public sealed class BattleTests : IDisposable
 {
     private const int UnitPixels = 32;
 
+    // The pixels of the glyphs of a number of two digits, grown to half its size or more.
+    private const int NumberPixels = 60;
+
     private static readonly Vector2Int s_Middle = new(640, 360);
     private static readonly Color s_Cloak = new Color32(0xD1, 0x4C, 0x43);
 
     // PopNumber.prefab's colour, which the scripts give the numbers of the monsters' wounds.
     private static readonly Color s_Wound = new Color32(0xFF, 0xE4, 0x5C);
+
+    // A number of two digits at most, as it pops up: its box at the peak of its growth.
+    private static readonly Vector2Int s_NumberSize = new(36, 26);
 
     // Inside the mini-map's frame, below the player's plate.
     private static readonly RectInt s_MiniMap = new(30, 470, 250, 140);
@@ -46,16 +52,22 @@ public sealed class BattleTests : IDisposable
             Assert.NotEqual(0, picture.Crop(new RectInt(s_Middle.X - 24, s_Middle.Y - 20, 48, 100)).BoundsOf(s_Cloak, tolerance: 1).Width);
         });
 
-        // The monsters that see the hero come for him. Each blow that lands pops up its number.
+        // The monsters that see the hero come for him. Each blow that lands pops up its number, and those of a blow that
+        // lands on several at once stand apart, so that each can be read.
         bool hasSeenWounds = false;
         for (int swing = 0; swing < 60 && !m_Window.Process.Lines.Any(line => line.StartsWith("A monster is slain, 6 so far", StringComparison.Ordinal)); swing++)
         {
             m_Window.Process.WaitForNewLine("The hero swings", after: () => m_Window.Press("space"));
             string struck = m_Window.Process.Lines.Last(line => line.StartsWith("The hero swings", StringComparison.Ordinal));
-            if (!hasSeenWounds && !struck.EndsWith("strikes 0.", StringComparison.Ordinal))
+            int wounds = int.Parse(Regex.Match(struck, @"strikes (\d+)\.").Groups[1].Value, CultureInfo.InvariantCulture);
+            if (!hasSeenWounds && wounds >= 2)
             {
-                m_Window.WaitForPicture("battle-wounds", picture =>
-                    Assert.InRange(Count(Around(picture, 300, 260), pixel => IsNear(pixel, s_Wound, 24)), 40, int.MaxValue));
+                var picture = m_Window.WaitForPicture("battle-wounds", picture =>
+                    Assert.InRange(Count(Around(picture, 400, 300), IsWound), wounds * NumberPixels, int.MaxValue));
+                var numbers = Clusters(Around(picture, 400, 300), IsWound);
+                Assert.All(numbers, number => Assert.True(
+                    number.Width <= s_NumberSize.X && number.Height <= s_NumberSize.Y,
+                    $"Numbers run into each other: {string.Join(", ", numbers)}."));
                 hasSeenWounds = true;
             }
         }
@@ -119,6 +131,53 @@ public sealed class BattleTests : IDisposable
         m_Window.Process.WaitForNewLine($"The hero casts the {beam}.", after: () => m_Window.Press(key));
         m_Window.WaitForPicture($"battle-beam-{key}", picture =>
             Assert.InRange(Count(Around(picture, 700, 500), isOfBeam), before + 60, int.MaxValue));
+    }
+
+    private static bool IsWound(Color32 pixel) => IsNear(pixel, s_Wound, 24);
+
+    /// <summary>The boxes around groups of wanted pixels, in which each is at most a few pixels from another.</summary>
+    private static List<RectInt> Clusters(ImageData picture, Func<Color32, bool> isWanted)
+    {
+        const int Reach = 3;
+        var isLeft = new bool[picture.Width, picture.Height];
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+                isLeft[x, y] = isWanted(picture[x, y]);
+        }
+
+        var clusters = new List<RectInt>();
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (!isLeft[x, y])
+                    continue;
+
+                var box = new RectInt(x, y, 1, 1);
+                var toVisit = new Stack<Vector2Int>([new(x, y)]);
+                isLeft[x, y] = false;
+                while (toVisit.TryPop(out var pixel))
+                {
+                    box = box.Union(new RectInt(pixel.X, pixel.Y, 1, 1));
+                    for (int ny = Math.Max(0, pixel.Y - Reach); ny <= Math.Min(picture.Height - 1, pixel.Y + Reach); ny++)
+                    {
+                        for (int nx = Math.Max(0, pixel.X - Reach); nx <= Math.Min(picture.Width - 1, pixel.X + Reach); nx++)
+                        {
+                            if (isLeft[nx, ny])
+                            {
+                                isLeft[nx, ny] = false;
+                                toVisit.Push(new(nx, ny));
+                            }
+                        }
+                    }
+                }
+
+                clusters.Add(box);
+            }
+        }
+
+        return clusters;
     }
 
     private static ImageData Around(ImageData picture, int width, int height) =>

@@ -25,6 +25,8 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Spot s_SettingsButton = new(Spot.TopRight, 1840, 478);
     private static readonly Spot s_LastScreenButton = new(Spot.BottomRight, 1782, 920, 116, 116);
     private static readonly Spot s_ChatLines = new(Spot.BottomLeft, 44, 790, 570, 186);
+    private static readonly Spot s_ChatTopEdge = new(Spot.BottomLeft, 44, 790, 570, 4);
+    private static readonly Spot s_ScreenNames = new(Spot.BottomRight, 1000, 1036, 904, 20);
     private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
     private static readonly Spot s_Rows = new(Spot.Middle, 560, 228, 400, 634);
     private static readonly Spot s_TopPower = new(Spot.Middle, 1220, 228, 200, 68);
@@ -58,6 +60,7 @@ public sealed class InterfaceTests : IDisposable
         Click(s_Play, "Showing the town screen.");
         SampleGame.GoTo(m_Window, "lookout", "F12");
         var hud = m_Window.WaitForPicture("interface-hud", AssertHudDrawn);
+        AssertScreenNamesApart(hud);
 
         Chat();
         ReadRanking();
@@ -71,12 +74,17 @@ public sealed class InterfaceTests : IDisposable
         m_Window.Process.WaitForLine("The server says: 欢迎回来");
         SampleGame.WaitForScreen(m_Window.Process, "title");
         m_Window.WaitForPicture("interface-title-zh", picture => AssertCharacters(3, size: 174, s_GameName, picture));
+
+        // The names on the kingdom's map are in Chinese too.
+        SampleGame.GoTo(m_Window, "kingdom", "F7");
+        m_Window.WaitForPicture("interface-kingdom-zh", picture => Assert.InRange(KingdomTests.CapitalNameWidth(picture), 40, 62));
+        SampleGame.GoTo(m_Window, "title", "F5");
         Click(s_TitleSettings, "Opened Common/Settings.");
         m_Window.WaitForPicture("interface-settings-kept", AssertVolumeIsLow);
 
         Click(s_Language);
         Click(s_English, "The language is now en.");
-        Click(s_Done, "Closed Common/Settings.");
+        m_Window.Process.WaitForNewLine("Closed Common/Settings.", after: () => m_Window.Press("Escape"));
         m_Window.WaitForPicture("interface-title-en", picture => Assert.InRange(UnitsOf(s_GameName, picture), 780, 900));
         SampleGame.Quit(m_Window);
     }
@@ -86,6 +94,33 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(s_GoldAmount.CutFrom(picture).BoundsOf(s_Parchment, ThinStrokes).Width > 20, "There is no amount of gold.");
         Assert.True(s_LastScreenButton.CutFrom(picture).Count(s_Gold, tolerance: 20) > 10, "There is no screen's button.");
         Assert.True(s_ChatLines.CutFrom(picture).Count(s_Link, ThinStrokes) > 10, "There is no link in the chat.");
+    }
+
+    /// <summary>Between the names under the screens' buttons there is room to tell where one ends and the next begins.</summary>
+    private static void AssertScreenNamesApart(ImageData picture)
+    {
+        var names = s_ScreenNames.CutFrom(picture);
+        bool[] isInked = [.. Enumerable.Range(0, names.Width).Select(x =>
+            names.Crop(new RectInt(x, 0, 1, names.Height)).Count(s_Parchment, ThinStrokes) > 0)];
+        var gaps = new List<int>();
+        int gap = 0;
+        for (int x = Array.IndexOf(isInked, true); x <= Array.LastIndexOf(isInked, true); x++)
+        {
+            if (!isInked[x])
+            {
+                gap++;
+                continue;
+            }
+
+            if (gap > 0)
+                gaps.Add(gap);
+            gap = 0;
+        }
+
+        // Wider than the space between two letters: between two names. There are five, for the screens but the lookout.
+        var between = gaps.Where(gap => gap > 5).ToList();
+        Assert.Equal(4, between.Count);
+        Assert.True(between.Min() * 1080f / picture.Height >= 24, $"Names nearly touch: {string.Join(", ", between)} pixels apart.");
     }
 
     private static void AssertVolumeIsLow(ImageData picture)
@@ -121,8 +156,13 @@ public sealed class InterfaceTests : IDisposable
             Assert.True(s_ChatLines.CutFrom(picture).BoundsOf(s_Gold, ThinStrokes).Y < formerBottom, "There is no new line."));
 
         // That picture may have been half of one frame and half of the next.
-        var lines = s_ChatLines.CutFrom(m_Window.WaitForPicture("interface-chat", AssertHudDrawn));
+        var shown = m_Window.WaitForPicture("interface-chat", AssertHudDrawn);
+        var lines = s_ChatLines.CutFrom(shown);
         Assert.Equal(0, lines.Count(new Color32(0, 0xFF, 0), tolerance: 100));
+
+        // With five messages the box is full. The top line is whole, below the edge of the lines' room, not cut in half there.
+        var topEdge = s_ChatTopEdge.CutFrom(shown);
+        Assert.Equal(0, topEdge.Count(s_Parchment, ThinStrokes) + topEdge.Count(s_Gold, ThinStrokes));
 
         var (box, link) = (s_ChatLines.In(m_Window.Size), lines.BoundsOf(s_Link, ThinStrokes));
         m_Window.Click(box.X + link.X + link.Width / 2, box.Y + link.Y + link.Height / 2);
@@ -210,7 +250,11 @@ public sealed class InterfaceTests : IDisposable
             Click(s_RankingButton, "Opened Hud/Ranking.");
             m_Window.WaitForPicture(
                 $"interface-ranking-{width}x{height}", picture => Assert.True(s_Rows.CutFrom(picture).Count(s_Plum) > 10_000));
-            Click(s_CloseRanking, "Closed Hud/Ranking.");
+            // Escape closes a dialog as its × does.
+            if (width > height)
+                m_Window.Process.WaitForNewLine("Closed Hud/Ranking.", after: () => m_Window.Press("Escape"));
+            else
+                Click(s_CloseRanking, "Closed Hud/Ranking.");
         }
 
         m_Window.Process.WaitForNewLine("Showing the ", after: () => Click(s_LastScreenButton));

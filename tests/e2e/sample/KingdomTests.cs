@@ -13,8 +13,14 @@ public sealed class KingdomTests : IDisposable
         [new Color32(0x3F, 0x7F, 0x9E), new Color32(0x5A, 0x8F, 0xA3), new Color32(0x63, 0x94, 0xA8)];
 
     private static readonly Color s_ProvinceName = new Color32(0x3A, 0x2A, 0x48);
+
+    // Of the names of towns and villages, and of the villages' badges.
+    private static readonly Color s_Parchment = new Color32(0xF4, 0xE6, 0xD0);
     private static readonly Color s_OpenSea = new Color32(0x31, 0x55, 0x77);
     private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
+
+    // Right of the player's plate, on which the HUD ends at the top-left corner.
+    private static readonly Spot s_BesidePlayer = new(Spot.TopLeft, 366, 12, 120, 112);
 
     private readonly SampleGame m_Game = new();
     private LiveWindow m_Window = null!;
@@ -37,8 +43,13 @@ public sealed class KingdomTests : IDisposable
         var lake = new Vector2Int(368, 448);
         Look("kingdom-lake", picture => AssertLake(picture, lake, level: 0));
 
+        // Foxhollow lies under the player's plate here, so its name and badge are left out rather than peek out beside it.
         TurnTo(1, WheelOut, 3, lake);
-        Look("kingdom-middle", picture => AssertLake(picture, lake, level: 1));
+        Look("kingdom-middle", picture =>
+        {
+            AssertLake(picture, lake, level: 1);
+            Assert.Equal(0, s_BesidePlayer.CutFrom(picture).Count(s_Parchment, tolerance: 8));
+        });
         TurnTo(2, WheelOut, 3, lake);
         Look("kingdom-far", picture => AssertLake(picture, lake, level: 2));
 
@@ -57,11 +68,14 @@ public sealed class KingdomTests : IDisposable
         SampleGame.Quit(m_Window);
     }
 
-    internal static void AssertCapitalIsInTheMiddle(ImageData picture)
-    {
-        var name = picture.Crop(new RectInt(520, 495, 240, 30)).BoundsOf(new Color32(0xFF, 0xC3, 0x5C), tolerance: 12);
-        Assert.InRange(name.Width, 80, 200);
-    }
+    internal static void AssertCapitalIsInTheMiddle(ImageData picture) => Assert.InRange(CapitalNameWidth(picture), 70, 120);
+
+    /// <summary>
+    /// In pixels, on the closest level over the capital: "Highcrown" is some 86 wide, and three Chinese characters 50. The band
+    /// holds the letters and not the gilt edge of their plate.
+    /// </summary>
+    internal static int CapitalNameWidth(ImageData picture) =>
+        picture.Crop(new RectInt(520, 511, 240, 16)).BoundsOf(new Color32(0xFF, 0xC3, 0x5C), tolerance: 12).Width;
 
     private static void AssertLake(ImageData picture, Vector2Int middle, int level)
     {

@@ -6,6 +6,7 @@ namespace Vurn.EndToEnd.Tests;
 /// <param name="Anchor">Its share, on each axis, of the room that a window has beyond that.</param>
 internal readonly record struct Spot(Vector2 Anchor, float X, float Y, float Width = 0, float Height = 0)
 {
+    public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 Top = new(0.5f, 0);
     public static readonly Vector2 TopRight = new(1, 0);
     public static readonly Vector2 Middle = new(0.5f, 0.5f);

@@ -1,5 +1,6 @@
 -- The client calls GameMain's functions; everything else in the game is a module.
 local DebugWindows = require "core.debug_windows"
+local Dialog = require "interface.dialog"
 local Screens = require "core.screens"
 local Server = require "core.server"
 local Session = require "session"
@@ -15,6 +16,7 @@ end
 
 function GameMain:Tick(deltaTime, unscaledDeltaTime)
     DebugWindows.tick()
+    Dialog.tick()
     Timers.tick(unscaledDeltaTime)
     Screens.tick(deltaTime)
 end

@@ -71,6 +71,23 @@ function Widget:centreOn(parent)
     return self
 end
 
+--- x and y of its top-left corner in its parent, its width and its height.
+function Widget:rect()
+    local x, y = Object.GetPosition(self.uid)
+    local width, height = Object.GetContentSize(self.uid)
+    return x, y, width, height
+end
+
+--- The same in the interface's units, from the window's top-left corner.
+function Widget:rootRect()
+    return Object.GetContentRootRect(self.uid)
+end
+
+function Widget:setRect(x, y, width, height)
+    Object.SetWidgetRect(self.uid, x, y, width, height)
+    return self
+end
+
 -- Looks
 
 --- Each {name} in the text shows that one of the variables, which rich text never takes for markup.
@@ -93,6 +110,10 @@ function Widget:setPicture(item)
     local loader = self.kind == "LoaderWidget" and self or self:find("icon")
     Loader.SetUrl(loader.uid, item and "ui://" .. item or "")
     return self
+end
+
+function Widget:isVisible()
+    return Object.GetVisibility(self.uid) == 1
 end
 
 function Widget:setVisible(isVisible)
@@ -159,6 +180,15 @@ end
 function Widget:fitItems()
     List.ResizeToFit(self.uid, 0)
     return self
+end
+
+--- The widget of an item of a list that is not virtual.
+function Widget:item(index)
+    return wrap(Component.GetChildAtReturnID(self.uid, index - 1), self.scope, self.known)
+end
+
+function Widget:lineGap()
+    return List.GetLineGap(self.uid)
 end
 
 --- Brings an item as near to the start of the view as it can come.

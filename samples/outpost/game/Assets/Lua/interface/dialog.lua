@@ -1,4 +1,5 @@
--- Shows a Window of a package in the middle of the dimmed screen, until the player closes it or the owner's scope closes.
+-- Shows a Window of a package in the middle of the dimmed screen, until the player closes it (with its ×, a click beside it
+-- or Escape) or the owner's scope closes.
 local Scope = require "core.scope"
 local Views = require "core.views"
 local Widget = require "core.widget"
@@ -6,6 +7,7 @@ local Widget = require "core.widget"
 local Dialog = {}
 
 local isOpen = false
+local closeShown -- the dialog on show's close, once its window is there
 
 --- bind(window, close) fills the window and handles its events, again after each change of language.
 --- There is one dialog at a time, so a second click while the first is loading does nothing.
@@ -42,6 +44,8 @@ function Dialog.open(owner, item, bind)
         -- the values that they already had.
         local window = Widget.create(viewScope, item)
         window:find("close"):onClick(close)
+        closeShown = close
+        viewScope:defer(function() closeShown = nil end)
         dialog:find("backdrop"):on("onClick", close)
         bind(window, close)
         window:centreOn(dialog:find("middle"))
@@ -50,6 +54,13 @@ function Dialog.open(owner, item, bind)
             dialog:play("open", function() Vurn.Log.Info("Opened {0}.", item) end)
         end
     end)
+end
+
+--- Every frame: Escape closes the dialog on show, as its × does.
+function Dialog.tick()
+    if closeShown and Engine.Input.GetKeyDown(Engine.KeyCode.Escape) then
+        closeShown()
+    end
 end
 
 return Dialog

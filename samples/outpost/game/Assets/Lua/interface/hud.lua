@@ -10,7 +10,12 @@ local Views = require "core.views"
 
 local RESOURCES = { "wood", "stone", "grain", "gold" }
 
+-- Those of its parts that lie over the world.
+local PARTS = { "player", "stores", "menu", "chat", "screens" }
+
 local Hud = {}
+
+local shownParts = {} -- of the view, while there is one
 
 local function bindStores(bar)
     local shown
@@ -48,6 +53,16 @@ function Hud.show(scope, onShown)
     }
 
     Views.show(scope, "Hud/Hud", function(hud)
+        local parts = {}
+        for _, name in ipairs(PARTS) do
+            table.insert(parts, hud:find(name))
+        end
+        shownParts = parts
+        hud.scope:defer(function()
+            if shownParts == parts then
+                shownParts = {}
+            end
+        end)
         hud:find("player/name"):setText(Session.playerName)
         bindStores(hud:find("stores"))
         bindScreens(hud:find("screens"))
@@ -56,6 +71,19 @@ function Hud.show(scope, onShown)
             hud:find("menu/" .. name):onClick(open)
         end
     end, onShown)
+end
+
+--- Whether a part of the HUD on show lies over any of the box, in the interface's units from its top-left corner.
+function Hud.covers(left, top, right, bottom)
+    for _, part in ipairs(shownParts) do
+        if part:isVisible() then
+            local x, y, width, height = part:rootRect()
+            if left < x + width and x < right and top < y + height and y < bottom then
+                return true
+            end
+        end
+    end
+    return false
 end
 
 return Hud

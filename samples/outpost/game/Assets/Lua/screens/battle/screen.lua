@@ -4,6 +4,7 @@ local Assets = require "core.assets"
 local Hero = require "screens.battlefield.hero"
 local Horde = require "screens.battle.horde"
 local Hud = require "interface.hud"
+local Pops = require "screens.battle.pops"
 local Sight = require "screens.battle.sight"
 local Strikes = require "screens.battle.strikes"
 local Views = require "core.views"
@@ -23,7 +24,6 @@ local CURVES = {
 local FIELD_WIDTH, FIELD_HEIGHT = 80, 48
 local VIEW_HEIGHT = 22.5   -- units that the window shows at first, as on the battlefield
 local HEALTH = 500
-local POP_SHOWN = 1.2      -- seconds
 local TIMED_FRAMES = 120   -- after which the log tells how long a frame took, and then every minute or so
 
 local Battle = {}
@@ -44,6 +44,7 @@ function Battle:enter(scope, ready)
                 self.hero = Hero.new(scope, look, FIELD_WIDTH, FIELD_HEIGHT)
                 self:listenToHero(scope)
                 self.horde = Horde.new(scope, self, templates)
+                self.pops = Pops.new(self, templates.pop, self.horde.holder)
                 self.strikes = Strikes.new(self, self.horde, templates)
                 self.sight = Sight.new(scope, self, templates.sight)
                 self.sight:follow(self.hero)
@@ -109,13 +110,7 @@ end
 
 --- A number that pops out of a point and fades in, of a colour { r, g, b }.
 function Battle:pop(x, y, number, colour)
-    local pop = Engine.GameObject.Instantiate(self.templates.pop, self.horde.holder.Transform)
-    pop.Transform.Position = Engine.Vector3(x, y, -1)
-    pop.Transform:Find("Text"):GetComponent(Engine.TextRenderer).Text = tostring(number)
-    local tweens = Vurn.GameEntry.GetComponent("RoTweenComponent")
-    tweens:RegisterPopTipsTween(pop.InstanceId, "PopScale", "PopMove", "PopFade", true, colour[1], colour[2], colour[3], 0,
-        -0.6, 0.6, 0.35, 0.5)
-    self:after(POP_SHOWN, function() Engine.EngineObject.Destroy(pop) end)
+    self.pops:show(x, y, number, colour)
 end
 
 function Battle:hurtHero(damage)

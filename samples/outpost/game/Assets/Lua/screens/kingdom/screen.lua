@@ -40,6 +40,7 @@ end
 
 function Kingdom:showMarkers()
     self.markers:show(map:GetShowLod(), self.camera.OrthographicSize)
+    self.markers:hideUnderHud()
 end
 
 function Kingdom:tick(deltaTime)
