@@ -9,9 +9,11 @@ public sealed class Shader
     private static readonly Dictionary<string, int> s_PropertyIds = [];
 
     private Shader(
-        string name, ShaderValue[]? values = null, string[]? textures = null, string[]? keywords = null, string[]? buffers = null)
+        string name, ShaderValue[]? values = null, string[]? textures = null, string[]? keywords = null, string[]? buffers = null,
+        ShaderPass[]? passes = null)
     {
         Name = name;
+        Passes = [.. passes ?? [ShaderPass.Main]];
         Values =
         [
             new ShaderValue("_Color", Vector4.One),
@@ -33,7 +35,7 @@ public sealed class Shader
         new("Solid"),
         new("Skeleton", SkeletonValues, keywords: ["GRAYSCALE"]),
         new("SkeletonOutline", [.. SkeletonValues, new("_OutlineColor", Vector4.One), new("_OutlineWidth", 2 * Vector4.UnitX)],
-            keywords: ["GRAYSCALE"]),
+            keywords: ["GRAYSCALE"], passes: [new ShaderPass("Outline", ShaderTagId.Outline), ShaderPass.Main]),
         new("Fog", textures: ["_MaskTex"]),
         new("MiniMap", textures: ["_MaskTex"]),
         new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
@@ -58,6 +60,15 @@ public sealed class Shader
 
     /// <summary>The switches that a material can turn on.</summary>
     public ImmutableArray<string> Keywords { get; }
+
+    /// <summary>
+    /// The ways in which it draws, in the order that a camera draws them: the last draws the picture itself, and those
+    /// before it draw under it. A draw that names no pass has the last.
+    /// </summary>
+    public ImmutableArray<ShaderPass> Passes { get; }
+
+    /// <summary>The pass that draws the picture itself.</summary>
+    public int MainPass => Passes.Length - 1;
 
     internal ImmutableArray<int> TextureIds { get; }
 
@@ -110,6 +121,33 @@ public sealed class Shader
 public sealed record ShaderValue(string Name, Vector4 Default)
 {
     internal int Id { get; } = Shader.PropertyToId(Name);
+}
+
+/// <summary>One of a shader's ways to draw. Its name, upper-cased and followed by "_PASS", is defined in its code.</summary>
+/// <param name="Tag">What a renderer feature chooses it by.</param>
+public sealed record ShaderPass(string Name, ShaderTagId Tag)
+{
+    /// <summary>The pass of a shader that has just one.</summary>
+    public static ShaderPass Main { get; } = new("Main", ShaderTagId.TwoD);
+}
+
+/// <summary>The name of a kind of shader pass, by which a renderer feature draws some passes and not others.</summary>
+public readonly record struct ShaderTagId(string Name)
+{
+    /// <summary>The pass of 2D renderers, which every built-in shader's picture has.</summary>
+    public static ShaderTagId TwoD { get; } = new("2D");
+
+    /// <summary>Tags that the pipeline knows for the pictures of other shaders; no built-in one uses them.</summary>
+    public static ShaderTagId Forward { get; } = new("Forward");
+
+    public static ShaderTagId ForwardOnly { get; } = new("ForwardOnly");
+
+    public static ShaderTagId Unlit { get; } = new("Unlit");
+
+    /// <summary>The skeletons' outline, which a figure's picture is drawn over.</summary>
+    public static ShaderTagId Outline { get; } = new("Outline");
+
+    public override string ToString() => Name;
 }
 
 /// <summary>The ids of the properties that every shader has.</summary>

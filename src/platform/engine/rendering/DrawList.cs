@@ -16,45 +16,48 @@ internal sealed class DrawList
     private int m_Count;
     private int m_FirstRoot = None;
     private Vector3 m_ViewDirection;
-    private SortingGroup? m_Owner;
     private DrawSorting m_Sorting;
 
-    /// <summary>Gathers the renderers that the query accepts and that are in the frustum, and marks them as seen.</summary>
-    public void Cull(ReadOnlySpan<Renderer> renderers, in DrawQuery query, in Frustum frustum, long frame)
+    /// <summary>
+    /// Gathers what the query accepts of a camera's view, with the passes that its tags name: tag by tag for each renderer, so
+    /// that all of a renderer's outlines lie under all of its pictures. Instanced draws follow the renderers.
+    /// </summary>
+    public void Gather(VisibleSet visible, in DrawQuery query)
     {
-        m_Owner = query.Owner;
         m_Sorting = query.Sorting;
         m_ViewDirection = query.Camera.Transform.Forward;
-        foreach (var renderer in renderers)
+        foreach (var (renderer, centre) in visible.Renderers)
         {
             if (!query.Accepts(renderer))
                 continue;
 
             try
             {
-                AddIfSeen(renderer, frustum, frame);
+                AddParts(renderer, centre, query.Tags);
             }
             catch (Exception exception)
             {
                 EngineLog.Exception(exception);
             }
         }
-    }
 
-    /// <summary>Gathers instanced draws likewise, after the renderers.</summary>
-    public void Cull(ReadOnlySpan<InstancedDraw> draws, in DrawQuery query, in Frustum frustum)
-    {
-        foreach (ref readonly var draw in draws)
+        foreach (ref readonly var draw in visible.Instances)
         {
-            if (draw.Mesh.IsDestroyed || draw.Material.IsDestroyed
-                || !query.Accepts(draw.Layer, SortingLayer.Default) || !frustum.Intersects(draw.Bounds))
+            if (!query.Accepts(draw.Layer, SortingLayer.Default))
                 continue;
 
             uint rank = SortsByState(None) ? SortKey.RankOf(draw.Material, null) : DepthRank(draw.Bounds.Center);
-            ref var node = ref AddNode(SortingLayer.Default, 0, draw.Material.RenderQueue, rank, None);
-            node.Material = draw.Material;
-            node.Part = m_InstancedDraws.Count;
-            m_InstancedDraws.Add(draw);
+            foreach (var tag in query.Tags)
+            {
+                if (IndexOfPass(draw.Material, tag) is not (>= 0 and var pass))
+                    continue;
+
+                ref var node = ref AddNode(SortingLayer.Default, 0, draw.Material.RenderQueue, rank, None);
+                node.Material = draw.Material;
+                node.Pass = pass;
+                node.Part = m_InstancedDraws.Count;
+                m_InstancedDraws.Add(draw);
+            }
         }
     }
 
@@ -84,28 +87,39 @@ internal sealed class DrawList
         m_InstancedDraws.Clear();
         m_Count = 0;
         m_FirstRoot = None;
-        m_Owner = null;
     }
 
-    private void AddIfSeen(Renderer renderer, in Frustum frustum, long frame)
+    private void AddParts(Renderer renderer, Vector3 centre, ReadOnlySpan<ShaderTagId> tags)
     {
-        var bounds = renderer.Bounds;
-        if (!frustum.Intersects(bounds) || SortingGroup.DrawnByOwnerAround(renderer.Transform) != m_Owner)
-            return;
-
-        renderer.SeenInFrame = frame;
         int parent = GroupNodeAround(renderer.Transform);
-        for (int part = 0, count = renderer.PartCount; part < count; part++)
+        int count = renderer.PartCount;
+        foreach (var tag in tags)
         {
-            if (renderer.MaterialToDraw(part) is not { } material)
-                continue;
+            for (int part = 0; part < count; part++)
+            {
+                if (renderer.MaterialToDraw(part) is not { } material || IndexOfPass(material, tag) is not (>= 0 and var pass))
+                    continue;
 
-            uint rank = SortsByState(parent) ? SortKey.RankOf(material, renderer.OwnTexture) : DepthRank(bounds.Center);
-            ref var node = ref AddNode(renderer.SortingLayer, renderer.SortingOrder, material.RenderQueue, rank, parent);
-            node.Renderer = renderer;
-            node.Material = material;
-            node.Part = part;
+                uint rank = SortsByState(parent) ? SortKey.RankOf(material, renderer.OwnTexture) : DepthRank(centre);
+                ref var node = ref AddNode(renderer.SortingLayer, renderer.SortingOrder, material.RenderQueue, rank, parent);
+                node.Renderer = renderer;
+                node.Material = material;
+                node.Part = part;
+                node.Pass = pass;
+            }
         }
+    }
+
+    private static int IndexOfPass(Material material, ShaderTagId tag)
+    {
+        var passes = material.Shader.Passes;
+        for (int pass = 0; pass < passes.Length; pass++)
+        {
+            if (passes[pass].Tag == tag)
+                return pass;
+        }
+
+        return None;
     }
 
     private int GroupNodeAround(Transform? transform)
@@ -161,9 +175,9 @@ internal sealed class DrawList
             try
             {
                 if (node.Renderer is { } renderer)
-                    renderer.Draw(new RenderContext(batcher, camera, node.Part, material, renderer.PropertyBlock));
+                    renderer.Draw(new RenderContext(batcher, camera, node.Part, material, node.Pass, renderer.PropertyBlock));
                 else
-                    SubmitInstances(m_InstancedDraws[node.Part], batcher);
+                    SubmitInstances(m_InstancedDraws[node.Part], node.Pass, batcher);
             }
             catch (Exception exception)
             {
@@ -172,18 +186,19 @@ internal sealed class DrawList
         }
     }
 
-    private static void SubmitInstances(in InstancedDraw draw, Batcher batcher) =>
-        batcher.DrawInstanced(draw.Mesh, draw.SubMesh, draw.Material, draw.Count);
+    private static void SubmitInstances(in InstancedDraw draw, int pass, Batcher batcher) =>
+        batcher.DrawInstancedInPass(draw.Mesh, draw.SubMesh, draw.Material, draw.Count, pass);
 
     /// <summary>
-    /// A renderer's part; without a renderer, the instanced draw with the part's number; without a material too, a sorting
-    /// group. The links are indices of nodes.
+    /// A renderer's part in one pass of its shader; without a renderer, the instanced draw with the part's number; without a
+    /// material too, a sorting group. The links are indices of nodes.
     /// </summary>
     private struct Node
     {
         public Renderer? Renderer;
         public Material? Material;
         public int Part;
+        public int Pass;
         public int Parent;
         public int FirstChild;
         public int NextSibling;

@@ -4,6 +4,10 @@ namespace Vurn.Engine;
 
 public sealed partial class RenderPipeline
 {
+    // Where no feature takes a renderer, its outlines are drawn just under its own pictures, over what was drawn before it.
+    private static readonly ShaderTagId[] s_AllTags =
+        [ShaderTagId.Outline, ShaderTagId.TwoD, ShaderTagId.Forward, ShaderTagId.ForwardOnly, ShaderTagId.Unlit];
+
     private RendererFeature[] m_Features = [];
 
     /// <summary>The renderer features in use, as "Assets/Settings.asset" lists them.</summary>
@@ -17,18 +21,25 @@ public sealed partial class RenderPipeline
             EngineLog.Guard(feature, static feature => feature.CreatePasses());
     }
 
-    private static void RunPasses(List<RenderPass> passes, RenderPassEvent passEvent, Camera camera)
+    private void RunPasses(List<RenderPass> passes, RenderPassEvent passEvent, Camera camera)
     {
+        using var culled = ScratchList<VisibleSet>.Rent();
         foreach (var pass in passes)
         {
             try
             {
                 if (pass.Event == passEvent)
-                    pass.Execute(new RenderPassContext(camera));
+                    pass.Execute(new RenderPassContext(camera, culled.Items));
             }
             catch (Exception exception)
             {
                 EngineLog.Error($"The render pass \"{pass.Name}\" failed: {exception}");
+            }
+            finally
+            {
+                foreach (var visible in culled.Items)
+                    Release(visible);
+                culled.Items.Clear();
             }
         }
     }
@@ -47,8 +58,18 @@ public sealed partial class RenderPipeline
             EngineLog.Guard((pass, camera, takenOver.Items), static on => on.pass.OnCameraSetup(on.camera, on.Items));
 
         RunPasses(passes.Items, RenderPassEvent.BeforeTransparents, camera);
-        var leftOut = CollectionsMarshal.AsSpan(takenOver.Items);
-        DrawScene(camera, new RendererFilter(camera.CullingMask), DrawSorting.BackToFront, leftOut);
+        var visible = Cull(camera.CullingMask);
+        try
+        {
+            var leftOut = CollectionsMarshal.AsSpan(takenOver.Items);
+            var filter = new RendererFilter(camera.CullingMask);
+            Draw(visible, new DrawQuery { Camera = camera, Filter = filter, LeftOut = leftOut, Tags = s_AllTags });
+        }
+        finally
+        {
+            Release(visible);
+        }
+
         RunPasses(passes.Items, RenderPassEvent.AfterTransparents, camera);
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class RenderPipeline : EngineModule
 
     // More than one only when a camera is rendered from inside another's drawing.
     private readonly Stack<DrawList> m_IdleLists = new();
+    private readonly Stack<VisibleSet> m_IdleSets = new();
 
     // Stands in for the screen while the cameras draw at a render scale below 1.
     private RenderTexture? m_ScaledScreen;
@@ -47,8 +48,15 @@ public sealed partial class RenderPipeline : EngineModule
         using var renderers = ScratchList<Renderer>.Rent();
         group.GameObject.GetComponentsInChildren(renderers.Items);
         renderers.Items.RemoveAll(static renderer => !renderer.IsActiveAndEnabled);
-        var query = new DrawQuery { Camera = camera, Filter = new RendererFilter(LayerMask.Everything), Owner = group };
-        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), query);
+        var visible = Cull(CollectionsMarshal.AsSpan(renderers.Items), draws: [], LayerMask.Everything, group);
+        try
+        {
+            Draw(visible, new DrawQuery { Camera = camera, Filter = new RendererFilter(LayerMask.Everything), Tags = s_AllTags });
+        }
+        finally
+        {
+            Release(visible);
+        }
     }
 
     protected internal override void Draw()
@@ -78,27 +86,39 @@ public sealed partial class RenderPipeline : EngineModule
         Game.Module<LightingPass>().Apply(camera);
     }
 
-    internal void DrawScene(Camera camera, RendererFilter filter, DrawSorting sorting, ReadOnlySpan<RendererFilter> leftOut) =>
-        DrawRenderers(Renderers.Read(), new DrawQuery { Camera = camera, Filter = filter, Sorting = sorting, LeftOut = leftOut });
+    /// <summary>What the camera being drawn sees of these object layers, to be given back to <see cref="Release"/>.</summary>
+    internal VisibleSet Cull(LayerMask layers) =>
+        Cull(Renderers.Read(), CollectionsMarshal.AsSpan(m_InstancedDraws), layers, owner: null);
 
-    private void DrawRenderers(ReadOnlySpan<Renderer> renderers, in DrawQuery query)
+    internal void Release(VisibleSet visible)
     {
-        var batcher = Batcher.Current;
+        visible.Clear();
+        m_IdleSets.Push(visible);
+    }
+
+    /// <summary>Draws, in the order that the query asks for, what it accepts of a camera's view.</summary>
+    internal void Draw(VisibleSet visible, in DrawQuery query)
+    {
         var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
         try
         {
-            var frustum = new Frustum(batcher.Matrix);
-            list.Cull(renderers, query, frustum, Frame);
-            if (query.Owner is null)
-                list.Cull(CollectionsMarshal.AsSpan(m_InstancedDraws), query, frustum);
+            list.Gather(visible, query);
             list.Sort();
-            list.Submit(batcher, query.Camera);
+            list.Submit(Batcher.Current, query.Camera);
         }
         finally
         {
             list.Clear();
             m_IdleLists.Push(list);
         }
+    }
+
+    private VisibleSet Cull(
+        ReadOnlySpan<Renderer> renderers, ReadOnlySpan<InstancedDraw> draws, LayerMask layers, SortingGroup? owner)
+    {
+        var visible = m_IdleSets.TryPop(out var idle) ? idle : new VisibleSet();
+        visible.Cull(renderers, draws, layers, owner, new Frustum(Batcher.Current.Matrix), Frame);
+        return visible;
     }
 
     /// <summary>Adds an item behind all whose key is not greater, which keeps equal ones in the order they came.</summary>
