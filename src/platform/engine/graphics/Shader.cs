@@ -14,6 +14,8 @@ public sealed class Shader
     {
         Name = name;
         Passes = [.. passes ?? [ShaderPass.Main]];
+        foreach (var pass in Passes)
+            TagBits |= pass.Tag.Bit;
         Values =
         [
             new ShaderValue("_Color", Vector4.One),
@@ -69,6 +71,9 @@ public sealed class Shader
 
     /// <summary>The pass that draws the picture itself.</summary>
     public int MainPass => Passes.Length - 1;
+
+    /// <summary>The <see cref="ShaderTagId.Bit"/>s of the passes' tags.</summary>
+    internal ulong TagBits { get; }
 
     internal ImmutableArray<int> TextureIds { get; }
 
@@ -132,8 +137,21 @@ public sealed record ShaderPass(string Name, ShaderTagId Tag)
 }
 
 /// <summary>The name of a kind of shader pass, by which a renderer feature draws some passes and not others.</summary>
-public readonly record struct ShaderTagId(string Name)
+public readonly struct ShaderTagId : IEquatable<ShaderTagId>
 {
+    private static readonly Dictionary<string, int> s_Numbers = [];
+
+    public ShaderTagId(string name)
+    {
+        Name = name;
+        lock (s_Numbers)
+        {
+            if (!s_Numbers.TryGetValue(name, out int number))
+                s_Numbers.Add(name, number = s_Numbers.Count + 1);
+            Number = number;
+        }
+    }
+
     /// <summary>The pass of 2D renderers, which every built-in shader's picture has.</summary>
     public static ShaderTagId TwoD { get; } = new("2D");
 
@@ -146,6 +164,24 @@ public readonly record struct ShaderTagId(string Name)
 
     /// <summary>The skeletons' outline, which a figure's picture is drawn over.</summary>
     public static ShaderTagId Outline { get; } = new("Outline");
+
+    public string Name { get; }
+
+    /// <summary>One bit for the tag, which others may share: a set of these tells quickly which tags are surely absent.</summary>
+    internal ulong Bit => 1UL << (Number & 63);
+
+    // The same for the same name, and 0 for none.
+    private int Number { get; }
+
+    public static bool operator ==(ShaderTagId left, ShaderTagId right) => left.Number == right.Number;
+
+    public static bool operator !=(ShaderTagId left, ShaderTagId right) => left.Number != right.Number;
+
+    public bool Equals(ShaderTagId other) => Number == other.Number;
+
+    public override bool Equals(object? obj) => obj is ShaderTagId other && Equals(other);
+
+    public override int GetHashCode() => Number;
 
     public override string ToString() => Name;
 }

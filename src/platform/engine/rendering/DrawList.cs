@@ -10,6 +10,9 @@ internal sealed class DrawList
 
     private readonly Dictionary<SortingGroup, int> m_GroupNodes = [];
     private readonly List<InstancedDraw> m_InstancedDraws = [];
+
+    // Those of the renderer being gathered, which are looked at once for each tag.
+    private readonly List<Material?> m_PartMaterials = [];
     private Node[] m_Nodes = [];
     private SortKey[] m_Keys = [];
     private SortKey[] m_SpareKeys = [];
@@ -19,45 +22,37 @@ internal sealed class DrawList
     private DrawSorting m_Sorting;
 
     /// <summary>
-    /// Gathers what the query accepts of a camera's view, with the passes that its tags name: tag by tag for each renderer, so
+    /// Gathers what the query accepts of a culled view, with the passes that its tags name: tag by tag for each renderer, so
     /// that all of a renderer's outlines lie under all of its pictures. Instanced draws follow the renderers.
     /// </summary>
     public void Gather(VisibleSet visible, in DrawQuery query)
     {
-        m_Sorting = query.Sorting;
-        m_ViewDirection = query.Camera.Transform.Forward;
+        Begin(query);
         foreach (var (renderer, centre) in visible.Renderers)
         {
-            if (!query.Accepts(renderer))
-                continue;
-
-            try
-            {
-                AddParts(renderer, centre, query.Tags);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
+            if (query.Accepts(renderer))
+                Add(renderer, centre, query.Tags);
         }
 
         foreach (ref readonly var draw in visible.Instances)
+            Add(draw, query);
+    }
+
+    /// <summary>As the other, culling on the way, for a view that is looked at only once: that spares a walk over them all.</summary>
+    public void Gather(
+        ReadOnlySpan<Renderer> renderers, ReadOnlySpan<InstancedDraw> draws, in DrawQuery query, in Frustum frustum, long frame)
+    {
+        Begin(query);
+        foreach (var renderer in renderers)
         {
-            if (!query.Accepts(draw.Layer, SortingLayer.Default))
-                continue;
+            if (query.Accepts(renderer) && VisibleSet.Sees(renderer, query.Owner, frustum, frame, out var centre))
+                Add(renderer, centre, query.Tags);
+        }
 
-            uint rank = SortsByState(None) ? SortKey.RankOf(draw.Material, null) : DepthRank(draw.Bounds.Center);
-            foreach (var tag in query.Tags)
-            {
-                if (IndexOfPass(draw.Material, tag) is not (>= 0 and var pass))
-                    continue;
-
-                ref var node = ref AddNode(SortingLayer.Default, 0, draw.Material.RenderQueue, rank, None);
-                node.Material = draw.Material;
-                node.Pass = pass;
-                node.Part = m_InstancedDraws.Count;
-                m_InstancedDraws.Add(draw);
-            }
+        foreach (ref readonly var draw in draws)
+        {
+            if (VisibleSet.Sees(draw, frustum))
+                Add(draw, query);
         }
     }
 
@@ -85,29 +80,90 @@ internal sealed class DrawList
         m_Nodes.AsSpan(0, m_Count).Clear();
         m_GroupNodes.Clear();
         m_InstancedDraws.Clear();
+        m_PartMaterials.Clear();
         m_Count = 0;
         m_FirstRoot = None;
+    }
+
+    private void Begin(in DrawQuery query)
+    {
+        m_Sorting = query.Sorting;
+        m_ViewDirection = query.Camera.Transform.Forward;
+    }
+
+    private void Add(Renderer renderer, Vector3 centre, ReadOnlySpan<ShaderTagId> tags)
+    {
+        try
+        {
+            AddParts(renderer, centre, tags);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+    }
+
+    private void Add(in InstancedDraw draw, in DrawQuery query)
+    {
+        if (!query.Accepts(draw.Layer, SortingLayer.Default))
+            return;
+
+        uint rank = SortsByState(None) ? SortKey.RankOf(draw.Material, null) : DepthRank(draw.Bounds.Center);
+        foreach (var tag in query.Tags)
+        {
+            if (IndexOfPass(draw.Material, tag) is not (>= 0 and var pass))
+                continue;
+
+            ref var node = ref AddNode(SortingLayer.Default, 0, draw.Material.RenderQueue, rank, None);
+            node.Material = draw.Material;
+            node.Pass = pass;
+            node.Part = m_InstancedDraws.Count;
+            m_InstancedDraws.Add(draw);
+        }
     }
 
     private void AddParts(Renderer renderer, Vector3 centre, ReadOnlySpan<ShaderTagId> tags)
     {
         int parent = GroupNodeAround(renderer.Transform);
         int count = renderer.PartCount;
+
+        // The usual single part is spared the list. A material is looked up once, since that may cost a module's lookup.
+        if (count == 1)
+        {
+            if (renderer.MaterialToDraw(0) is { } material)
+            {
+                foreach (var tag in tags)
+                    AddPart(renderer, 0, material, tag, centre, parent);
+            }
+
+            return;
+        }
+
+        m_PartMaterials.Clear();
+        for (int part = 0; part < count; part++)
+            m_PartMaterials.Add(renderer.MaterialToDraw(part));
+
         foreach (var tag in tags)
         {
             for (int part = 0; part < count; part++)
             {
-                if (renderer.MaterialToDraw(part) is not { } material || IndexOfPass(material, tag) is not (>= 0 and var pass))
-                    continue;
-
-                uint rank = SortsByState(parent) ? SortKey.RankOf(material, renderer.OwnTexture) : DepthRank(centre);
-                ref var node = ref AddNode(renderer.SortingLayer, renderer.SortingOrder, material.RenderQueue, rank, parent);
-                node.Renderer = renderer;
-                node.Material = material;
-                node.Part = part;
-                node.Pass = pass;
+                if (m_PartMaterials[part] is { } material)
+                    AddPart(renderer, part, material, tag, centre, parent);
             }
         }
+    }
+
+    private void AddPart(Renderer renderer, int part, Material material, ShaderTagId tag, Vector3 centre, int parent)
+    {
+        if ((material.Shader.TagBits & tag.Bit) == 0 || IndexOfPass(material, tag) is not (>= 0 and var pass))
+            return;
+
+        uint rank = SortsByState(parent) ? SortKey.RankOf(material, renderer.OwnTexture) : DepthRank(centre);
+        ref var node = ref AddNode(renderer.SortingLayer, renderer.SortingOrder, material.RenderQueue, rank, parent);
+        node.Renderer = renderer;
+        node.Material = material;
+        node.Part = part;
+        node.Pass = pass;
     }
 
     private static int IndexOfPass(Material material, ShaderTagId tag)

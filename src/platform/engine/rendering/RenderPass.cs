@@ -53,7 +53,7 @@ public readonly ref struct RenderPassContext
 
     /// <summary>Draws what passes the filter of a culling result, with the passes and the order that the settings name.</summary>
     public void DrawRenderers(in CullingResults culled, in DrawingSettings settings, RendererFilter filter) =>
-        RenderPipeline.Current.Draw(
+        RenderPipeline.Current.DrawRenderers(
             culled.Visible,
             new DrawQuery { Camera = Camera, Filter = filter, Sorting = settings.Sorting, Tags = settings.ShaderTags.AsSpan() });
 }

@@ -58,17 +58,9 @@ public sealed partial class RenderPipeline
             EngineLog.Guard((pass, camera, takenOver.Items), static on => on.pass.OnCameraSetup(on.camera, on.Items));
 
         RunPasses(passes.Items, RenderPassEvent.BeforeTransparents, camera);
-        var visible = Cull(camera.CullingMask);
-        try
-        {
-            var leftOut = CollectionsMarshal.AsSpan(takenOver.Items);
-            var filter = new RendererFilter(camera.CullingMask);
-            Draw(visible, new DrawQuery { Camera = camera, Filter = filter, LeftOut = leftOut, Tags = s_AllTags });
-        }
-        finally
-        {
-            Release(visible);
-        }
+        var leftOut = CollectionsMarshal.AsSpan(takenOver.Items);
+        var query = new DrawQuery { Camera = camera, Filter = new(camera.CullingMask), LeftOut = leftOut, Tags = s_AllTags };
+        DrawRenderers(Renderers.Read(), CollectionsMarshal.AsSpan(m_InstancedDraws), query);
 
         RunPasses(passes.Items, RenderPassEvent.AfterTransparents, camera);
     }

@@ -48,15 +48,14 @@ public sealed partial class RenderPipeline : EngineModule
         using var renderers = ScratchList<Renderer>.Rent();
         group.GameObject.GetComponentsInChildren(renderers.Items);
         renderers.Items.RemoveAll(static renderer => !renderer.IsActiveAndEnabled);
-        var visible = Cull(CollectionsMarshal.AsSpan(renderers.Items), draws: [], LayerMask.Everything, group);
-        try
+        var query = new DrawQuery
         {
-            Draw(visible, new DrawQuery { Camera = camera, Filter = new RendererFilter(LayerMask.Everything), Tags = s_AllTags });
-        }
-        finally
-        {
-            Release(visible);
-        }
+            Camera = camera,
+            Filter = new RendererFilter(LayerMask.Everything),
+            Owner = group,
+            Tags = s_AllTags,
+        };
+        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), draws: [], query);
     }
 
     protected internal override void Draw()
@@ -87,8 +86,13 @@ public sealed partial class RenderPipeline : EngineModule
     }
 
     /// <summary>What the camera being drawn sees of these object layers, to be given back to <see cref="Release"/>.</summary>
-    internal VisibleSet Cull(LayerMask layers) =>
-        Cull(Renderers.Read(), CollectionsMarshal.AsSpan(m_InstancedDraws), layers, owner: null);
+    internal VisibleSet Cull(LayerMask layers)
+    {
+        var visible = m_IdleSets.TryPop(out var idle) ? idle : new VisibleSet();
+        var draws = CollectionsMarshal.AsSpan(m_InstancedDraws);
+        visible.Cull(Renderers.Read(), draws, layers, new Frustum(Batcher.Current.Matrix), Frame);
+        return visible;
+    }
 
     internal void Release(VisibleSet visible)
     {
@@ -96,15 +100,14 @@ public sealed partial class RenderPipeline : EngineModule
         m_IdleSets.Push(visible);
     }
 
-    /// <summary>Draws, in the order that the query asks for, what it accepts of a camera's view.</summary>
-    internal void Draw(VisibleSet visible, in DrawQuery query)
+    /// <summary>Draws, in the order that the query asks for, what it accepts of a culled view.</summary>
+    internal void DrawRenderers(VisibleSet visible, in DrawQuery query)
     {
         var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
         try
         {
             list.Gather(visible, query);
-            list.Sort();
-            list.Submit(Batcher.Current, query.Camera);
+            Submit(list, query.Camera);
         }
         finally
         {
@@ -113,12 +116,26 @@ public sealed partial class RenderPipeline : EngineModule
         }
     }
 
-    private VisibleSet Cull(
-        ReadOnlySpan<Renderer> renderers, ReadOnlySpan<InstancedDraw> draws, LayerMask layers, SortingGroup? owner)
+    /// <summary>The same for the camera being drawn, culling on the way.</summary>
+    internal void DrawRenderers(ReadOnlySpan<Renderer> renderers, ReadOnlySpan<InstancedDraw> draws, in DrawQuery query)
     {
-        var visible = m_IdleSets.TryPop(out var idle) ? idle : new VisibleSet();
-        visible.Cull(renderers, draws, layers, owner, new Frustum(Batcher.Current.Matrix), Frame);
-        return visible;
+        var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
+        try
+        {
+            list.Gather(renderers, draws, query, new Frustum(Batcher.Current.Matrix), Frame);
+            Submit(list, query.Camera);
+        }
+        finally
+        {
+            list.Clear();
+            m_IdleLists.Push(list);
+        }
+    }
+
+    private static void Submit(DrawList list, Camera camera)
+    {
+        list.Sort();
+        list.Submit(Batcher.Current, camera);
     }
 
     /// <summary>Adds an item behind all whose key is not greater, which keeps equal ones in the order they came.</summary>
