@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vurn.Client.Render;
 
 /// <summary>Takes over the drawing of chosen sorting layers, so that two groups of objects in them can be faded.</summary>
@@ -61,13 +63,21 @@ public sealed class TransparentLayerFeature : RendererFeature
         public void SetAlpha2(float value) => alpha2 = Math.Clamp(value, 0, 1);
     }
 
-    /// <summary>Draws some sorting layers, each as its two effect groups and then its normal group.</summary>
+    /// <summary>
+    /// Draws some sorting layers, each as its two effect groups and then its normal group, and each group as all of its
+    /// outlines and then all of its pictures, so that no figure's outline lies over another figure of its group.
+    /// </summary>
     public sealed class CustomLayerPass(Settings settings, List<string> sortingLayerNames, string tag) : RenderPass(tag)
     {
         private readonly Settings m_Settings = settings;
         private readonly List<string> m_SortingLayerNames = sortingLayerNames;
         private readonly int m_AlphaID = Shader.PropertyToId(settings.globalAlphaVarName);
         private readonly List<int> m_TargetSortingLayerValues = [];
+
+        private readonly ImmutableArray<ShaderTagId> m_ShaderTagIdList =
+            [ShaderTagId.TwoD, ShaderTagId.Forward, ShaderTagId.ForwardOnly, ShaderTagId.Unlit];
+
+        private readonly ImmutableArray<ShaderTagId> m_OutlineShaderTagIdList = [ShaderTagId.Outline];
 
         protected override void OnCameraSetup(Camera camera, ICollection<RendererFilter> takenOver)
         {
@@ -87,17 +97,26 @@ public sealed class TransparentLayerFeature : RendererFeature
 
         protected override void Execute(RenderPassContext context)
         {
+            if (m_TargetSortingLayerValues.Count == 0)
+            {
+                return;
+            }
+
+            // Once for all the groups, outlines and pictures alike.
+            var culled = context.Cull(m_Settings.targetLayer1 | m_Settings.targetLayer2 | m_Settings.normalLayerMask);
+
             // By index, because a renderer may have another camera drawn, whose set-up refills the list.
             for (var i = 0; i < m_TargetSortingLayerValues.Count; i++)
             {
                 var value = m_TargetSortingLayerValues[i];
-                DrawGroup(context, new(m_Settings.targetLayer1, value, value), DrawSorting.ByState, m_Settings.alpha1);
-                DrawGroup(context, new(m_Settings.targetLayer2, value, value), DrawSorting.ByState, m_Settings.alpha2);
-                DrawGroup(context, new(m_Settings.normalLayerMask, value, value), DrawSorting.BackToFront, alpha: 1);
+                DrawGroup(context, culled, new(m_Settings.targetLayer1, value, value), DrawSorting.ByState, m_Settings.alpha1);
+                DrawGroup(context, culled, new(m_Settings.targetLayer2, value, value), DrawSorting.ByState, m_Settings.alpha2);
+                DrawGroup(context, culled, new(m_Settings.normalLayerMask, value, value), DrawSorting.BackToFront, alpha: 1);
             }
         }
 
-        private void DrawGroup(RenderPassContext context, RendererFilter filter, DrawSorting sorting, float alpha)
+        private void DrawGroup(
+            RenderPassContext context, in CullingResults culled, RendererFilter filter, DrawSorting sorting, float alpha)
         {
             if (filter.Layers.IsEmpty)
             {
@@ -107,7 +126,8 @@ public sealed class TransparentLayerFeature : RendererFeature
             Shader.SetGlobalFloat(m_AlphaID, alpha);
             try
             {
-                context.DrawRenderers(filter, sorting);
+                context.DrawRenderers(culled, new DrawingSettings(m_OutlineShaderTagIdList, sorting), filter);
+                context.DrawRenderers(culled, new DrawingSettings(m_ShaderTagIdList, sorting), filter);
             }
             finally
             {

@@ -46,7 +46,10 @@ public sealed partial class TileMapData
         SyncToSerialized();
     }
 
-    /// <summary>Tiles that are not removed stay without a chunk. Ground and object layers are left as they are.</summary>
+    /// <summary>
+    /// Tiles that are not removed stay without a chunk. Removed ones leave their scales behind, which
+    /// <see cref="GetTileScale"/> gives while the map stays loaded. Ground and object layers are left as they are.
+    /// </summary>
     public void ClearAllChunks(bool removeTiles)
     {
         if (chunks.Count == 0)
@@ -55,9 +58,8 @@ public sealed partial class TileMapData
         foreach (var (cell, _) in GetTileChunkData().Where(entry => entry.Value >= 0).ToArray())
         {
             if (removeTiles)
-                Erase(cell);
-            else
-                GetTileChunkData().Remove(cell);
+                GetTileData().Remove(cell);
+            GetTileChunkData().Remove(cell);
         }
 
         chunks.Clear();

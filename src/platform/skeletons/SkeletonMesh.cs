@@ -3,11 +3,6 @@ namespace Vurn.Skeletons;
 /// <summary>Turns a posed skeleton into its object's mesh: a quad a slot, and a sub-mesh for each run of one material.</summary>
 internal sealed class SkeletonMesh
 {
-    /// <summary>Added to u, it has the outline shader draw a quad's outline in place of its picture.</summary>
-    private static readonly Vector2 s_OutlineMark = new(4, 0);
-
-    private static readonly Shader s_OutlineShader = Shader.Find("SkeletonOutline")!;
-
     private readonly SkeletonAnimation m_Owner;
     private readonly MeshRenderer m_Renderer;
     private readonly Mesh m_Mesh = new() { Name = "Skeleton" };
@@ -33,7 +28,7 @@ internal sealed class SkeletonMesh
     {
         Clear();
         if (skeleton is not null)
-            AddFigure(skeleton);
+            AddSlots(skeleton);
 
         m_Mesh.SetVertices(m_Positions.AsSpan(0, m_QuadCount * 4));
         m_Mesh.SetUvs(0, m_Uvs.AsSpan(0, m_QuadCount * 4));
@@ -49,34 +44,20 @@ internal sealed class SkeletonMesh
         }
     }
 
-    private void AddFigure(Skeleton skeleton)
+    // An outline needs nothing of its own here: the renderer draws all the parts' outline passes before their pictures.
+    private void AddSlots(Skeleton skeleton)
     {
         Reserve(skeleton.Slots.Length);
-        AddSlots(skeleton, asOutlines: false);
-        if (!m_Runs.Exists(run => run.Material.Shader == s_OutlineShader))
-            return;
-
-        // Begun anew with all the outlines behind all the parts, so that only the figure's own edge shows.
-        Clear();
-        Reserve(2 * skeleton.Slots.Length);
-        AddSlots(skeleton, asOutlines: true);
-        AddSlots(skeleton, asOutlines: false);
-    }
-
-    private void AddSlots(Skeleton skeleton, bool asOutlines)
-    {
         float unitsPerPixel = 1 / skeleton.Data.PixelsPerUnit;
         foreach (var slot in skeleton.Slots)
         {
             if (slot.Attachment is not { Material: { } page } attachment || MaterialOf(slot, page) is not { } material)
                 continue;
-            if (asOutlines && material.Shader != s_OutlineShader)
-                continue;
 
             if (m_Runs.Count == 0 || m_Runs[^1].Material != material)
                 m_Runs.Add((material, m_QuadCount));
             var color = skeleton.Color * slot.Color * attachment.Color;
-            AddQuad(attachment, slot.Bone.ToSkeleton * unitsPerPixel, color, asOutlines ? s_OutlineMark : Vector2.Zero);
+            AddQuad(attachment, slot.Bone.ToSkeleton * unitsPerPixel, color);
         }
     }
 
@@ -89,7 +70,7 @@ internal sealed class SkeletonMesh
         return page.OrNull();
     }
 
-    private void AddQuad(Attachment attachment, Matrix3x2 toObject, Color color, Vector2 uvMark)
+    private void AddQuad(Attachment attachment, Matrix3x2 toObject, Color color)
     {
         int first = m_QuadCount++ * 4;
         for (int corner = 0; corner < 4; corner++)
@@ -99,10 +80,10 @@ internal sealed class SkeletonMesh
         }
 
         var uv = attachment.Uv;
-        m_Uvs[first] = uv.Min + uvMark;
-        m_Uvs[first + 1] = new Vector2(uv.XMax, uv.Y) + uvMark;
-        m_Uvs[first + 2] = uv.Max + uvMark;
-        m_Uvs[first + 3] = new Vector2(uv.X, uv.YMax) + uvMark;
+        m_Uvs[first] = uv.Min;
+        m_Uvs[first + 1] = new Vector2(uv.XMax, uv.Y);
+        m_Uvs[first + 2] = uv.Max;
+        m_Uvs[first + 3] = new Vector2(uv.X, uv.YMax);
     }
 
     private void Clear()

@@ -1,4 +1,5 @@
 using Vurn.Client.Render;
+using Vurn.Skeletons;
 using static Vurn.Engine.Tests.Stage;
 using static Vurn.Testing.Pixels;
 
@@ -9,20 +10,24 @@ public sealed class TransparentLayerFeatureTests : IDisposable
     private const int Crowns = 8;
     private const int Roofs = 9;
 
-    private readonly OffscreenGame m_Game = new(8, 8);
+    // Three pairs of figures side by side, one pair for each pass.
+    private readonly OffscreenGame m_Game = new(72, 16);
     private readonly Camera m_Camera;
     private readonly TransparentLayerFeature.Settings m_Settings;
 
     public TransparentLayerFeatureTests()
     {
         TypeRegistry.Add(typeof(TransparentLayerFeature).Assembly);
+        TypeRegistry.Add(typeof(SkeletonData).Assembly);
         m_Game.Files.Write("Assets/Settings.asset", """
-            {"SortingLayers": ["Low", "Default", "Mid", "Canopy", "Sky", "Top"], "RendererFeatures": ["Assets/Fading.asset"]}
+            {"SortingLayers": ["Back", "Low", "Default", "Mid", "Canopy", "Sky", "Top"],
+             "RendererFeatures": ["Assets/Fading.asset"]}
             """);
         m_Game.Files.Write("Assets/Fading.asset", """
             {"type": "TransparentLayerFeature", "settings": {"targetLayer1": [8], "targetLayer2": [9], "normalLayerMask": [0],
-             "midSortingLayers": ["Mid"], "frontSortingLayers": ["Sky", "Unknown", "Canopy"]}}
+             "behindSortingLayers": ["Back"], "midSortingLayers": ["Mid"], "frontSortingLayers": ["Sky", "Unknown", "Canopy"]}}
             """);
+        WriteFigure();
         SceneManager.LoadStartupScene("""{"objects": []}""");
         m_Settings = Assert.IsType<TransparentLayerFeature>(Assert.Single(RenderPipeline.Current.Features)).settings;
         m_Camera = AddCamera();
@@ -102,6 +107,63 @@ public sealed class TransparentLayerFeatureTests : IDisposable
 
         m_Game.Render().AssertPixel(0, 0, layer == Crowns ? Blue : Red);
         Assert.Equal(drawCalls, Batcher.Current.Statistics.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData(Crowns)]
+    [InlineData(Roofs)]
+    [InlineData(0)]
+    public void Within_a_group_every_outline_lies_under_every_body(int layer)
+    {
+        // Each figure's body spans 8 pixels and its outline 2 more on each side, so either figure's outline would cross the
+        // other's body if it were drawn with its own body.
+        int[] lefts = [8, 30, 52];
+        foreach (var (left, sortingLayer) in lefts.Zip(["Back", "Mid", "Canopy"]))
+        {
+            AddFigure(left, sortingLayer, layer);
+            AddFigure(left + 6, sortingLayer, layer);
+        }
+
+        var screen = m_Game.Render();
+        foreach (var left in lefts)
+        {
+            var bodies = new RectInt(left, 4, 14, 8);
+            Assert.Equal(bodies.Width * bodies.Height, screen.Crop(bodies).Count(Red));
+            screen.AssertPixel(left - 1, 8, Green);
+            screen.AssertPixel(left + 14, 8, Green);
+        }
+    }
+
+    private void WriteFigure()
+    {
+        var page = new ImageData(16, 16);
+        for (var y = 4; y < 12; y++)
+        {
+            for (var x = 4; x < 12; x++)
+            {
+                page[x, y] = Red;
+            }
+        }
+
+        m_Game.Files.Write("Assets/Page.png", page.EncodeToPng());
+        m_Game.Files.Write("Assets/Outline.mat", """
+            {"Shader": "SkeletonOutline", "MainTexture": "Assets/Page.png", "_OutlineColor": [0, 1, 0, 1]}
+            """);
+        m_Game.Files.Write("Assets/Resources/Figure.asset", """
+            {"type": "SkeletonData", "PixelsPerUnit": 1,
+             "Atlases": [{"Materials": ["Assets/Outline.mat"], "Regions": [{"Name": "body", "Rect": [0, 0, 16, 16]}]}],
+             "Bones": [{"Name": "root"}], "Slots": [{"Name": "body", "Bone": "root", "Attachment": "body"}],
+             "Skins": [{"Name": "default", "Attachments": [{"Slot": "body", "Name": "body", "Region": "body"}]}]}
+            """);
+    }
+
+    /// <summary>A red square of 8 pixels with a green outline 2 pixels wide.</summary>
+    private static void AddFigure(int bodyLeft, string sortingLayer, int layer)
+    {
+        var figure = Add<SkeletonAnimation>(bodyLeft + 4, 8);
+        figure.GameObject.Layer = layer;
+        figure.Data = Resources.Load<SkeletonData>("Figure");
+        figure.GetComponent<MeshRenderer>()!.SortingLayerName = sortingLayer;
     }
 
     private static SpriteRenderer AddColumn(int x, Color color, string sortingLayer, int layer = 0)

@@ -45,15 +45,17 @@ public sealed class TileMapChunkTests : TileMapTestBase
     [Theory]
     [InlineData(true, -1)]
     [InlineData(false, 0)]
-    public void Clearing_the_chunks_removes_or_frees_their_tiles(bool removeTiles, int spriteAfterwards)
+    public void Clearing_the_chunks_removes_or_frees_their_tiles_and_keeps_their_scales(bool removeTiles, int spriteAfterwards)
     {
-        AddChunk((1, 1));
+        AddChunk();
+        Map.SetTileWithScale(new(1, 1), 0, 0, new(2, 2));
         Map.SetTile(new(2, 2), 7);
 
         Map.ClearAllChunks(removeTiles);
         AddChunk();
 
         Assert.Equal((spriteAfterwards, 7), (Map.GetTile(new(1, 1)), Map.GetTile(new(2, 2))));
+        Assert.Equal(new Vector2(2, 2), Map.GetTileScale(new(1, 1)));
         Assert.Empty(Map.GetChunkTileData(0));
     }
 

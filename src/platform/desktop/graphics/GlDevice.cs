@@ -16,7 +16,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
 
     private readonly GL m_Gl;
     private readonly GlVertexStream m_Stream;
-    private readonly Dictionary<(Shader Shader, int Keywords), GlProgram> m_Programs = [];
+    private readonly Dictionary<(Shader Shader, int Pass, int Keywords), GlProgram> m_Programs = [];
     private GlTexture? m_Target;
 
     public GlDevice(Func<string, nint> getProcAddress)
@@ -54,7 +54,7 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         BindTarget(call.Target, call.Clip);
         m_Gl.Viewport(call.Viewport.X, call.Viewport.Y, (uint)call.Viewport.Width, (uint)call.Viewport.Height);
         SetBlending(call.BlendMode);
-        var program = GetProgram(call.Shader, call.Keywords);
+        var program = GetProgram(call.Shader, call.Pass, call.Keywords);
         program.Use(call.Matrix, call.Values);
         for (int unit = 0; unit < call.Textures.Length; unit++)
         {
@@ -125,10 +125,10 @@ internal sealed class GlDevice : IGraphicsDevice, IDisposable
         m_Gl.BlendFuncSeparate(source, destination, sourceAlpha, destinationAlpha);
     }
 
-    private GlProgram GetProgram(Shader shader, int keywords)
+    private GlProgram GetProgram(Shader shader, int pass, int keywords)
     {
-        if (!m_Programs.TryGetValue((shader, keywords), out var program))
-            m_Programs.Add((shader, keywords), program = new GlProgram(m_Gl, shader, keywords));
+        if (!m_Programs.TryGetValue((shader, pass, keywords), out var program))
+            m_Programs.Add((shader, pass, keywords), program = new GlProgram(m_Gl, shader, pass, keywords));
         return program;
     }
 }

@@ -4,8 +4,9 @@ using Shader = Vurn.Engine.Shader;
 namespace Vurn.Desktop;
 
 /// <summary>
-/// One shader compiled with one choice of keywords. The code of "Name" is in shaders/name.vert and shaders/name.frag,
-/// for which default.vert and sprite.frag stand in; each enabled keyword is defined as a macro.
+/// One pass of a shader compiled with one choice of keywords. The code of "Name" is in shaders/name.vert and
+/// shaders/name.frag, for which default.vert and sprite.frag stand in; each enabled keyword is defined as a macro, and so
+/// is the pass's name, upper-cased and followed by "_PASS".
 /// </summary>
 internal sealed unsafe class GlProgram : IDisposable
 {
@@ -15,11 +16,11 @@ internal sealed unsafe class GlProgram : IDisposable
     private readonly int m_CopiesLocation;
     private readonly (int Location, bool IsFloat)[] m_Values;
 
-    public GlProgram(GL gl, Shader shader, int keywords)
+    public GlProgram(GL gl, Shader shader, int pass, int keywords)
     {
         m_Gl = gl;
         m_Handle = gl.CreateProgram();
-        Link(shader, keywords);
+        Link(shader, pass, keywords);
 
         m_MatrixLocation = gl.GetUniformLocation(m_Handle, "_Matrix");
         m_CopiesLocation = gl.GetUniformLocation(m_Handle, "_InstanceCopies");
@@ -63,9 +64,11 @@ internal sealed unsafe class GlProgram : IDisposable
         return stream is null ? null : new StreamReader(stream).ReadToEnd();
     }
 
-    private void Link(Shader shader, int keywords)
+    private void Link(Shader shader, int pass, int keywords)
     {
-        var defines = shader.Keywords.Where((_, bit) => (keywords >> bit & 1) != 0).Select(keyword => $"#define {keyword}\n");
+        var defines = shader.Keywords.Where((_, bit) => (keywords >> bit & 1) != 0)
+            .Append($"{shader.Passes[pass].Name.ToUpperInvariant()}_PASS")
+            .Select(name => $"#define {name}\n");
         string header = $"#version 330 core\n{string.Concat(defines)}#line 1\n";
         string name = shader.Name.ToLowerInvariant();
         Attach(shader, ShaderType.VertexShader, header + (ReadSource($"{name}.vert") ?? ReadSource("default.vert")));

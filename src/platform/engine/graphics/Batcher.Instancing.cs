@@ -8,7 +8,11 @@ public sealed partial class Batcher
     /// Draws a sub-mesh many times over in one call, for a shader that places each instance by the material's buffers.
     /// No more instances are drawn than every buffer has elements, so none while one is missing.
     /// </summary>
-    public void DrawInstanced(Mesh mesh, int subMesh, Material material, int instanceCount)
+    public void DrawInstanced(Mesh mesh, int subMesh, Material material, int instanceCount) =>
+        DrawInstancedInPass(mesh, subMesh, material, instanceCount, material.Shader.MainPass);
+
+    /// <summary>As the public one, with one of the shader's <see cref="Shader.Passes"/>.</summary>
+    internal void DrawInstancedInPass(Mesh mesh, int subMesh, Material material, int instanceCount, int pass)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(subMesh, mesh.SubMeshCount);
@@ -26,7 +30,7 @@ public sealed partial class Batcher
         if (instanceCount <= 0 || indices.IsEmpty)
             return;
 
-        CaptureSettings(material, texture: null, block: null);
+        CaptureSettings(material, pass, texture: null, block: null);
         Flush();
         Submit(vertices, indices, CollectionsMarshal.AsSpan(buffers.Items), instanceCount);
     }

@@ -23,7 +23,7 @@ public sealed partial class Batcher : EngineModule
     private DrawSettings m_NextSettings = new();
 
     // What m_Settings were last captured from. Forgotten with each batch, so that no asset is kept from a sweep.
-    private (Material? Material, Texture? Texture, MaterialPropertyBlock? Block, long Revision) m_Source;
+    private (Material? Material, int Pass, Texture? Texture, MaterialPropertyBlock? Block, long Revision) m_Source;
 
     private FrameStatistics m_Running;
 
@@ -40,26 +40,36 @@ public sealed partial class Batcher : EngineModule
     /// <summary>
     /// Queues quads and returns their vertices, four to a quad going round its edge, all of which the caller has to write
     /// before it next uses the batcher or destroys a texture. The main texture is the block's, else
-    /// <paramref name="texture"/>, else the material's, else white.
+    /// <paramref name="texture"/>, else the material's, else white. They are drawn with the shader's main pass.
     /// </summary>
-    public Span<Vertex> AddQuads(int count, Material material, Texture? texture = null, MaterialPropertyBlock? block = null)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(count);
-        JoinBatch(count * 4, material, texture, block);
-        return TakeVertices(count * 4);
-    }
+    public Span<Vertex> AddQuads(int count, Material material, Texture? texture = null, MaterialPropertyBlock? block = null) =>
+        AddQuadsInPass(count, material, material.Shader.MainPass, texture, block);
 
     /// <summary>As <see cref="AddQuads"/>, for triangles whose indices count from the first of the returned vertices.</summary>
     public Span<Vertex> AddTriangles(
         int vertexCount, ReadOnlySpan<int> indices,
-        Material material, Texture? texture = null, MaterialPropertyBlock? block = null)
+        Material material, Texture? texture = null, MaterialPropertyBlock? block = null) =>
+        AddTrianglesInPass(vertexCount, indices, material, material.Shader.MainPass, texture, block);
+
+    /// <summary>As the public one, with one of the shader's <see cref="Shader.Passes"/>.</summary>
+    internal Span<Vertex> AddQuadsInPass(int count, Material material, int pass, Texture? texture, MaterialPropertyBlock? block)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        JoinBatch(count * 4, material, pass, texture, block);
+        return TakeVertices(count * 4);
+    }
+
+    /// <summary>As the public one, with one of the shader's <see cref="Shader.Passes"/>.</summary>
+    internal Span<Vertex> AddTrianglesInPass(
+        int vertexCount, ReadOnlySpan<int> indices,
+        Material material, int pass, Texture? texture, MaterialPropertyBlock? block)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(vertexCount);
         if (indices.Length % 3 != 0 || indices.ContainsAnyInRange(vertexCount, int.MaxValue)
             || indices.ContainsAnyInRange(int.MinValue, -1))
             throw new ArgumentException($"Triangles need three indices each, all from 0 to {vertexCount - 1}.");
 
-        JoinBatch(vertexCount, material, texture, block);
+        JoinBatch(vertexCount, material, pass, texture, block);
         IndexQuads();
         var shifted = TakeIndices(indices.Length);
         for (int i = 0; i < shifted.Length; i++)
@@ -104,25 +114,25 @@ public sealed partial class Batcher : EngineModule
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void JoinBatch(int vertexCount, Material material, Texture? texture, MaterialPropertyBlock? block)
+    private void JoinBatch(int vertexCount, Material material, int pass, Texture? texture, MaterialPropertyBlock? block)
     {
         if (m_VertexCount + vertexCount > BatchVertices)
             Flush();
-        if (m_Source.Material != material || m_Source.Texture != texture || m_Source.Block != block
+        if (m_Source.Material != material || m_Source.Pass != pass || m_Source.Texture != texture || m_Source.Block != block
             || m_Source.Revision != DrawSettings.Revision)
-            CaptureSettings(material, texture, block);
+            CaptureSettings(material, pass, texture, block);
     }
 
-    private void CaptureSettings(Material material, Texture? texture, MaterialPropertyBlock? block)
+    private void CaptureSettings(Material material, int pass, Texture? texture, MaterialPropertyBlock? block)
     {
-        m_NextSettings.Capture(this, material, texture, block);
+        m_NextSettings.Capture(this, material, pass, texture, block);
         if (!m_NextSettings.Matches(m_Settings))
         {
             Flush();
             (m_Settings, m_NextSettings) = (m_NextSettings, m_Settings);
         }
 
-        m_Source = (material, texture, block, DrawSettings.Revision);
+        m_Source = (material, pass, texture, block, DrawSettings.Revision);
     }
 
     private void IndexQuads()
@@ -161,6 +171,7 @@ public sealed partial class Batcher : EngineModule
             Clip = clip,
             Matrix = Matrix,
             Shader = m_Settings.Shader,
+            Pass = m_Settings.Pass,
             Keywords = m_Settings.Keywords,
             BlendMode = m_Settings.BlendMode,
             Values = m_Settings.Values,

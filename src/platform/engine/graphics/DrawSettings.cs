@@ -16,6 +16,9 @@ internal sealed class DrawSettings
 
     public Shader Shader { get; private set; } = Shader.Default;
 
+    /// <summary>Which of the shader's <see cref="Shader.Passes"/>.</summary>
+    public int Pass { get; private set; }
+
     public int Keywords { get; private set; }
 
     public BlendMode BlendMode { get; private set; }
@@ -27,9 +30,12 @@ internal sealed class DrawSettings
     /// <summary>To be called by everything that <see cref="Capture"/> reads, whenever it changes.</summary>
     public static void NoteChange() => Revision++;
 
-    public void Capture(Batcher batcher, Material material, Texture? mainTexture, MaterialPropertyBlock? block)
+    public void Capture(Batcher batcher, Material material, int pass, Texture? mainTexture, MaterialPropertyBlock? block)
     {
         Shader = material.Shader;
+
+        // A pass found before the material changed its shader.
+        Pass = (uint)pass < (uint)Shader.Passes.Length ? pass : Shader.MainPass;
         BlendMode = material.BlendMode;
 
         Keywords = 0;
@@ -44,7 +50,7 @@ internal sealed class DrawSettings
     }
 
     public bool Matches(DrawSettings other) =>
-        Shader == other.Shader && Keywords == other.Keywords && BlendMode == other.BlendMode
+        Shader == other.Shader && Pass == other.Pass && Keywords == other.Keywords && BlendMode == other.BlendMode
         && Textures.SequenceEqual(other.Textures, ReferenceEqualityComparer.Instance) && Values.SequenceEqual(other.Values);
 
     public bool Reads(IDeviceTexture texture) => m_Textures.Contains(texture);

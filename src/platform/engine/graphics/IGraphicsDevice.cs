@@ -54,6 +54,9 @@ public readonly ref struct DrawCall
 
     public required Shader Shader { get; init; }
 
+    /// <summary>Which of the shader's <see cref="Shader.Passes"/>.</summary>
+    public required int Pass { get; init; }
+
     /// <summary>One bit for each of the shader's <see cref="Shader.Keywords"/>.</summary>
     public required int Keywords { get; init; }
 

@@ -9,9 +9,13 @@ public sealed class Shader
     private static readonly Dictionary<string, int> s_PropertyIds = [];
 
     private Shader(
-        string name, ShaderValue[]? values = null, string[]? textures = null, string[]? keywords = null, string[]? buffers = null)
+        string name, ShaderValue[]? values = null, string[]? textures = null, string[]? keywords = null, string[]? buffers = null,
+        ShaderPass[]? passes = null)
     {
         Name = name;
+        Passes = [.. passes ?? [ShaderPass.Main]];
+        foreach (var pass in Passes)
+            TagBits |= pass.Tag.Bit;
         Values =
         [
             new ShaderValue("_Color", Vector4.One),
@@ -33,7 +37,7 @@ public sealed class Shader
         new("Solid"),
         new("Skeleton", SkeletonValues, keywords: ["GRAYSCALE"]),
         new("SkeletonOutline", [.. SkeletonValues, new("_OutlineColor", Vector4.One), new("_OutlineWidth", 2 * Vector4.UnitX)],
-            keywords: ["GRAYSCALE"]),
+            keywords: ["GRAYSCALE"], passes: [new ShaderPass("Outline", ShaderTagId.Outline), ShaderPass.Main]),
         new("Fog", textures: ["_MaskTex"]),
         new("MiniMap", textures: ["_MaskTex"]),
         new("Interface", textures: ["_SecondTex", "_ThirdTex", "_FourthTex"]),
@@ -58,6 +62,18 @@ public sealed class Shader
 
     /// <summary>The switches that a material can turn on.</summary>
     public ImmutableArray<string> Keywords { get; }
+
+    /// <summary>
+    /// The ways in which it draws, in the order that a camera draws them: the last draws the picture itself, and those
+    /// before it draw under it. A draw that names no pass has the last.
+    /// </summary>
+    public ImmutableArray<ShaderPass> Passes { get; }
+
+    /// <summary>The pass that draws the picture itself.</summary>
+    public int MainPass => Passes.Length - 1;
+
+    /// <summary>The <see cref="ShaderTagId.Bit"/>s of the passes' tags.</summary>
+    internal ulong TagBits { get; }
 
     internal ImmutableArray<int> TextureIds { get; }
 
@@ -110,6 +126,64 @@ public sealed class Shader
 public sealed record ShaderValue(string Name, Vector4 Default)
 {
     internal int Id { get; } = Shader.PropertyToId(Name);
+}
+
+/// <summary>One of a shader's ways to draw. Its name, upper-cased and followed by "_PASS", is defined in its code.</summary>
+/// <param name="Tag">What a renderer feature chooses it by.</param>
+public sealed record ShaderPass(string Name, ShaderTagId Tag)
+{
+    /// <summary>The pass of a shader that has just one.</summary>
+    public static ShaderPass Main { get; } = new("Main", ShaderTagId.TwoD);
+}
+
+/// <summary>The name of a kind of shader pass, by which a renderer feature draws some passes and not others.</summary>
+public readonly struct ShaderTagId : IEquatable<ShaderTagId>
+{
+    private static readonly Dictionary<string, int> s_Numbers = [];
+
+    public ShaderTagId(string name)
+    {
+        Name = name;
+        lock (s_Numbers)
+        {
+            if (!s_Numbers.TryGetValue(name, out int number))
+                s_Numbers.Add(name, number = s_Numbers.Count + 1);
+            Number = number;
+        }
+    }
+
+    /// <summary>The pass of 2D renderers, which every built-in shader's picture has.</summary>
+    public static ShaderTagId TwoD { get; } = new("2D");
+
+    /// <summary>Tags that the pipeline knows for the pictures of other shaders; no built-in one uses them.</summary>
+    public static ShaderTagId Forward { get; } = new("Forward");
+
+    public static ShaderTagId ForwardOnly { get; } = new("ForwardOnly");
+
+    public static ShaderTagId Unlit { get; } = new("Unlit");
+
+    /// <summary>The skeletons' outline, which a figure's picture is drawn over.</summary>
+    public static ShaderTagId Outline { get; } = new("Outline");
+
+    public string Name { get; }
+
+    /// <summary>One bit for the tag, which others may share: a set of these tells quickly which tags are surely absent.</summary>
+    internal ulong Bit => 1UL << (Number & 63);
+
+    // The same for the same name, and 0 for none.
+    private int Number { get; }
+
+    public static bool operator ==(ShaderTagId left, ShaderTagId right) => left.Number == right.Number;
+
+    public static bool operator !=(ShaderTagId left, ShaderTagId right) => left.Number != right.Number;
+
+    public bool Equals(ShaderTagId other) => Number == other.Number;
+
+    public override bool Equals(object? obj) => obj is ShaderTagId other && Equals(other);
+
+    public override int GetHashCode() => Number;
+
+    public override string ToString() => Name;
 }
 
 /// <summary>The ids of the properties that every shader has.</summary>

@@ -10,51 +10,49 @@ internal sealed class DrawList
 
     private readonly Dictionary<SortingGroup, int> m_GroupNodes = [];
     private readonly List<InstancedDraw> m_InstancedDraws = [];
+
+    // Those of the renderer being gathered, which are looked at once for each tag.
+    private readonly List<Material?> m_PartMaterials = [];
     private Node[] m_Nodes = [];
     private SortKey[] m_Keys = [];
     private SortKey[] m_SpareKeys = [];
     private int m_Count;
     private int m_FirstRoot = None;
     private Vector3 m_ViewDirection;
-    private SortingGroup? m_Owner;
     private DrawSorting m_Sorting;
 
-    /// <summary>Gathers the renderers that the query accepts and that are in the frustum, and marks them as seen.</summary>
-    public void Cull(ReadOnlySpan<Renderer> renderers, in DrawQuery query, in Frustum frustum, long frame)
+    /// <summary>
+    /// Gathers what the query accepts of a culled view, with the passes that its tags name: tag by tag for each renderer, so
+    /// that all of a renderer's outlines lie under all of its pictures. Instanced draws follow the renderers.
+    /// </summary>
+    public void Gather(VisibleSet visible, in DrawQuery query)
     {
-        m_Owner = query.Owner;
-        m_Sorting = query.Sorting;
-        m_ViewDirection = query.Camera.Transform.Forward;
-        foreach (var renderer in renderers)
+        Begin(query);
+        foreach (var (renderer, centre) in visible.Renderers)
         {
-            if (!query.Accepts(renderer))
-                continue;
-
-            try
-            {
-                AddIfSeen(renderer, frustum, frame);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
+            if (query.Accepts(renderer))
+                Add(renderer, centre, query.Tags);
         }
+
+        foreach (ref readonly var draw in visible.Instances)
+            Add(draw, query);
     }
 
-    /// <summary>Gathers instanced draws likewise, after the renderers.</summary>
-    public void Cull(ReadOnlySpan<InstancedDraw> draws, in DrawQuery query, in Frustum frustum)
+    /// <summary>As the other, culling on the way, for a view that is looked at only once: that spares a walk over them all.</summary>
+    public void Gather(
+        ReadOnlySpan<Renderer> renderers, ReadOnlySpan<InstancedDraw> draws, in DrawQuery query, in Frustum frustum, long frame)
     {
+        Begin(query);
+        foreach (var renderer in renderers)
+        {
+            if (query.Accepts(renderer) && VisibleSet.Sees(renderer, query.Owner, frustum, frame, out var centre))
+                Add(renderer, centre, query.Tags);
+        }
+
         foreach (ref readonly var draw in draws)
         {
-            if (draw.Mesh.IsDestroyed || draw.Material.IsDestroyed
-                || !query.Accepts(draw.Layer, SortingLayer.Default) || !frustum.Intersects(draw.Bounds))
-                continue;
-
-            uint rank = SortsByState(None) ? SortKey.RankOf(draw.Material, null) : DepthRank(draw.Bounds.Center);
-            ref var node = ref AddNode(SortingLayer.Default, 0, draw.Material.RenderQueue, rank, None);
-            node.Material = draw.Material;
-            node.Part = m_InstancedDraws.Count;
-            m_InstancedDraws.Add(draw);
+            if (VisibleSet.Sees(draw, frustum))
+                Add(draw, query);
         }
     }
 
@@ -82,30 +80,102 @@ internal sealed class DrawList
         m_Nodes.AsSpan(0, m_Count).Clear();
         m_GroupNodes.Clear();
         m_InstancedDraws.Clear();
+        m_PartMaterials.Clear();
         m_Count = 0;
         m_FirstRoot = None;
-        m_Owner = null;
     }
 
-    private void AddIfSeen(Renderer renderer, in Frustum frustum, long frame)
+    private void Begin(in DrawQuery query)
     {
-        var bounds = renderer.Bounds;
-        if (!frustum.Intersects(bounds) || SortingGroup.DrawnByOwnerAround(renderer.Transform) != m_Owner)
+        m_Sorting = query.Sorting;
+        m_ViewDirection = query.Camera.Transform.Forward;
+    }
+
+    private void Add(Renderer renderer, Vector3 centre, ReadOnlySpan<ShaderTagId> tags)
+    {
+        try
+        {
+            AddParts(renderer, centre, tags);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+    }
+
+    private void Add(in InstancedDraw draw, in DrawQuery query)
+    {
+        if (!query.Accepts(draw.Layer, SortingLayer.Default))
             return;
 
-        renderer.SeenInFrame = frame;
-        int parent = GroupNodeAround(renderer.Transform);
-        for (int part = 0, count = renderer.PartCount; part < count; part++)
+        uint rank = SortsByState(None) ? SortKey.RankOf(draw.Material, null) : DepthRank(draw.Bounds.Center);
+        foreach (var tag in query.Tags)
         {
-            if (renderer.MaterialToDraw(part) is not { } material)
+            if (IndexOfPass(draw.Material, tag) is not (>= 0 and var pass))
                 continue;
 
-            uint rank = SortsByState(parent) ? SortKey.RankOf(material, renderer.OwnTexture) : DepthRank(bounds.Center);
-            ref var node = ref AddNode(renderer.SortingLayer, renderer.SortingOrder, material.RenderQueue, rank, parent);
-            node.Renderer = renderer;
-            node.Material = material;
-            node.Part = part;
+            ref var node = ref AddNode(SortingLayer.Default, 0, draw.Material.RenderQueue, rank, None);
+            node.Material = draw.Material;
+            node.Pass = pass;
+            node.Part = m_InstancedDraws.Count;
+            m_InstancedDraws.Add(draw);
         }
+    }
+
+    private void AddParts(Renderer renderer, Vector3 centre, ReadOnlySpan<ShaderTagId> tags)
+    {
+        int parent = GroupNodeAround(renderer.Transform);
+        int count = renderer.PartCount;
+
+        // The usual single part is spared the list. A material is looked up once, since that may cost a module's lookup.
+        if (count == 1)
+        {
+            if (renderer.MaterialToDraw(0) is { } material)
+            {
+                foreach (var tag in tags)
+                    AddPart(renderer, 0, material, tag, centre, parent);
+            }
+
+            return;
+        }
+
+        m_PartMaterials.Clear();
+        for (int part = 0; part < count; part++)
+            m_PartMaterials.Add(renderer.MaterialToDraw(part));
+
+        foreach (var tag in tags)
+        {
+            for (int part = 0; part < count; part++)
+            {
+                if (m_PartMaterials[part] is { } material)
+                    AddPart(renderer, part, material, tag, centre, parent);
+            }
+        }
+    }
+
+    private void AddPart(Renderer renderer, int part, Material material, ShaderTagId tag, Vector3 centre, int parent)
+    {
+        if ((material.Shader.TagBits & tag.Bit) == 0 || IndexOfPass(material, tag) is not (>= 0 and var pass))
+            return;
+
+        uint rank = SortsByState(parent) ? SortKey.RankOf(material, renderer.OwnTexture) : DepthRank(centre);
+        ref var node = ref AddNode(renderer.SortingLayer, renderer.SortingOrder, material.RenderQueue, rank, parent);
+        node.Renderer = renderer;
+        node.Material = material;
+        node.Part = part;
+        node.Pass = pass;
+    }
+
+    private static int IndexOfPass(Material material, ShaderTagId tag)
+    {
+        var passes = material.Shader.Passes;
+        for (int pass = 0; pass < passes.Length; pass++)
+        {
+            if (passes[pass].Tag == tag)
+                return pass;
+        }
+
+        return None;
     }
 
     private int GroupNodeAround(Transform? transform)
@@ -161,9 +231,9 @@ internal sealed class DrawList
             try
             {
                 if (node.Renderer is { } renderer)
-                    renderer.Draw(new RenderContext(batcher, camera, node.Part, material, renderer.PropertyBlock));
+                    renderer.Draw(new RenderContext(batcher, camera, node.Part, material, node.Pass, renderer.PropertyBlock));
                 else
-                    SubmitInstances(m_InstancedDraws[node.Part], batcher);
+                    SubmitInstances(m_InstancedDraws[node.Part], node.Pass, batcher);
             }
             catch (Exception exception)
             {
@@ -172,18 +242,19 @@ internal sealed class DrawList
         }
     }
 
-    private static void SubmitInstances(in InstancedDraw draw, Batcher batcher) =>
-        batcher.DrawInstanced(draw.Mesh, draw.SubMesh, draw.Material, draw.Count);
+    private static void SubmitInstances(in InstancedDraw draw, int pass, Batcher batcher) =>
+        batcher.DrawInstancedInPass(draw.Mesh, draw.SubMesh, draw.Material, draw.Count, pass);
 
     /// <summary>
-    /// A renderer's part; without a renderer, the instanced draw with the part's number; without a material too, a sorting
-    /// group. The links are indices of nodes.
+    /// A renderer's part in one pass of its shader; without a renderer, the instanced draw with the part's number; without a
+    /// material too, a sorting group. The links are indices of nodes.
     /// </summary>
     private struct Node
     {
         public Renderer? Renderer;
         public Material? Material;
         public int Part;
+        public int Pass;
         public int Parent;
         public int FirstChild;
         public int NextSibling;

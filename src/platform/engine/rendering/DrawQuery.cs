@@ -12,6 +12,9 @@ internal readonly ref struct DrawQuery
 
     public DrawSorting Sorting { get; init; }
 
+    /// <summary>The kinds of shader pass to draw, in this order for each renderer.</summary>
+    public required ReadOnlySpan<ShaderTagId> Tags { get; init; }
+
     /// <summary>The group that is being drawn by its owner; none for a camera's view.</summary>
     public SortingGroup? Owner { get; init; }
 

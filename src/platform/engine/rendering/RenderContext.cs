@@ -6,10 +6,13 @@ public readonly ref struct RenderContext
     private readonly Batcher m_Batcher;
     private readonly MaterialPropertyBlock? m_Block;
 
-    internal RenderContext(Batcher batcher, Camera camera, int part, Material material, MaterialPropertyBlock? block)
+    private readonly int m_Pass;
+
+    internal RenderContext(Batcher batcher, Camera camera, int part, Material material, int pass, MaterialPropertyBlock? block)
     {
         m_Batcher = batcher;
         m_Block = block;
+        m_Pass = pass;
         Camera = camera;
         Part = part;
         Material = material;
@@ -22,8 +25,12 @@ public readonly ref struct RenderContext
 
     public Material Material { get; }
 
-    /// <summary>Returns quads' vertices for the caller to write in world space (see <see cref="Batcher.AddQuads"/>).</summary>
-    public Span<Vertex> AddQuads(int count, Texture? texture = null) => m_Batcher.AddQuads(count, Material, texture, m_Block);
+    /// <summary>
+    /// Returns quads' vertices for the caller to write in world space (see <see cref="Batcher.AddQuads"/>). A part may be
+    /// drawn more than once, with each of its shader's passes, and is to be the same each time.
+    /// </summary>
+    public Span<Vertex> AddQuads(int count, Texture? texture = null) =>
+        m_Batcher.AddQuadsInPass(count, Material, m_Pass, texture, m_Block);
 
     /// <summary>Draws quads that are kept in an object's own space, four vertices to each.</summary>
     public void DrawQuads(ReadOnlySpan<Vertex> vertices, in Matrix4x4 localToWorld, Texture? texture = null)
@@ -36,8 +43,11 @@ public readonly ref struct RenderContext
     public void DrawTriangles(
         ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, in Matrix4x4 localToWorld, Texture? texture = null)
     {
-        if (!indices.IsEmpty)
-            CopyToWorld(vertices, localToWorld, m_Batcher.AddTriangles(vertices.Length, indices, Material, texture, m_Block));
+        if (indices.IsEmpty)
+            return;
+
+        var world = m_Batcher.AddTrianglesInPass(vertices.Length, indices, Material, m_Pass, texture, m_Block);
+        CopyToWorld(vertices, localToWorld, world);
     }
 
     private static void CopyToWorld(ReadOnlySpan<Vertex> local, Matrix4x4 localToWorld, Span<Vertex> world)

@@ -4,6 +4,10 @@ namespace Vurn.Engine;
 
 public sealed partial class RenderPipeline
 {
+    // Where no feature takes a renderer, its outlines are drawn just under its own pictures, over what was drawn before it.
+    private static readonly ShaderTagId[] s_AllTags =
+        [ShaderTagId.Outline, ShaderTagId.TwoD, ShaderTagId.Forward, ShaderTagId.ForwardOnly, ShaderTagId.Unlit];
+
     private RendererFeature[] m_Features = [];
 
     /// <summary>The renderer features in use, as "Assets/Settings.asset" lists them.</summary>
@@ -17,18 +21,25 @@ public sealed partial class RenderPipeline
             EngineLog.Guard(feature, static feature => feature.CreatePasses());
     }
 
-    private static void RunPasses(List<RenderPass> passes, RenderPassEvent passEvent, Camera camera)
+    private void RunPasses(List<RenderPass> passes, RenderPassEvent passEvent, Camera camera)
     {
+        using var culled = ScratchList<VisibleSet>.Rent();
         foreach (var pass in passes)
         {
             try
             {
                 if (pass.Event == passEvent)
-                    pass.Execute(new RenderPassContext(camera));
+                    pass.Execute(new RenderPassContext(camera, culled.Items));
             }
             catch (Exception exception)
             {
                 EngineLog.Error($"The render pass \"{pass.Name}\" failed: {exception}");
+            }
+            finally
+            {
+                foreach (var visible in culled.Items)
+                    Release(visible);
+                culled.Items.Clear();
             }
         }
     }
@@ -48,7 +59,9 @@ public sealed partial class RenderPipeline
 
         RunPasses(passes.Items, RenderPassEvent.BeforeTransparents, camera);
         var leftOut = CollectionsMarshal.AsSpan(takenOver.Items);
-        DrawScene(camera, new RendererFilter(camera.CullingMask), DrawSorting.BackToFront, leftOut);
+        var query = new DrawQuery { Camera = camera, Filter = new(camera.CullingMask), LeftOut = leftOut, Tags = s_AllTags };
+        DrawRenderers(Renderers.Read(), CollectionsMarshal.AsSpan(m_InstancedDraws), query);
+
         RunPasses(passes.Items, RenderPassEvent.AfterTransparents, camera);
     }
 }

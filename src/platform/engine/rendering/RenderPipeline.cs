@@ -11,6 +11,7 @@ public sealed partial class RenderPipeline : EngineModule
 
     // More than one only when a camera is rendered from inside another's drawing.
     private readonly Stack<DrawList> m_IdleLists = new();
+    private readonly Stack<VisibleSet> m_IdleSets = new();
 
     // Stands in for the screen while the cameras draw at a render scale below 1.
     private RenderTexture? m_ScaledScreen;
@@ -47,8 +48,14 @@ public sealed partial class RenderPipeline : EngineModule
         using var renderers = ScratchList<Renderer>.Rent();
         group.GameObject.GetComponentsInChildren(renderers.Items);
         renderers.Items.RemoveAll(static renderer => !renderer.IsActiveAndEnabled);
-        var query = new DrawQuery { Camera = camera, Filter = new RendererFilter(LayerMask.Everything), Owner = group };
-        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), query);
+        var query = new DrawQuery
+        {
+            Camera = camera,
+            Filter = new RendererFilter(LayerMask.Everything),
+            Owner = group,
+            Tags = s_AllTags,
+        };
+        DrawRenderers(CollectionsMarshal.AsSpan(renderers.Items), draws: [], query);
     }
 
     protected internal override void Draw()
@@ -78,27 +85,57 @@ public sealed partial class RenderPipeline : EngineModule
         Game.Module<LightingPass>().Apply(camera);
     }
 
-    internal void DrawScene(Camera camera, RendererFilter filter, DrawSorting sorting, ReadOnlySpan<RendererFilter> leftOut) =>
-        DrawRenderers(Renderers.Read(), new DrawQuery { Camera = camera, Filter = filter, Sorting = sorting, LeftOut = leftOut });
-
-    private void DrawRenderers(ReadOnlySpan<Renderer> renderers, in DrawQuery query)
+    /// <summary>What the camera being drawn sees of these object layers, to be given back to <see cref="Release"/>.</summary>
+    internal VisibleSet Cull(LayerMask layers)
     {
-        var batcher = Batcher.Current;
+        var visible = m_IdleSets.TryPop(out var idle) ? idle : new VisibleSet();
+        var draws = CollectionsMarshal.AsSpan(m_InstancedDraws);
+        visible.Cull(Renderers.Read(), draws, layers, new Frustum(Batcher.Current.Matrix), Frame);
+        return visible;
+    }
+
+    internal void Release(VisibleSet visible)
+    {
+        visible.Clear();
+        m_IdleSets.Push(visible);
+    }
+
+    /// <summary>Draws, in the order that the query asks for, what it accepts of a culled view.</summary>
+    internal void DrawRenderers(VisibleSet visible, in DrawQuery query)
+    {
         var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
         try
         {
-            var frustum = new Frustum(batcher.Matrix);
-            list.Cull(renderers, query, frustum, Frame);
-            if (query.Owner is null)
-                list.Cull(CollectionsMarshal.AsSpan(m_InstancedDraws), query, frustum);
-            list.Sort();
-            list.Submit(batcher, query.Camera);
+            list.Gather(visible, query);
+            Submit(list, query.Camera);
         }
         finally
         {
             list.Clear();
             m_IdleLists.Push(list);
         }
+    }
+
+    /// <summary>The same for the camera being drawn, culling on the way.</summary>
+    internal void DrawRenderers(ReadOnlySpan<Renderer> renderers, ReadOnlySpan<InstancedDraw> draws, in DrawQuery query)
+    {
+        var list = m_IdleLists.TryPop(out var idle) ? idle : new DrawList();
+        try
+        {
+            list.Gather(renderers, draws, query, new Frustum(Batcher.Current.Matrix), Frame);
+            Submit(list, query.Camera);
+        }
+        finally
+        {
+            list.Clear();
+            m_IdleLists.Push(list);
+        }
+    }
+
+    private static void Submit(DrawList list, Camera camera)
+    {
+        list.Sort();
+        list.Submit(Batcher.Current, camera);
     }
 
     /// <summary>Adds an item behind all whose key is not greater, which keeps equal ones in the order they came.</summary>

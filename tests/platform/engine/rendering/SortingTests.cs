@@ -101,6 +101,24 @@ public sealed class SortingTests : IDisposable
         Assert.Contains("Out of ink.", Assert.Single(m_Game.Errors));
     }
 
+    [Fact]
+    public void A_camera_draws_each_renderers_passes_in_turn_and_a_feature_each_tag_across_renderers()
+    {
+        var outlined = new Material(Shader.Find("SkeletonOutline")!);
+        Add("a").SharedMaterial = outlined;
+        Add("b").SharedMaterial = outlined;
+        Assert.Equal(["a", "a", "b", "b"], DrawFrame());
+
+        var feature = new OutlinesFirst();
+        RenderPipeline.Current.SetFeatures(feature);
+        Assert.Equal(["a", "b", "a", "b"], DrawFrame());
+
+        feature.Pass.KeepsCulling = true;
+        DrawFrame();
+        Assert.Empty(DrawFrame());
+        Assert.Contains("serves only the pass that made it", Assert.Single(m_Game.Errors));
+    }
+
     private Marker Add(string name, int order = 0, Component? parent = null)
     {
         var marker = Stage.Add<Marker>();
@@ -116,6 +134,39 @@ public sealed class SortingTests : IDisposable
         m_Drawn.Clear();
         m_Game.Step();
         return m_Drawn;
+    }
+
+    /// <summary>Takes over every renderer, and draws all outlines before all pictures.</summary>
+    private sealed class OutlinesFirst : RendererFeature
+    {
+        public Drawing Pass { get; } = new();
+
+        protected internal override void CreatePasses()
+        {
+        }
+
+        protected internal override void AddRenderPasses(Camera camera, ICollection<RenderPass> passes) => passes.Add(Pass);
+
+        public sealed class Drawing() : RenderPass("outlines first")
+        {
+            private CullingResults m_Kept;
+            private bool m_HasKept;
+
+            /// <summary>Has the pass draw with what it culled in the frame before, which is refused.</summary>
+            public bool KeepsCulling { get; set; }
+
+            protected internal override void OnCameraSetup(Camera camera, ICollection<RendererFilter> takenOver) =>
+                takenOver.Add(new RendererFilter(LayerMask.Everything));
+
+            protected internal override void Execute(RenderPassContext context)
+            {
+                var culled = m_HasKept ? m_Kept : context.Cull(LayerMask.Everything);
+                (m_Kept, m_HasKept) = (culled, KeepsCulling);
+                var filter = new RendererFilter(LayerMask.Everything);
+                context.DrawRenderers(culled, new DrawingSettings([ShaderTagId.Outline], DrawSorting.BackToFront), filter);
+                context.DrawRenderers(culled, new DrawingSettings([ShaderTagId.TwoD], DrawSorting.BackToFront), filter);
+            }
+        }
     }
 
     private sealed class Marker : Renderer

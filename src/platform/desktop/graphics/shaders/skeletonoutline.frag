@@ -1,4 +1,5 @@
-// As "Skeleton", but a marked quad is a silhouette that is "_OutlineWidth" pixels of the texture wider on every side.
+// As "Skeleton" in its main pass. Its outline pass draws, under the picture, a silhouette that reaches "_OutlineWidth"
+// pixels of the texture further on every side.
 
 uniform sampler2D _MainTex;
 uniform vec4 _FillColor;
@@ -8,7 +9,6 @@ uniform float _OutlineWidth;
 
 in vec4 tint;
 in vec2 texCoord;
-flat in int isOutline;
 
 out vec4 result;
 
@@ -31,16 +31,14 @@ float silhouette()
 void main()
 {
     vec4 picture = texture(_MainTex, texCoord);
-    if (isOutline != 0)
-    {
-        // Not where the picture is solid, so that a fading figure does not show the colour through it.
-        result = vec4(_OutlineColor.rgb, 1.0) * _OutlineColor.a * tint.a * silhouette() * step(picture.a, 0.99);
-        return;
-    }
-
+#ifdef OUTLINE_PASS
+    // Not where the picture is solid, so that a fading figure does not show the colour through it.
+    result = vec4(_OutlineColor.rgb, 1.0) * _OutlineColor.a * tint.a * silhouette() * step(picture.a, 0.99);
+#else
     result = picture * tint;
     result.rgb = mix(result.rgb, _FillColor.rgb * result.a, clamp(_FillPhase * _FillColor.a, 0.0, 1.0));
 #ifdef GRAYSCALE
     result.rgb = vec3(dot(result.rgb, vec3(0.299, 0.587, 0.114)));
+#endif
 #endif
 }
