@@ -40,10 +40,10 @@ public sealed partial class FirstGameTests : IDisposable
     [Theory]
     [InlineData("error('in chunk')", "[VurnPub] Require Main Error", false)]
     [InlineData("function GameMain:Init() error('in init') end", "[VurnPub] Init Main Func GameMain.Init Error", true)]
-    [InlineData("Tick = function() error('in tick') end", "LuaException: main.lua:5: in tick", true)]
+    [InlineData("Tick = function() error('in tick') end", "[Error] main.lua:5: in tick", true)]
     [InlineData("Tick = function() error('in tick') end function GameMain:ReportError() error('in report') end",
         "[Error] main.lua:5: in report", false)]
-    [InlineData("function GameMain:QuitGame() error('in quit') end", "LuaException: main.lua:5: in quit", true)]
+    [InlineData("function GameMain:QuitGame() error('in quit') end", "[Error] main.lua:5: in quit", true)]
     public void A_script_error_is_logged_and_never_ends_the_game(string fault, string expectedError, bool isReported)
     {
         WriteTheGame();
@@ -66,6 +66,43 @@ public sealed partial class FirstGameTests : IDisposable
         Assert.Contains(vurn.ErrorLines, line => line.Contains(expectedError, StringComparison.Ordinal));
         Assert.Equal(isReported, vurn.Lines.Any(line => line.StartsWith("Reported main.lua:5: in ", StringComparison.Ordinal)));
         Assert.Contains("Quitting.", vurn.Lines);
+
+        // Each error once, with its traceback and without the host's stack, whoever caught it when it was thrown on.
+        foreach (Match error in Regex.Matches(fault, @"error\('(in \w+)'\)"))
+            Assert.Single(vurn.ErrorLines, line => line.Contains($"main.lua:5: {error.Groups[1].Value}", StringComparison.Ordinal));
+        Assert.Contains("stack traceback:", vurn.ErrorLines);
+        Assert.DoesNotContain(vurn.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_error_in_every_tick_is_printed_once_and_then_counted()
+    {
+        WriteTheGame();
+        File.WriteAllText(m_Machine.Files["hello/Assets/Lua/main.lua"], """
+            GameMain = { ticks = 0 }
+            function GameMain:Init() Engine.GameObject.FindObjectOfType(Vurn.FirstLoadingView):TryDestroy() end
+            function GameMain:QuitGame() Vurn.Log.Info("Ticked {0} times.", self.ticks) end
+            function GameMain:Tick()
+                self.ticks = self.ticks + 1
+                self.label.text = self.lable.text
+            end
+            """);
+        Pack();
+
+        var vurn = m_Machine.Start(TestMachine.Vurn, "run", "--editor", "hello", "--headless", "--frames", "200", "--fixed-step", "0.02");
+        vurn.AssertExits();
+
+        int ticks = int.Parse(vurn.WaitForLine("Ticked ").Split(' ')[1]);
+        Assert.InRange(ticks, 100, 199);
+        string[] errors = vurn.ErrorLines;
+        Assert.Equal(
+            ["error: [Error] main.lua:6: attempt to index a nil value (field 'lable')", "stack traceback:", "\tmain.lua:6: in function <main.lua:4>"],
+            errors[..3]);
+
+        // A count now and then, and one at the end, add up to the ticks after the first.
+        string[] counts = errors[3..];
+        Assert.All(counts, line => Assert.Matches(@"^error: the same error \d+ more times: \[Error\] main\.lua:6: attempt", line));
+        Assert.Equal(ticks - 1, counts.Sum(line => int.Parse(line.Split(' ')[4])));
     }
 
     [GeneratedRegex("```sh\n(.*?)```", RegexOptions.Singleline)]
