@@ -69,7 +69,11 @@ public sealed partial class FirstGameTests : IDisposable
 
         // Each error once, with its traceback and without the host's stack, whoever caught it when it was thrown on.
         foreach (Match error in Regex.Matches(fault, @"error\('(in \w+)'\)"))
-            Assert.Single(vurn.ErrorLines, line => line.Contains($"main.lua:5: {error.Groups[1].Value}", StringComparison.Ordinal));
+        {
+            string message = $"main.lua:5: {error.Groups[1].Value}";
+            Assert.Single(vurn.ErrorLines, line => line.Contains(message, StringComparison.Ordinal));
+        }
+
         Assert.Contains("stack traceback:", vurn.ErrorLines);
         Assert.DoesNotContain(vurn.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
     }
@@ -89,14 +93,18 @@ public sealed partial class FirstGameTests : IDisposable
             """);
         Pack();
 
-        var vurn = m_Machine.Start(TestMachine.Vurn, "run", "--editor", "hello", "--headless", "--frames", "200", "--fixed-step", "0.02");
+        string[] run = ["run", "--editor", "hello", "--headless", "--frames", "200", "--fixed-step", "0.02"];
+        var vurn = m_Machine.Start(TestMachine.Vurn, run);
         vurn.AssertExits();
 
         int ticks = int.Parse(vurn.WaitForLine("Ticked ").Split(' ')[1]);
         Assert.InRange(ticks, 100, 199);
         string[] errors = vurn.ErrorLines;
         Assert.Equal(
-            ["error: [Error] main.lua:6: attempt to index a nil value (field 'lable')", "stack traceback:", "\tmain.lua:6: in function <main.lua:4>"],
+            [
+                "error: [Error] main.lua:6: attempt to index a nil value (field 'lable')", "stack traceback:",
+                "\tmain.lua:6: in function <main.lua:4>",
+            ],
             errors[..3]);
 
         // A count now and then, and one at the end, add up to the ticks after the first.
