@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 
 namespace Vurn.EndToEnd.Tests;
@@ -111,6 +113,36 @@ public sealed partial class FirstGameTests : IDisposable
         string[] counts = errors[3..];
         Assert.All(counts, line => Assert.Matches(@"^error: the same error \d+ more times: \[Error\] main\.lua:6: attempt", line));
         Assert.Equal(ticks - 1, counts.Sum(line => int.Parse(line.Split(' ')[4])));
+    }
+
+    [Theory]
+    [InlineData("before any pack")]
+    [InlineData("when its server has gone")]
+    public void A_web_update_config_that_cannot_be_had_is_explained_once_and_still_tried_for(string when)
+    {
+        WriteTheGame();
+        string[] run = ["run", "--editor", "hello"];
+        string[] expected = [$"There is no web update config at {m_Machine.Files["out/cdn/update.ini"]}: `vurn pack ", "` writes it."];
+        if (when == "when its server has gone")
+        {
+            var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            string root = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+            listener.Stop();
+
+            string config = m_Machine.Files["hello/Assets/Resources/Config/UpdateConfig.txt"];
+            File.WriteAllText(config, Regex.Replace(File.ReadAllText(config), "MajorCdnKeyRootUrl=.*", $"MajorCdnKeyRootUrl={root}"));
+            Pack();
+            (run, expected) = (["run", "out/app"], [$"The server of {root}/update.ini does not answer"]);
+        }
+
+        var vurn = m_Machine.Start(TestMachine.Vurn, [.. run, "--headless", "--fixed-step", "0.02"]);
+        vurn.WaitUntil(() => vurn.Lines.Count(line => line.EndsWith("Retry Init Web Config Procedure")) >= 3, "three tries more");
+        vurn.Signal("TERM");
+        vurn.AssertExits();
+
+        string hint = Assert.Single(vurn.ErrorLines, line => line.Contains("web update config", StringComparison.Ordinal));
+        Assert.All(expected, part => Assert.Contains(part, hint));
     }
 
     [GeneratedRegex("```sh\n(.*?)```", RegexOptions.Singleline)]
