@@ -18,7 +18,8 @@ internal sealed class PackCommand : Command
     private readonly Option<string?> m_Key =
         Values.Option("--key", "FILE", "The signing key, which is made if missing (default: GAME/signing.key)", Values.FullPath);
 
-    private readonly Option<bool> m_List = Values.Switch("--list", "Prints every file that it wrote, with its size, before the summary");
+    private readonly Option<bool> m_List =
+        Values.Switch("--list", "Prints every file that it wrote, with its size, before the summary");
 
     public PackCommand() : base("pack", "Packs a game folder for shipping")
     {

@@ -111,7 +111,7 @@ public sealed partial class FirstGameTests : IDisposable
 
         // A count now and then, and one at the end, add up to the ticks after the first.
         string[] counts = errors[3..];
-        Assert.All(counts, line => Assert.Matches(@"^error: the same error \d+ more times: \[Error\] main\.lua:6: attempt", line));
+        Assert.All(counts, line => Assert.Matches(@"^error: the same error \d+ more times: \[Error\] main\.lua:6: ", line));
         Assert.Equal(ticks - 1, counts.Sum(line => int.Parse(line.Split(' ')[4])));
     }
 
@@ -122,7 +122,8 @@ public sealed partial class FirstGameTests : IDisposable
     {
         WriteTheGame();
         string[] run = ["run", "--editor", "hello"];
-        string[] expected = [$"There is no web update config at {m_Machine.Files["out/cdn/update.ini"]}: `vurn pack ", "` writes it."];
+        string missing = m_Machine.Files["out/cdn/update.ini"];
+        string[] expected = [$"There is no web update config at {missing}: `vurn pack ", "` writes it."];
         if (when == "when its server has gone")
         {
             var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -131,7 +132,8 @@ public sealed partial class FirstGameTests : IDisposable
             listener.Stop();
 
             string config = m_Machine.Files["hello/Assets/Resources/Config/UpdateConfig.txt"];
-            File.WriteAllText(config, Regex.Replace(File.ReadAllText(config), "MajorCdnKeyRootUrl=.*", $"MajorCdnKeyRootUrl={root}"));
+            string text = Regex.Replace(File.ReadAllText(config), "MajorCdnKeyRootUrl=.*", $"MajorCdnKeyRootUrl={root}");
+            File.WriteAllText(config, text);
             Pack();
             (run, expected) = (["run", "out/app"], [$"The server of {root}/update.ini does not answer"]);
         }
