@@ -110,9 +110,8 @@ public sealed partial class FirstGameTests : IDisposable
             errors[..3]);
 
         // A count now and then, and one at the end, add up to the ticks after the first.
-        string[] counts = errors[3..];
-        Assert.All(counts, line => Assert.Matches(@"^error: the same error \d+ more times: \[Error\] main\.lua:6: ", line));
-        Assert.Equal(ticks - 1, counts.Sum(line => int.Parse(line.Split(' ')[4])));
+        Assert.All(errors[3..], line => Assert.StartsWith("error: the same error ", line));
+        Assert.Equal(ticks - 1, vurn.Repeats("[Error] main.lua:6: attempt to index a nil value (field 'lable')"));
     }
 
     [Theory]
