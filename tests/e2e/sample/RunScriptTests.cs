@@ -66,7 +66,7 @@ public sealed class RunScriptTests : IDisposable
         m_Machine.Environment["FAIL_BUILD"] = "1";
         var failed = m_Machine.Start("/bin/bash", m_Machine.Files["run.sh"], "pack", "--help");
         failed.AssertExits(1);
-        Assert.Equal(["Building...", "the build failed"], failed.Lines);
+        Assert.Equal(["Building...", "the build failed"], failed.ErrorLines);
         m_Machine.Environment["FAIL_BUILD"] = null;
         run(true);
         run(false);
@@ -118,8 +118,8 @@ public sealed class RunScriptTests : IDisposable
         {
             var run = m_Machine.Start("/bin/bash", m_Machine.Files["run.sh"], "pack", "--help");
             run.AssertExits();
-            string ran = $"ran {m_Machine.Files[Built]} pack --help";
-            Assert.Equal(isBuilt ? ["Building...", ran] : [ran], run.Lines);
+            Assert.Equal(isBuilt ? ["Building..."] : [], run.ErrorLines);
+            Assert.Equal([$"ran {m_Machine.Files[Built]} pack --help"], run.Lines.Except(run.ErrorLines));
         };
     }
 }
