@@ -18,18 +18,24 @@ internal sealed class PackCommand : Command
     private readonly Option<string?> m_Key =
         Values.Option("--key", "FILE", "The signing key, which is made if missing (default: GAME/signing.key)", Values.FullPath);
 
+    private readonly Option<bool> m_List =
+        Values.Switch("--list", "Prints every file that it wrote, with its size, before the summary");
+
     public PackCommand() : base("pack", "Packs a game folder for shipping")
     {
         Add(m_Game);
         Add(m_Output);
         Add(m_Patch);
         Add(m_Key);
+        Add(m_List);
         SetAction(Run);
     }
 
-    private static void Print(PackReport report, string outputFolder)
+    // A game has hundreds of files, and a list of them all would push the summary and the notes out of sight.
+    private static void Print(PackReport report, string outputFolder, bool isListed)
     {
-        foreach (var file in report.Files.OrderBy(file => file.Path, StringComparer.Ordinal))
+        var listed = isListed ? report.Files : [];
+        foreach (var file in listed.OrderBy(file => file.Path, StringComparer.Ordinal))
             Console.WriteLine($"{Size(file.Size),10}  {file.Path}{(file.IsUnchanged ? " (unchanged)" : "")}");
 
         Console.WriteLine($"Packed patch {report.Patch} into {outputFolder}:");
@@ -63,7 +69,7 @@ internal sealed class PackCommand : Command
 
         try
         {
-            Print(GamePacker.Pack(options), options.OutputFolder);
+            Print(GamePacker.Pack(options), options.OutputFolder, parsed.GetValue(m_List));
             return ExitCode.Success;
         }
         catch (AssetException exception)

@@ -19,7 +19,9 @@ internal sealed record PlayableGame(string Name, GameOptions Options) : IDisposa
         return new PlayableGame(package.Name, new GameOptions(folder, dataFolder) { BundlePublicKey = package.PublicKey });
     }
 
-    /// <summary>Builds the generated files into a scratch folder, which is removed with the result.</summary>
+    /// <summary>
+    /// Checks the game as a pack would, and builds the generated files into a scratch folder, which is removed with the result.
+    /// </summary>
     /// <inheritdoc cref="OpenPackage" path="/param"/>
     public static PlayableGame OpenSources(string folder, string? dataFolder)
     {
@@ -32,7 +34,7 @@ internal sealed record PlayableGame(string Name, GameOptions Options) : IDisposa
         var game = new PlayableGame(name, new GameOptions(folder, dataFolder) { IsEditor = true, GeneratedPath = scratch });
         try
         {
-            GeneratedFiles.WriteOverlay(folder, scratch);
+            GamePacker.WriteOverlay(folder, scratch);
             return game;
         }
         catch

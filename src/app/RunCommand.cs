@@ -13,7 +13,7 @@ internal sealed class RunCommand : Command
     private readonly Argument<string?> m_Game =
         Values.Folder("APP", "The application package that 'vurn pack' wrote; with --editor, the game's folder");
 
-    private readonly Option<bool> m_Editor = Switch("--editor", "Plays a game folder unpacked, in editor resource mode");
+    private readonly Option<bool> m_Editor = Values.Switch("--editor", "Plays a game folder unpacked, in editor resource mode");
 
     private readonly Option<string?> m_Data = Values.Option(
         "--data", "DIR", "The persistent-data folder (default: the user's data folder for this game)", Values.FullPath);
@@ -21,8 +21,8 @@ internal sealed class RunCommand : Command
     private readonly Option<Vector2Int?> m_Size =
         Values.Option("--size", "WxH", "The window's size (default: 1280x720)", Values.Size);
 
-    private readonly Option<bool> m_Headless = Switch("--headless", "No window, graphics or sound; everything else runs");
-    private readonly Option<bool> m_Offscreen = Switch("--offscreen", "Draws with real graphics but opens no window");
+    private readonly Option<bool> m_Headless = Values.Switch("--headless", "No window, graphics or sound; everything else runs");
+    private readonly Option<bool> m_Offscreen = Values.Switch("--offscreen", "Draws with real graphics but opens no window");
     private readonly Option<int?> m_Frames = Values.Option("--frames", "N", "Quits after N frames", Values.Count);
 
     private readonly Option<double?> m_FixedStep =
@@ -41,9 +41,6 @@ internal sealed class RunCommand : Command
         Validators.Add(RefuseDrawingWhenHeadless);
         SetAction(Run);
     }
-
-    private static Option<bool> Switch(string name, string description) =>
-        new(name) { Description = description, Arity = ArgumentArity.Zero };
 
     private void RefuseDrawingWhenHeadless(CommandResult result)
     {

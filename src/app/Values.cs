@@ -13,6 +13,10 @@ internal static class Values
     public static Option<T> Option<T>(string name, string valueName, string description, Func<ArgumentResult, T> parse) =>
         new(name) { HelpName = valueName, Description = description, CustomParser = parse };
 
+    /// <summary>An option that takes no value.</summary>
+    public static Option<bool> Switch(string name, string description) =>
+        new(name) { Description = description, Arity = ArgumentArity.Zero };
+
     public static Argument<string?> Folder(string name, string description) =>
         new(name) { Description = description, CustomParser = FullPath };
 

@@ -10,15 +10,17 @@ public sealed class GamePacker
     private readonly GameFolder m_Game;
     private readonly BundlePlan m_Plan;
     private readonly DeliverySettings m_Settings;
+    private readonly Dictionary<string, byte[]> m_Compiled;
 
     /// <summary>Compiles and checks the whole game, and writes nothing.</summary>
-    private GamePacker(PackOptions options)
+    private GamePacker(string gameFolder, int? patch)
     {
-        m_Game = new GameFolder(options.GameFolder);
-        m_Settings = new DeliverySettings(m_Game.Config, options.Patch);
+        m_Game = new GameFolder(gameFolder);
+        m_Settings = new DeliverySettings(m_Game.Config, patch);
         var rules = BundleRule.ReadAll(m_Game);
 
         GeneratedFiles.AddTo(m_Game);
+        m_Compiled = new Dictionary<string, byte[]>(m_Game.Generated);
         string[] packs = [ProtoPack.AddTo(m_Game), LuaPack.AddTo(m_Game)];
         m_Plan = new BundlePlan(new AssetGraph(m_Game), rules, packs, m_Warnings.Add);
 
@@ -33,12 +35,23 @@ public sealed class GamePacker
     /// <exception cref="AssetException">A file is missing, wrong or cannot be written.</exception>
     public static PackReport Pack(PackOptions options)
     {
-        var packer = new GamePacker(options);
+        var packer = new GamePacker(options.GameFolder, options.Patch);
         using var output = new OutputFolder(options.OutputFolder, packer.m_Game);
         string keyFile = options.KeyFile ?? Path.Join(options.GameFolder, SigningKey.FileName);
         output.RequireNotShipped(keyFile);
         using var key = SigningKey.ReadOrMake(keyFile, packer.Warn);
         return packer.Write(output, key);
+    }
+
+    /// <summary>
+    /// Checks the whole game as <see cref="Pack"/> does, so that a game played unpacked fails as its pack would, and writes
+    /// the files that are compiled from its sources, under their asset paths, into a folder that is to be laid over the game's.
+    /// </summary>
+    /// <exception cref="AssetException">The folder is not a game, or a file is missing or wrong.</exception>
+    public static void WriteOverlay(string gameFolder, string overlayFolder)
+    {
+        foreach (var (path, bytes) in new GamePacker(gameFolder, patch: null).m_Compiled)
+            Disk.Write(Path.Join(overlayFolder, path), bytes);
     }
 
     private static string WhyLeftOut(string path) => Path.GetExtension(path) switch

@@ -63,37 +63,38 @@ public sealed class BadInputTests : IDisposable
         AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "run", SmallGame.Package), exitCode: 2, "The key is damaged");
     }
 
-    [Fact]
-    public void A_wrong_protocol_description_stops_a_pack_and_an_unpacked_run_alike()
+    // The window would open on a boot screen that never ends, since the game cannot start.
+    [Theory]
+    [InlineData("Assets/Proto/a.proto", "syntax = \"proto3\";\nmessage A { B b = 1; }", "Assets/Proto/a.proto:2")]
+    [InlineData("Assets/Lua/main.lua", "GameMain = {}\nfunction GameMain:Init(\n  print(self)\nend",
+        "Assets/Lua/main.lua:3: ')' expected near '('")]
+    [InlineData("Assets/broken.png", "", "Assets/broken.png: The data is not a PNG or JPEG image.")]
+    [InlineData(TestConfig.Folder + "/ProjectEnv.txt", "[Env]\nBranch=beta",
+        "UpdateConfig.txt: [beta] MajorCdnKeyRootUrl: The key is missing.")]
+    public void A_fault_that_stops_a_pack_stops_an_unpacked_run_with_the_same_line(string path, string content, string expected)
     {
-        m_Machine.Files.Write($"{SmallGame.Folder}/Assets/Proto/a.proto", "syntax = \"proto3\";\nmessage A { B b = 1; }");
+        m_Machine.Files.Write($"{SmallGame.Folder}/{path}", content);
 
-        AssertSaysOnly(m_Machine.Start(TestMachine.Vurn, "pack", SmallGame.Folder, "out"), exitCode: 2, "Assets/Proto/a.proto:2");
+        var pack = m_Machine.Start(TestMachine.Vurn, "pack", SmallGame.Folder, "out");
+        AssertSaysOnly(pack, exitCode: 2, expected);
         Assert.False(Directory.Exists(m_Machine.Files["out"]));
-        AssertSaysOnly(PlayOffscreen(), exitCode: 2, "Assets/Proto/a.proto:2");
+
+        var run = PlayOffscreen();
+        AssertSaysOnly(run, exitCode: 2, expected);
+        Assert.Equal(pack.Lines, run.Lines);
+        Assert.False(File.Exists(m_Machine.Files["shot.png"]));
     }
 
     [Theory]
     [InlineData("""{"type" "Camera"}""", "")]
     [InlineData("""{"type": "Kamera"}""", "Kamera")]
     [InlineData("""{"type": "Camera", "Zoom": 2}""", "Zoom")]
+    [InlineData("""{"type": "TextRenderer", "Font": "Assets/missing.ttf"}""", "There is no asset \"Assets/missing.ttf\"")]
     public void A_wrong_scene_is_refused_with_the_file_and_the_line(string component, string expected)
     {
         SmallGame.Write(m_Machine.Files, component);
 
         AssertSaysOnly(PlayOffscreen(), exitCode: 2, "Assets/Startup.scene:2", expected);
-    }
-
-    [Theory]
-    [InlineData("""{"type": "SpriteRenderer", "Sprite": "Assets/broken.png"}""", "Assets/broken.png")]
-    [InlineData("""{"type": "TextRenderer", "Font": "Assets/missing.ttf"}""", "Assets/missing.ttf")]
-    public void A_broken_or_missing_asset_is_named_and_the_rest_is_played(string component, string expected)
-    {
-        SmallGame.Write(m_Machine.Files, component);
-        m_Machine.Files.Write($"{SmallGame.Folder}/Assets/broken.png", new ImageData(64, 64).EncodeToPng()[..50]);
-
-        AssertSaysOnly(PlayOffscreen(), exitCode: 0, expected, "Assets/Startup.scene:2");
-        AssertWasPlayed();
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Vurn.Engine;
@@ -106,10 +108,10 @@ public sealed partial class FirstGameTests : IDisposable
     [Theory]
     [InlineData("error('in chunk')", "[VurnPub] Require Main Error", false)]
     [InlineData("function GameMain:Init() error('in init') end", "[VurnPub] Init Main Func GameMain.Init Error", true)]
-    [InlineData("Tick = function() error('in tick') end", "LuaException: main.lua:5: in tick", true)]
+    [InlineData("Tick = function() error('in tick') end", "[Error] main.lua:5: in tick", true)]
     [InlineData("Tick = function() error('in tick') end function GameMain:ReportError() error('in report') end",
         "[Error] main.lua:5: in report", false)]
-    [InlineData("function GameMain:QuitGame() error('in quit') end", "LuaException: main.lua:5: in quit", true)]
+    [InlineData("function GameMain:QuitGame() error('in quit') end", "[Error] main.lua:5: in quit", true)]
     public void A_script_error_is_logged_and_never_ends_the_game(string fault, string expectedError, bool isReported)
     {
         WriteTheGame();
@@ -132,6 +134,82 @@ public sealed partial class FirstGameTests : IDisposable
         Assert.Contains(vurn.ErrorLines, line => line.Contains(expectedError, StringComparison.Ordinal));
         Assert.Equal(isReported, vurn.Lines.Any(line => line.StartsWith("Reported main.lua:5: in ", StringComparison.Ordinal)));
         Assert.Contains("Quitting.", vurn.Lines);
+
+        // Each error once, with its traceback and without the host's stack, whoever caught it when it was thrown on.
+        foreach (Match error in Regex.Matches(fault, @"error\('(in \w+)'\)"))
+        {
+            string message = $"main.lua:5: {error.Groups[1].Value}";
+            Assert.Single(vurn.ErrorLines, line => line.Contains(message, StringComparison.Ordinal));
+        }
+
+        Assert.Contains("stack traceback:", vurn.ErrorLines);
+        Assert.DoesNotContain(vurn.ErrorLines, line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_error_in_every_tick_is_printed_once_and_then_counted()
+    {
+        WriteTheGame();
+        File.WriteAllText(m_Machine.Files["hello/Assets/Lua/main.lua"], """
+            GameMain = { ticks = 0 }
+            function GameMain:Init() Engine.GameObject.FindObjectOfType(Vurn.FirstLoadingView):TryDestroy() end
+            function GameMain:QuitGame() Vurn.Log.Info("Ticked {0} times.", self.ticks) end
+            function GameMain:Tick()
+                self.ticks = self.ticks + 1
+                self.label.text = self.lable.text
+            end
+            """);
+        Pack();
+
+        string[] run = ["run", "--editor", "hello", "--headless", "--frames", "200", "--fixed-step", "0.02"];
+        var vurn = m_Machine.Start(TestMachine.Vurn, run);
+        vurn.AssertExits();
+
+        int ticks = int.Parse(vurn.WaitForLine("Ticked ").Split(' ')[1]);
+        Assert.InRange(ticks, 100, 199);
+        string[] errors = vurn.ErrorLines;
+        Assert.Equal(
+            [
+                "error: [Error] main.lua:6: attempt to index a nil value (field 'lable')", "stack traceback:",
+                "\tmain.lua:6: in function <main.lua:4>",
+            ],
+            errors[..3]);
+
+        // A count now and then, and one at the end, add up to the ticks after the first.
+        Assert.All(errors[3..], line => Assert.StartsWith("error: the same error ", line));
+        Assert.Equal(ticks - 1, vurn.Repeats("[Error] main.lua:6: attempt to index a nil value (field 'lable')"));
+    }
+
+    [Theory]
+    [InlineData("before any pack")]
+    [InlineData("when its server has gone")]
+    public void A_web_update_config_that_cannot_be_had_is_explained_once_and_still_tried_for(string when)
+    {
+        WriteTheGame();
+        string[] run = ["run", "--editor", "hello"];
+        string missing = m_Machine.Files["out/cdn/update.ini"];
+        string[] expected = [$"There is no web update config at {missing}: `vurn pack ", "` writes it."];
+        if (when == "when its server has gone")
+        {
+            var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            string root = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+            listener.Stop();
+
+            string config = m_Machine.Files["hello/Assets/Resources/Config/UpdateConfig.txt"];
+            string text = Regex.Replace(File.ReadAllText(config), "MajorCdnKeyRootUrl=.*", $"MajorCdnKeyRootUrl={root}");
+            File.WriteAllText(config, text);
+            Pack();
+            (run, expected) = (["run", "out/app"], [$"The server of {root}/update.ini does not answer"]);
+        }
+
+        var vurn = m_Machine.Start(TestMachine.Vurn, [.. run, "--headless", "--fixed-step", "0.02"]);
+        vurn.WaitUntil(() => vurn.Lines.Count(line => line.EndsWith("Retry Init Web Config Procedure")) >= 3, "three tries more");
+        vurn.Signal("TERM");
+        vurn.AssertExits();
+
+        string hint = Assert.Single(vurn.ErrorLines, line => line.Contains("web update config", StringComparison.Ordinal));
+        Assert.All(expected, part => Assert.Contains(part, hint));
     }
 
     [GeneratedRegex("```sh\n(.*?)```", RegexOptions.Singleline)]

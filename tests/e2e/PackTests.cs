@@ -15,16 +15,23 @@ public sealed class PackTests : IDisposable
     public void Dispose() => m_Machine.Dispose();
 
     [Fact]
-    public void Every_file_is_printed_with_its_size_and_a_second_process_packs_the_same_bytes()
+    public void Only_the_summary_is_printed_unless_the_files_are_asked_for_and_a_second_process_packs_the_same_bytes()
     {
         var first = Pack("first");
-        Pack("second");
+        var second = Pack("second", "--list");
 
         var files = Contents("first");
         Assert.Equal(files, Contents("second"));
-        Assert.All(files.Keys, path => Assert.Single(first.Lines, line => line.EndsWith($"B  {path}")));
-        Assert.Contains("    1.5 KB  app/Assets/Resources/big.bytes", first.Lines);
+        Assert.All(files.Keys, path => Assert.Single(second.Lines, line => line.EndsWith($"B  {path}")));
+        Assert.Contains("    1.5 KB  app/Assets/Resources/big.bytes", second.Lines);
         Assert.Empty(first.ErrorLines);
+
+        // The summary of each part, and the note on the new key.
+        Assert.Equal(4, first.Lines.Length);
+        Assert.StartsWith("Packed patch 1 into ", first.Lines[0]);
+        Assert.Matches(@"^ +[\d.]+ KB  app, \d+ files$", first.Lines[1]);
+        Assert.StartsWith("Note: ", first.Lines[3]);
+        Assert.Equal(first.Lines[1..3], second.Lines[(files.Count + 1)..]);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class SourcePackTests : IDisposable
         m_Studio.Pack();
         var before = m_Studio.Snapshot("game");
 
-        GeneratedFiles.WriteOverlay(m_Studio.Files["game"], m_Studio.Files["overlay"]);
+        GamePacker.WriteOverlay(m_Studio.Files["game"], m_Studio.Files["overlay"]);
 
         var overlay = m_Studio.Snapshot("overlay");
         Assert.Equal(["Assets/Proto/common.pb", "Assets/Proto/net/login.pb"], overlay.Keys);

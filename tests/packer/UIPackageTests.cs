@@ -24,7 +24,7 @@ public sealed class UIPackageTests : IDisposable
     public void Packing_and_playing_unpacked_make_the_same_files_and_ship_no_source()
     {
         var report = m_Studio.Pack();
-        GeneratedFiles.WriteOverlay(m_Studio.Files["game"], m_Studio.Files["overlay"]);
+        GamePacker.WriteOverlay(m_Studio.Files["game"], m_Studio.Files["overlay"]);
 
         const string Root = "Assets/Resources/FairyGui";
         var packed = m_Studio.Snapshot($"out/app/{Root}");

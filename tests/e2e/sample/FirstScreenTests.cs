@@ -61,7 +61,9 @@ public sealed class FirstScreenTests : IDisposable
 
         client.WaitForLine("Title.scene did not load");
         SampleGame.WaitForScreen(client, "title");
-        client.WaitUntil(() => client.Lines.Count(line => line.Contains("Client Socket Error")) > 1, "a second try to connect");
+
+        // The console counts an error that comes again, and the log file holds each.
+        client.WaitUntil(() => m_Game.LoggedLines().Count(line => line.Contains("Client Socket Error")) > 1, "a second try");
     }
 
     [Fact]
@@ -72,7 +74,8 @@ public sealed class FirstScreenTests : IDisposable
         m_Game.Delivery.Dispose();
         var client = m_Game.StartHeadless();
 
-        client.WaitUntil(() => Count(client, Failure) == 3, "the third failure");
+        // Each request names its own time, so the console prints every one.
+        client.WaitUntil(() => Count(client, "[VurnPub] Web Request Get ") == 3, "the third failure");
 
         // Up well before the third retry.
         using var delivery = new LoopbackServer(SampleGame.Build.DeliveryFolder, port: port);
@@ -87,7 +90,8 @@ public sealed class FirstScreenTests : IDisposable
         Assert.Equal(3, failures.Length);
         var gaps = failures.Zip(failures[1..], (before, after) => (after - before).TotalSeconds);
         Assert.All(gaps, gap => Assert.InRange(gap, 2.9, 5));
-        Assert.Equal((3, 3), (Count(client, Failure), Count(client, "[VurnPub] Retry Init Web Config Procedure")));
+        Assert.Equal(3, Count(client, "[VurnPub] Retry Init Web Config Procedure"));
+        Assert.Equal(2, client.Repeats($"[Error] {Failure}"));
     }
 
     /// <summary>The time before an entry of the client's log file, as in "[2026-12-29 09:08:57.7986] Text".</summary>

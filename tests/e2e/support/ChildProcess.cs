@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Vurn.EndToEnd.Tests;
 
 /// <summary>A running program with everything that it prints; it is killed if it outlives its test.</summary>
-internal sealed class ChildProcess : IDisposable
+internal sealed partial class ChildProcess : IDisposable
 {
     private readonly Process m_Process;
     private readonly ConcurrentQueue<(string Text, bool IsError)> m_Lines = new();
@@ -32,6 +33,13 @@ internal sealed class ChildProcess : IDisposable
     public string[] ErrorLines => [.. m_Lines.Where(line => line.IsError).Select(line => line.Text)];
 
     public string Log => $"It printed:\n{string.Join('\n', Lines.TakeLast(60))}";
+
+    /// <summary>How many more times a warning or an error that begins so came, which the console counted rather than print.</summary>
+    public int Repeats(string beginning) => ErrorLines.Sum(line =>
+        RepeatCount().Match(line) is { Success: true } count
+        && count.Groups["text"].Value.StartsWith(beginning, StringComparison.Ordinal)
+            ? count.Groups["once"].Success ? 1 : int.Parse(count.Groups["count"].Value)
+            : 0);
 
     public string WaitForLine(string containing) =>
         WaitForLine(line => line.Contains(containing, StringComparison.Ordinal), $"a line with \"{containing}\"");
@@ -86,6 +94,9 @@ internal sealed class ChildProcess : IDisposable
         m_Process.WaitForExit();
         m_Process.Dispose();
     }
+
+    [GeneratedRegex(@"^\w+: the same \w+ (?:(?<once>once) more|(?<count>\d+) more times): (?<text>.*)$")]
+    private static partial Regex RepeatCount();
 
     // On threads of their own, because tests that block would starve the thread pool.
     private Thread Read(StreamReader stream, bool isError)

@@ -8,6 +8,10 @@ internal sealed partial class ConfigManager
     private ConfigData? m_WebUpdateConfigData;
     private InitWebConfigCompleteCallback? m_InitWebConfigCompleteCallback;
 
+    // The root URL and the path of the fetch under way, null for a local read; and the last that a hint was given for.
+    private (string RootUrl, string Path)? m_Fetch;
+    private (string RootUrl, string Path)? m_HintedFetch;
+
     public void SetWebUpdateConfigLoader(WebUpdateConfigLoader? loader) =>
         m_WebUpdateConfigLoader = Require(loader, "Web Update Config Loader Can't be null!");
 
@@ -45,9 +49,25 @@ internal sealed partial class ConfigManager
         loader.SetCDNRootUrl(rootUrl);
         loader.SetLoadWebUpdateConfigCompleteCallback(OnLoadWebUpdateConfigComplete);
         if (loader.HasLocalConfig(localPath))
+        {
+            m_Fetch = null;
             loader.LoadLocalWebUpdateConfig(localPath);
+        }
         else
+        {
+            m_Fetch = rootUrl is not null && webPath is not null ? (rootUrl, webPath) : null;
             loader.LoadConfig(webPath);
+        }
+    }
+
+    private void HintOnce(string? errorMessage)
+    {
+        if (m_Fetch is not { } fetch || fetch == m_HintedFetch)
+            return;
+
+        m_HintedFetch = fetch;
+        if (WebUpdateConfigHint.For(fetch.RootUrl, fetch.Path, errorMessage) is { } hint)
+            Log.Warning(hint);
     }
 
     private string? FindBranchOverride(WebUpdateConfigLoader loader)
@@ -64,7 +84,10 @@ internal sealed partial class ConfigManager
         if (isSuccess)
             m_WebUpdateConfigData = config;
         else
+        {
             Log.Error("[VurnPub] Load Web Update Config Error: {0}", errorMessage);
+            HintOnce(errorMessage);
+        }
 
         // Cleared first, so that the callback may start the next load.
         var callback = m_InitWebConfigCompleteCallback;

@@ -72,7 +72,7 @@ internal sealed partial class LuaManager
         }
         catch (Exception exception)
         {
-            Log.Error("[VurnPub] Require Main Error, {0}", exception);
+            Log.Error("[VurnPub] Require Main Error, {0}", LoggedException.TextOf(exception));
             return false;
         }
     }
@@ -98,7 +98,7 @@ internal sealed partial class LuaManager
         catch (Exception exception)
         {
             // A look-up runs metamethods, and a strict script raises an error for every name that it lacks.
-            Log.Error("[VurnPub] Bind Main Table {0} Error, {1}", tableName, exception);
+            Log.Error("[VurnPub] Bind Main Table {0} Error, {1}", tableName, LoggedException.TextOf(exception));
             return false;
         }
     }
@@ -112,7 +112,7 @@ internal sealed partial class LuaManager
         }
         catch (Exception exception)
         {
-            Log.Error("[VurnPub] Init Main Func {0} Error, {1}", PathOf(m_LuaMainInitFuncName), exception);
+            Log.Error("[VurnPub] Init Main Func {0} Error, {1}", PathOf(m_LuaMainInitFuncName), LoggedException.TextOf(exception));
         }
     }
 

@@ -4,7 +4,7 @@ namespace Vurn.Client.Core;
 internal abstract class ProcedureBase
 {
     /// <summary>In scaled seconds.</summary>
-    protected const float RetryIntervalSec = 3;
+    internal const float RetryIntervalSec = 3;
 
     private float m_WaitRetrySec;
 

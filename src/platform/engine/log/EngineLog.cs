@@ -6,6 +6,9 @@ public enum LogType
     Warning,
     Error,
     Exception,
+
+    /// <summary>A <see cref="LoggedException"/> that reached the engine: it repeats what was logged before.</summary>
+    LoggedException,
 }
 
 /// <summary>Receives one message. The stack trace is empty unless the message is an exception's.</summary>
@@ -30,6 +33,12 @@ public static class EngineLog
     /// <summary>The exceptions that caused it follow its stack trace, since a wrapper alone often says nothing.</summary>
     public static void Exception(Exception exception)
     {
+        if (exception is LoggedException)
+        {
+            Write($"{exception.GetType().Name}: {exception.Message}", "", LogType.LoggedException);
+            return;
+        }
+
         string stackTrace = exception.StackTrace ?? "";
         if (exception.InnerException is { } cause)
             stackTrace = $"{stackTrace}\nCaused by {cause}".TrimStart('\n');

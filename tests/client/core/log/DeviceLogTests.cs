@@ -30,6 +30,7 @@ public sealed partial class DeviceLogTests : IDisposable
         Log.Info("early");
         m_Game.Step(2);
         EngineLog.Exception(Record.Exception(() => TextUtil.Format(null)));
+        EngineLog.Exception(new LuaException("logged where it arose"));
         m_Game.Run("""
             Vurn.Log.Debug("nowhere")
             Vurn.Log.Info("{braces} 城")
@@ -41,8 +42,11 @@ public sealed partial class DeviceLogTests : IDisposable
         Assert.Matches(@"/Logs/Mobile-\d{4}\.\d\d\.\d\d-\d\d\.\d\d\.\d\d\.log$", LogPath);
         Assert.Equal([$"[VurnPub] Open Log File: {LogPath}\n", "early\n"], Entries[..2]);
         Assert.Equal(
-            ["VurnException: Format is invalid.\n", "{braces} 城\n", "[Warning] 1 and b\n\n", "[Error] True\n\n", "[Fatal] x\n\n"],
+            ["LuaException: logged where it arose\n", "{braces} 城\n", "[Warning] 1 and b\n\n", "[Error] True\n\n", "[Fatal] x\n\n"],
             Entries[^5..]);
+
+        // An exception from C# code keeps the stack that shows where it was thrown.
+        Assert.Matches(@"^VurnException: Format is invalid\.\n +at Vurn\.Client\.Core\.TextUtil\.Format\(", Entries[^6]);
     }
 
     [Fact]

@@ -66,8 +66,8 @@ public sealed class MainScriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData("error('boom')", "Require Main Error, Vurn.Client.Core.LuaException: main.lua:")]
-    [InlineData("not Lua", "Require Main Error, Vurn.Client.Core.LuaException: ")]
+    [InlineData("error('boom')", "Require Main Error, Vurn.Client.Core.LuaException (logged above)")]
+    [InlineData("not Lua", "Require Main Error, Vurn.Client.Core.LuaException (logged above)")]
     [InlineData("GameMain = 7", "Can't Find Game Main Lua Table: GameMain")]
     [InlineData("GameMain = nil setmetatable(_G, { __index = function() error 'strict' end })", "Bind Main Table GameMain Error")]
     public void A_main_script_that_cannot_be_bound_is_logged_and_never_called(string fault, string expected)

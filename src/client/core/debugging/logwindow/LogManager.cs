@@ -59,7 +59,7 @@ public sealed class LogManager : Behaviour
 
         AddLog(logString, stackTrace, type switch
         {
-            Engine.LogType.Error or Engine.LogType.Exception => LogType.Error,
+            Engine.LogType.Error or Engine.LogType.Exception or Engine.LogType.LoggedException => LogType.Error,
             Engine.LogType.Warning => LogType.Warning,
             _ => LogType.Log,
         });
