@@ -16,7 +16,7 @@ Engine.Animation = {}
 ---@class Engine.AnimationCurve
 ---@field EndTime number # read-only
 ---@field Evaluate fun(self: Engine.AnimationCurve, time: number): number
----@field Keys Engine.Keyframe[]
+---@field Keys Engine.Keyframe[] # a copy
 ---@field Linear fun(startTime: number, startValue: number, endTime: number, endValue: number): Engine.AnimationCurve
 ---@overload fun(): Engine.AnimationCurve
 ---@overload fun(...: Engine.Keyframe): Engine.AnimationCurve
@@ -473,7 +473,7 @@ Engine.LightmapPreset = {}
 ---@field GetPosition fun(self: Engine.LineRenderer, index: integer): Engine.Vector3
 ---@field Loop boolean
 ---@field PositionCount integer
----@field Positions Engine.Vector3[]
+---@field Positions Engine.Vector3[] # a copy
 ---@field SetPosition fun(self: Engine.LineRenderer, index: integer, position: Engine.Vector3)
 ---@field StartColor Engine.Color
 ---@field StartWidth number
@@ -652,7 +652,7 @@ Engine.Physics = {}
 ---@class Engine.PinchGesture: Engine.TouchGesture
 ---@field Delta number # read-only
 ---@field Scale number # read-only
----@field TouchesPos number[] # read-only
+---@field TouchesPos number[] # read-only, a copy
 Engine.PinchGesture = {}
 
 ---@class Engine.PixelPerfectCamera: Engine.Behaviour
@@ -1896,9 +1896,9 @@ Vurn.KaMap2DFogRenderTarget = {}
 ---@field SetHeroBornGrid fun(self: Vurn.KaMapGridsComponent, gridIdx: integer)
 ---@field SetMapEnterGrid fun(self: Vurn.KaMapGridsComponent, gridIdx: integer)
 ---@field SetMapExitGrid fun(self: Vurn.KaMapGridsComponent, gridIdx: integer)
----@field SpawnDecorateGrids integer[] # read-only
----@field SpawnEffectTowerGrids integer[] # read-only
----@field SpawnMonsterGrids integer[] # read-only
+---@field SpawnDecorateGrids integer[] # read-only, a copy
+---@field SpawnEffectTowerGrids integer[] # read-only, a copy
+---@field SpawnMonsterGrids integer[] # read-only, a copy
 ---@field UpdateGridFlags fun(self: Vurn.KaMapGridsComponent, gridIdxs: integer[], srcGridFlags: string)
 ---@field UpdateSpawnDecorateGrids fun(self: Vurn.KaMapGridsComponent, gridIdxs: integer[]?, srcGridIdxs: integer[])
 ---@field UpdateSpawnEffectTowerGrids fun(self: Vurn.KaMapGridsComponent, gridIdxs: integer[]?, srcGridIdxs: integer[])

@@ -77,10 +77,13 @@ public sealed class KaMapGridsComponent : Behaviour
     public int HeroBornGrid => m_HeroBornGrid;
 
     /// <summary>This and the next two are copies.</summary>
+    [GivesCopy]
     public int[] SpawnMonsterGrids => [.. m_SpawnMonsterGrids];
 
+    [GivesCopy]
     public int[] SpawnDecorateGrids => [.. m_SpawnDecorateGrids];
 
+    [GivesCopy]
     public int[] SpawnEffectTowerGrids => [.. m_SpawnEffectTowerGrids];
 
     /// <summary>Makes every cell passable, and empties the spawn lists.</summary>

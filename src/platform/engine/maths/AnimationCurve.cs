@@ -25,6 +25,7 @@ public sealed class AnimationCurve
     /// <summary>A copy, in order of time. Two keys at one time make a jump.</summary>
     [Stored]
     [Scriptable]
+    [GivesCopy]
     public Keyframe[] Keys
     {
         get => [.. m_Keys];

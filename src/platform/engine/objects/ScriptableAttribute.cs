@@ -15,6 +15,14 @@ public sealed class ScriptableAttribute : Attribute
     public bool AllMembers { get; set; }
 }
 
+/// <summary>
+/// Says that a property's getter makes a new array or list, so that scripts are shown the property itself rather than a copy
+/// that would swallow their writes. Each access reads the property anew. A write to an element assigns the whole through the
+/// setter, which keeps the owner's rules; without a setter it is an error.
+/// </summary>
+[AttributeUsage(AttributeTargets.Property, Inherited = false)]
+public sealed class GivesCopyAttribute : Attribute;
+
 /// <summary>Has the marks in this assembly bound, with its classes in the global table of this name.</summary>
 [AttributeUsage(AttributeTargets.Assembly)]
 public sealed class ScriptableAssemblyAttribute(string globalName) : Attribute

@@ -16,6 +16,7 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>A copy of the points.</summary>
     [Scriptable]
+    [GivesCopy]
     [Stored]
     public Vector3[] Positions
     {

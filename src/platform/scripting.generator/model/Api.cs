@@ -43,7 +43,9 @@ internal sealed class ExposedClass(INamedTypeSymbol type, string name, IAssembly
 }
 
 /// <summary>A property, a field or an indexer. A conversion is null where there is no such access or no key.</summary>
-internal sealed class Property(ISymbol symbol, Conversion? getter, Conversion? setter, Conversion? key)
+/// <param name="copied">The element's conversion, for a property whose getter makes a new array or list.</param>
+internal sealed class Property(
+    ISymbol symbol, Conversion? getter, Conversion? setter, Conversion? key, Conversion? copied = null)
 {
     public ISymbol Symbol => symbol;
 
@@ -52,6 +54,8 @@ internal sealed class Property(ISymbol symbol, Conversion? getter, Conversion? s
     public Conversion? Setter => setter;
 
     public Conversion? Key => key;
+
+    public Conversion? Copied => copied;
 }
 
 internal sealed class Event(IEventSymbol symbol, Conversion handler)

@@ -121,6 +121,20 @@ internal sealed class MemberReader(Compilation compilation, Conversions conversi
             property,
             canRead ? conversions.For(property.Type) : null,
             canWrite ? conversions.For(property.Type, allowsNull ? true : null) : null,
-            property.IsIndexer ? conversions.For(property.Parameters[0].Type) : null);
+            property.IsIndexer ? conversions.For(property.Parameters[0].Type) : null,
+            property.Attributes("GivesCopyAttribute").Any() ? CopiedElement(property, canRead) : null);
+    }
+
+    private Conversion CopiedElement(IPropertySymbol property, bool canRead)
+    {
+        if (!canRead || property.IsIndexer || (property.ContainingType.IsValueType && !property.IsStatic))
+            throw new UnsupportedException("only a readable property of a class can give a copy");
+
+        var element = property.Type is IArrayTypeSymbol array
+            ? array.ElementType
+            : (property.Type as INamedTypeSymbol)?.CollectionArguments("IReadOnlyList`1")?[0];
+        if (element is null || element.SpecialType == SpecialType.System_Byte)
+            throw new UnsupportedException("only an array or a list, other than byte[], can be given as a copy");
+        return conversions.For(element);
     }
 }

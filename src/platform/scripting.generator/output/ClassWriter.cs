@@ -85,7 +85,12 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
         string name = isIndexer ? "Item" : member.Name;
         string target = isIndexer ? $"{Self(exposed.Type)}[{property.Key!.Converter}.Read(lua, 2)]" : Access(member);
         string arguments = $"{Quote(name)}, {Literal(member.IsStatic)}";
-        if (property.Getter is { } getter)
+        if (property.Copied is { } element)
+        {
+            WriteCopied(property, element);
+            m_Listing.Add($"Getter({arguments}, &Get_{name})");
+        }
+        else if (property.Getter is { } getter)
         {
             WriteOneLiner($"Get_{name}", $"{getter.Converter}.Push(lua, {target});", results: 1);
             m_Listing.Add(isIndexer ? "Metamethod(\"__index\", &Get_Item, \"self,key\")" : $"Getter({arguments}, &Get_{name})");
@@ -100,6 +105,23 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
                 ? "Metamethod(\"__newindex\", &Set_Item, \"self,key,value\")"
                 : $"Setter({arguments}, &Set_{name})");
         }
+    }
+
+    // The owner is read from the stack now, since the view reads and assigns the property later.
+    private void WriteCopied(Property property, Conversion element)
+    {
+        var member = property.Symbol;
+        string owner = member.IsStatic ? member.ContainingType.Code() : "owner";
+        string access = $"{owner}.{member.Identifier()}";
+        string set = property.Setter is null ? "null" : $"items => {access} = [.. items]";
+        code.Wrapper($"Get_{member.Name}", () =>
+        {
+            if (!member.IsStatic)
+                code.Line($"var owner = {Self(exposed.Type)};");
+            string name = Quote($"{exposed.Name}.{member.Name}");
+            code.Line($"CopiedSequence<{element.TypeArguments}>.Push(lua, {name}, () => {access}, {set});");
+            code.Line("return 1;");
+        });
     }
 
     private void WriteEvent(Event raised)

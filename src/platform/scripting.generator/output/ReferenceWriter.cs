@@ -67,15 +67,16 @@ internal static class ReferenceWriter
     {
         string name = property.Key is { } key ? $"[{key.LuaType}]" : property.Symbol.Name;
         string type = (property.Getter ?? property.Setter)!.LuaType;
-        return $"---@field {name} {type}{Notes(property.Symbol, property.Setter is null ? "read-only" : null)}";
+        string? access = property.Setter is null ? "read-only" : null;
+        return $"---@field {name} {type}{Notes(property.Symbol, access, property.Copied is null ? null : "a copy")}";
     }
 
     private static string Describe(Event raised) =>
-        $"---@field {raised.Symbol.Name} Event<{raised.Handler.LuaType}>{Notes(raised.Symbol, null)}";
+        $"---@field {raised.Symbol.Name} Event<{raised.Handler.LuaType}>{Notes(raised.Symbol)}";
 
-    private static string Notes(ISymbol member, string? access)
+    private static string Notes(ISymbol member, params string?[] more)
     {
-        string notes = string.Join(", ", new[] { member.IsStatic ? "static" : null, access }.OfType<string>());
+        string notes = string.Join(", ", more.Prepend(member.IsStatic ? "static" : null).OfType<string>());
         return notes == "" ? "" : " # " + notes;
     }
 

@@ -41,6 +41,9 @@ internal abstract class CollectionView(ViewAccess access)
 
     protected virtual void PushKeys(LuaStack lua, object target) => lua_pushnil(lua.State);
 
+    /// <summary>Why a script may not write to a read-only view.</summary>
+    protected virtual string Refusal(object target) => "the collection is read-only";
+
     protected static void PushTable<T, TConverter>(LuaStack lua, T[] items) where TConverter : IConverter<T>
     {
         lua_createtable(lua.State, items.Length, 0);
@@ -82,7 +85,7 @@ internal abstract class CollectionView(ViewAccess access)
     {
         var view = Self(lua, out object target);
         if (view.Access == ViewAccess.ReadOnly)
-            throw new ScriptException("the collection is read-only");
+            throw new ScriptException(view.Refusal(target));
 
         view.SetItem(lua, target);
         return 0;

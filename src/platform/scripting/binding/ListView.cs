@@ -13,6 +13,9 @@ internal abstract class ListView(ViewAccess access) : CollectionView(access)
 
     protected abstract void RemoveAt(object target, int position);
 
+    /// <summary>Whether a write may add an element at the end, or nil take one away.</summary>
+    protected virtual bool CanResize(object target) => target is not Array;
+
     protected sealed override void PushItem(LuaStack lua, object target)
     {
         long key = IntegerConverter<long>.Is(lua, KeyIndex) ? IntegerConverter<long>.Read(lua, KeyIndex) : 0;
@@ -26,7 +29,7 @@ internal abstract class ListView(ViewAccess access) : CollectionView(access)
     {
         int key = IntegerConverter<int>.Read(lua, KeyIndex);
         int count = Count(target);
-        bool canResize = target is not Array;
+        bool canResize = CanResize(target);
 
         // As in a table, nil at the end shortens the sequence, and nil past the end changes nothing.
         if (lua.IsNil(ValueIndex) && (key < 1 || key > count))

@@ -27,6 +27,7 @@ public sealed class PinchGesture(Widget host) : TouchGesture(host)
 
     /// <summary>A new array: x and y of the first finger and then of the second, in the host's local space.</summary>
     [Scriptable]
+    [GivesCopy]
     public float[] TouchesPos
     {
         get

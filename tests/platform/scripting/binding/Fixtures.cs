@@ -201,6 +201,8 @@ internal sealed class Bag
 
     public string?[]? Names { get; set; }
 
+    public int[] Counts { get; set; } = [1, 2];
+
     public Dictionary<string, object> Info { get; set; } = [];
 
     public List<List<Vector2>> Paths { get; set; } = [];

@@ -20,6 +20,8 @@ public sealed class GeneratorDiagnosticsTests
     [InlineData("public event System.Action<(int, int)> Member;", "Lua has no form for '(int, int)'")]
     [InlineData("private void Member() { }", "it is neither public nor internal")]
     [InlineData("public delegate Member Member();", "takes or returns itself")]
+    [InlineData("[GivesCopy] public string Member => \"\";", "only an array or a list, other than byte[], can be given")]
+    [InlineData("[GivesCopy] public int[] Member { set { } }", "only a readable property of a class can give a copy")]
     public void AMarkThatCannotBeHonouredIsAnErrorAtTheMember(string member, string reason)
     {
         var source = CSharpSyntaxTree.ParseText($$"""

@@ -31,6 +31,14 @@ function cases.an_array_keeps_its_length_and_nil_differs_from_empty()
     bag.Names[1] = nil
     expect("1=nil 2=b")(collect(pairs(bag.Names)))
     fails("index 3 is outside the collection (1 to 2)", function() bag.Names[3] = "c" end)
+
+    -- The table library keeps to the length: an insertion is refused, and a removal leaves nil at the end, where it can.
+    bag.Names = { "a", "b", "c" }
+    fails("index 4 is outside the collection (1 to 3)", function() table.insert(bag.Names, 1, "z") end)
+    expect("a", "1=b 2=c 3=nil")(table.remove(bag.Names, 1), collect(pairs(bag.Names)))
+    fails("bad argument #2 'value' to 'collection.__newindex' (integer expected, got nil)",
+        function() table.remove(bag.Counts) end)
+    expect(2)(#bag.Counts)
 end
 
 function cases.a_dictionary_is_a_live_table()
