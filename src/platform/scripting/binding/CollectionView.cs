@@ -54,12 +54,20 @@ internal abstract class CollectionView(ViewAccess access)
         }
     }
 
-    /// <summary>Turns Lua's 64-bit numbers into the element type of a collection that crossed as a plain object.</summary>
+    /// <summary>
+    /// Turns Lua's 64-bit numbers into the element type of a collection that crossed as a plain object, and a string that
+    /// is not UTF-8, which arrives as bytes, into the text that a string parameter gets, where the collection holds strings.
+    /// </summary>
     protected static object? Narrow(object? value, IEnumerable collection, Index typeArgument)
     {
         var type = collection.GetType();
         var wanted = type.IsGenericType ? type.GenericTypeArguments[typeArgument] : type.GetElementType();
-        return value is long or double && wanted is { IsPrimitive: true } ? Convert.ChangeType(value, wanted) : value;
+        return value switch
+        {
+            long or double when wanted is { IsPrimitive: true } => Convert.ChangeType(value, wanted),
+            byte[] bytes when wanted == typeof(string) => ScriptText.Decode(bytes),
+            _ => value,
+        };
     }
 
     private static CollectionView Self(LuaStack lua, out object target)

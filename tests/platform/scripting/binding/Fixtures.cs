@@ -51,6 +51,13 @@ internal static class Values
 
     public static string? TextOf(object? value) => ScriptText.Of(value);
 
+    /// <summary>Collections of strings that cross as plain objects.</summary>
+    public static object Strings(out object dictionary)
+    {
+        dictionary = new Dictionary<string, string>();
+        return new List<string>();
+    }
+
     public static object?[] Boxed() => [7, 1.5f, Side.Right, ulong.MaxValue, new Vector2(1, 2), new List<int> { 4 }, typeof(Dog)];
 
     public static Type SameType(Type type) => type;

@@ -33,6 +33,12 @@ function cases.bytes_that_are_not_utf8_give_one_text_through_string_and_object()
     end
 end
 
+function cases.bytes_go_into_strings_that_crossed_as_objects_as_the_text_that_a_string_parameter_gets()
+    local list, dictionary = Values.Strings()
+    list[1], dictionary["k\xFF"] = "ab\xFF", "\xE4\xB8"
+    expect("ab\u{FFFD}", "\u{FFFD}", "\u{FFFD}")(list[1], dictionary["k\xFF"], dictionary["k\u{FFFD}"])
+end
+
 function cases.boxed_values_come_out_as_what_they_are()
     local boxed = Values.Boxed()
     expect(7, 1.5, 200, -1, Engine.Vector2(1, 2))(table.unpack(boxed, 1, 5))
