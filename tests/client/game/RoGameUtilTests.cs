@@ -39,7 +39,7 @@ public sealed class RoGameUtilTests : IDisposable
     [Theory]
     [InlineData(true, "Trigger")]
     [InlineData(false, "Collision")]
-    public void Contacts_with_units_reach_the_attached_table_until_it_is_detached_and_a_misnamed_one_is_an_error(
+    public void Contacts_with_units_reach_the_attached_table_until_it_is_detached_and_others_pass_unsaid(
         bool isTrigger, string kind)
     {
         var hero = AddUnit("Hero");
@@ -53,7 +53,7 @@ public sealed class RoGameUtilTests : IDisposable
             relay = Engine.GameObject.Find("Hero"):AddComponent(Vurn.LuaCollider)
             relay:AttachLua(unit)
             """);
-        foreach (string name in new[] { "Rock", "Orc_0", "Wall_Left" })
+        foreach (string name in new[] { "Rock", "Orc_0", "Wall_Left", "Orc_99999999999" })
             AddUnit(name);
         var orc = AddUnit("Orc_17");
         m_Game.Step(2);
@@ -64,7 +64,7 @@ public sealed class RoGameUtilTests : IDisposable
         m_Game.Step(2);
 
         Assert.Equal([$"{kind}IDEnter17 {kind}IDExit17 "], m_Game.Run("return unit.heard"));
-        Assert.Contains("\"Wall_Left\" is no unit", Assert.Single(m_Game.Errors));
+        Assert.DoesNotContain(m_Game.Messages, message => message.Contains("Wall_") || message.Contains("Orc_"));
     }
 
     [Fact]

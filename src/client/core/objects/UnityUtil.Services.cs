@@ -25,10 +25,15 @@ public static partial class UnityUtil
         return string.IsNullOrEmpty(key) ? defaultValue : PlayerPrefs.GetString(key, defaultValue);
     }
 
-    /// <summary>The picture in a PNG or JPEG file, in its own size. Other bytes give a blank texture of the given size.</summary>
+    /// <summary>
+    /// The picture in a PNG or JPEG file, in its own size, whatever size is asked for. Other bytes give a blank texture of
+    /// the given size, each side brought to at least 1 pixel.
+    /// </summary>
     public static Texture2D GetTexture2DLoadImage(int width, int height, byte[] data)
     {
-        var texture = new Texture2D(width, height);
+        // Callers that expect the picture's size ask for 0 by 0, which no texture can be; the size only matters when the
+        // bytes are no picture, and then the smallest texture there can be stands in for an empty one.
+        var texture = new Texture2D(Math.Clamp(width, 1, Texture.MaxSize), Math.Clamp(height, 1, Texture.MaxSize));
         texture.LoadImage(data);
         return texture;
     }

@@ -13,24 +13,15 @@ public sealed class LuaCollider : Behaviour
     private LuaFunction? m_LuaOnCollisionIDExit;
     private LuaTable? m_ScriptEnv;
 
-    /// <summary>The second of the name's tokens, as in "Monster_17_Body"; 0, which is no unit, for a name of one token.</summary>
-    /// <exception cref="FormatException">The second token is not a whole number.</exception>
-    public static int ParseGameObjectNameToUnitID(string name) => TryParseUnitID(name, out int id, out var token)
-        ? id
-        : throw new FormatException(
-            $"The object \"{name}\" is no unit: the second token of its name, \"{token}\", should be its id, a whole number.");
-
-    /// <summary>False only for a name whose second token is not a whole number; a name of one token gives 0.</summary>
-    internal static bool TryParseUnitID(string name, out int id, out ReadOnlySpan<char> token)
+    /// <summary>
+    /// The second of the name's tokens, as in "Monster_17_Body"; 0, which is no unit, for a name of one token or one whose
+    /// second token is not a whole number.
+    /// </summary>
+    public static int ParseGameObjectNameToUnitID(string name)
     {
         var tokens = name.AsSpan().Split('_');
-        id = 0;
-        token = default;
-        if (!(tokens.MoveNext() && tokens.MoveNext()))
-            return true;
-
-        token = name.AsSpan()[tokens.Current];
-        return int.TryParse(token, CultureInfo.InvariantCulture, out id);
+        bool hasSecond = tokens.MoveNext() && tokens.MoveNext();
+        return hasSecond && int.TryParse(name.AsSpan()[tokens.Current], CultureInfo.InvariantCulture, out int id) ? id : 0;
     }
 
     /// <summary>Reads the table's four functions now. Each is called with the table and the other unit's id.</summary>
@@ -64,7 +55,7 @@ public sealed class LuaCollider : Behaviour
 
     protected override void OnCollisionExit(Collider other) => Relay(m_LuaOnCollisionIDExit, other);
 
-    // A badly named object fails its contact with an error, rather than pass for no unit at all.
+    // Walls and other scenery touch units all the time, so an object whose name carries no id is quietly no unit.
     private void Relay(LuaFunction? callback, Collider other)
     {
         int unitID = ParseGameObjectNameToUnitID(other.Name);

@@ -24,8 +24,8 @@ public static class RoGameUtil
         int found = 0;
         foreach (var collider in buffers.Colliders.AsSpan(0, count))
         {
-            // A query looks at whatever is near, so a name that names no unit is passed over.
-            if (LuaCollider.TryParseUnitID(collider!.Name, out int unitID, out _) && unitID != 0)
+            int unitID = LuaCollider.ParseGameObjectNameToUnitID(collider!.Name);
+            if (unitID != 0)
                 unitIDs[found++] = unitID;
         }
 

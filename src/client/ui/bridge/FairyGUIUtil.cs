@@ -85,12 +85,8 @@ public static partial class FairyGUIUtil
     public static void TempSetHideAllView(bool hide) => RootWidget.Current.DisplayObject.GameObject.SetActive(!hide);
 
     /// <summary>Makes a texture of a PNG or JPEG file, in whose size it ends up, and gives its instance id.</summary>
-    public static int CreateTextureReturnInstanceID(int width, int height, byte[] data)
-    {
-        var texture = new Texture2D(width, height);
-        texture.LoadImage(data);
-        return texture.InstanceId;
-    }
+    public static int CreateTextureReturnInstanceID(int width, int height, byte[] data) =>
+        UnityUtil.GetTexture2DLoadImage(width, height, data).InstanceId;
 
     /// <summary>Makes the loader a scratch card, or starts its card again. Its touch actions stay as they are.</summary>
     public static void SetGLoaderEraseComponent(LoaderWidget loader, int radius, float finishPercent, Action? onFinish)

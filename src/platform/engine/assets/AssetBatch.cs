@@ -53,18 +53,8 @@ internal sealed class AssetBatch(AssetLibrary library)
     /// <summary>A linker for one file. A dependency that is missing or broken is logged, once, and left empty.</summary>
     public Linker NewLinker(BundlePayload? from) => new(reference => FindDependency(reference, Resolve(reference.Path, from)));
 
-    private static IReadOnlyList<AssetReference> NeedsOf(WorkerJob<AssetFile?> read)
-    {
-        try
-        {
-            return read.Result?.Needs ?? [];
-        }
-        catch (AssetException)
-        {
-            // Met again, and reported, when the asset is to be made.
-            return [];
-        }
-    }
+    private static IReadOnlyList<AssetReference> NeedsOf(WorkerJob<AssetFile?> read) =>
+        AssetLibrary.TryResult(read)?.Needs ?? [];
 
     private static string Mismatch(EngineObject asset, Type wanted) =>
         asset is GameObject && wanted.IsSubclassOf(typeof(Component))
@@ -80,7 +70,7 @@ internal sealed class AssetBatch(AssetLibrary library)
 
     private void Begin(IEnumerable<AssetAddress> addresses, Queue<AssetAddress> waiting)
     {
-        foreach (var address in addresses)
+        foreach (var address in addresses.SelectMany(WithPackageCopy))
         {
             if (m_Reads.ContainsKey(address) || m_AlreadyLoaded.ContainsKey(address))
                 continue;
@@ -140,7 +130,45 @@ internal sealed class AssetBatch(AssetLibrary library)
             GatherNow([address]);
         }
 
+        if (address.Bundle is not null && IsPackageCopy(address, []))
+        {
+            var copy = Build(address with { Bundle = null });
+            if (copy is not null)
+                library.Add(address, copy);
+            return copy;
+        }
+
         return m_Reads[address].Result is { } file ? Build(address, file) : null;
+    }
+
+    // A bundle's file may also lie among the game's own files, as the package's copy of what a built-in file refers to.
+    private IEnumerable<AssetAddress> WithPackageCopy(AssetAddress address)
+    {
+        yield return address;
+        if (address.Bundle is not null && library.Source.Contains(address.Path))
+            yield return address with { Bundle = null };
+    }
+
+    /// <summary>
+    /// Whether a bundle's file is the same as the package's copy, and so is everything that it leads to. Then the two are
+    /// one asset, whichever side refers to it; a patch that changes either file, or what it leads to, keeps them apart.
+    /// </summary>
+    /// <param name="assumed">The files met on the way, which are taken to be copies, so that a ring of references ends.</param>
+    private bool IsPackageCopy(AssetAddress address, HashSet<AssetAddress> assumed)
+    {
+        if (address.Bundle is null || !assumed.Add(address))
+            return true;
+
+        var copy = address with { Bundle = null };
+        if (!m_Reads.TryGetValue(address, out var read))
+            return library.Find(address) is { } alive && alive == library.Find(copy);
+
+        byte[]? digest = AssetLibrary.TryResult(read)?.Digest;
+        byte[]? copyDigest = m_Reads.TryGetValue(copy, out var copyRead)
+            ? AssetLibrary.TryResult(copyRead)?.Digest
+            : library.SourceDigestOf(copy.Path);
+        return digest is not null && copyDigest is not null && digest.AsSpan().SequenceEqual(copyDigest)
+            && NeedsOf(read).All(need => IsPackageCopy(Resolve(need.Path, address.Bundle), assumed));
     }
 
     private EngineObject Build(AssetAddress address, AssetFile file)

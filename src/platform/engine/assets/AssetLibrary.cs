@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Vurn.Engine;
 
 /// <summary>The running game's assets by path: where their files come from, and which of them are alive.</summary>
@@ -9,6 +11,9 @@ public sealed class AssetLibrary : EngineModule
     private readonly HashSet<int> m_Linked = [];
     private readonly Dictionary<AssetKey, WorkerJob<AssetFile?>> m_Reads = [];
 
+    // Kept after their assets are gone, since the game's own files do not change while it runs.
+    private readonly Dictionary<string, byte[]> m_SourceDigests = [];
+
     /// <summary>The game's folder, unless something else is put in its place before the first load.</summary>
     public IAssetSource Source { get; set; } = FolderAssetSource.Of(Game.Current.Options);
 
@@ -17,6 +22,9 @@ public sealed class AssetLibrary : EngineModule
     internal EngineObject? Find(AssetAddress address) => EngineObject.FromInstanceId(m_Assets.GetValueOrDefault(address.Key));
 
     internal void Add(AssetAddress address, EngineObject asset) => m_Assets[address.Key] = asset.InstanceId;
+
+    /// <summary>Of a file among the game's own files that has been read; null for any other.</summary>
+    internal byte[]? SourceDigestOf(string path) => m_SourceDigests.GetValueOrDefault(path);
 
     /// <summary>The path by which a file refers to a loaded asset, or to what <see cref="Convert"/> gave for one.</summary>
     internal string? PathOf(EngineObject target)
@@ -64,15 +72,43 @@ public sealed class AssetLibrary : EngineModule
         if (m_Reads.TryGetValue(address.Key, out var running))
             return running;
 
-        var source = address.Bundle ?? Source;
+        var gameFiles = Source;
+        var source = address.Bundle ?? gameFiles;
         string path = address.Path;
-        return m_Reads[address.Key] = new(() => source.Read(path) is { } bytes ? AssetFile.Read(path, bytes) : null);
+        return m_Reads[address.Key] = new(() =>
+        {
+            if (source.Read(path) is not { } bytes)
+                return null;
+
+            // A bundle's file is compared only with a copy among the game's own files, which the package holds for
+            // whatever a built-in file refers to.
+            var file = AssetFile.Read(path, bytes);
+            if (source == gameFiles || gameFiles.Contains(path))
+                file.Digest = SHA256.HashData(bytes);
+            return file;
+        });
     }
 
     internal void EndRead(AssetAddress address, WorkerJob<AssetFile?> read)
     {
         if (m_Reads.GetValueOrDefault(address.Key) == read)
             m_Reads.Remove(address.Key);
+        if (address.Bundle is null && read.IsDone && TryResult(read)?.Digest is { } digest)
+            m_SourceDigests[address.Path] = digest;
+    }
+
+    /// <summary>The file that was read, or null when there was none or it could not be read.</summary>
+    internal static AssetFile? TryResult(WorkerJob<AssetFile?> read)
+    {
+        try
+        {
+            return read.Result;
+        }
+        catch (AssetException)
+        {
+            // Met again, and reported, when the asset is to be made.
+            return null;
+        }
     }
 
     internal void Unload(EngineObject asset)

@@ -27,14 +27,19 @@ public sealed class UnityUtilServiceTests : UnityUtilFixture
         """);
 
     [Fact]
-    public void A_loaded_texture_takes_the_pictures_size_and_other_bytes_leave_it_as_created()
+    public void A_loaded_texture_takes_the_pictures_size_whatever_was_asked_and_other_bytes_leave_it_as_created()
     {
         Game.Lua.SetGlobal("png", Pixels.CreateTexture(2, Pixels.Red, Pixels.Blue).EncodeToPng());
         Game.Run("""
-            local picture = U.GetTexture2DLoadImage(8, 4, png)
-            expect(2, 1, Engine.Color(0, 0, 1, 1))(picture.Width, picture.Height, picture:GetPixel(1, 0))
+            for _, size in ipairs({ { 8, 4 }, { 1, 1 }, { 0, 0 }, { -3, 0 } }) do
+                local picture = U.GetTexture2DLoadImage(size[1], size[2], png)
+                expect(2, 1, Engine.Color(0, 0, 1, 1))(picture.Width, picture.Height, picture:GetPixel(1, 0))
+            end
             local blank = U.GetTexture2DLoadImage(8, 4, 'not a picture')
             expect(8, 4)(blank.Width, blank.Height)
+            local empty = U.GetTexture2DLoadImage(0, -3, 'not a picture')
+            expect(1, 1)(empty.Width, empty.Height)
+            expect(2)(Engine.EngineObject.FromInstanceId(Vurn.FairyGUIUtil.CreateTextureReturnInstanceID(0, 0, png)).Width)
             """);
     }
 

@@ -40,7 +40,8 @@ internal sealed class SkeletonGame : ClientGame
         return Graphics.CaptureScreen();
     }
 
-    private static byte[] DrawSquares(params Color[] colors)
+    /// <summary>A page of 16-pixel cells, each with a square of its colour in its middle.</summary>
+    public static byte[] DrawSquares(params Color[] colors)
     {
         var page = new ImageData(16 * colors.Length, 16);
         for (int x = 0; x < page.Width; x++)

@@ -101,6 +101,28 @@ public sealed class AssetBundleTests() : AssetTestBase(TestBundles.Trust)
         Assert.Same(shipped, Load<Keeper>("reader")!.Notes);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_bundles_file_that_is_the_packages_copy_is_one_asset_with_it_unless_what_it_leads_to_was_patched(
+        int patchedGold, bool isShared)
+    {
+        const string Middle = """{"type": "Ledger", "Next": "Assets/Art/end.asset"}""";
+        Write("start.asset", """{"type": "Ledger", "Next": "Assets/Art/middle.asset"}""");
+        Game.Files.Write("Assets/Art/middle.asset", Middle);
+        Game.Files.Write("Assets/Art/end.asset", """{"type": "Ledger", "Gold": 1}""");
+        var art = LoadBundle(
+            ("Assets/Art/middle.asset", Middle), ("Assets/Art/end.asset", $$"""{"type": "Ledger", "Gold": {{patchedGold}}}"""));
+
+        // The bundle's first, so that the package's copy cannot have been there already.
+        var middle = Take<Ledger>(art, "Assets/Art/middle.asset");
+        var shipped = Load<Ledger>("start")!.Next!;
+
+        Assert.Equal(isShared, ReferenceEquals(shipped, middle));
+        Assert.Equal(isShared, ReferenceEquals(shipped.Next, Take<Ledger>(art, "Assets/Art/end.asset")));
+        Assert.Equal((1, patchedGold), (shipped.Next!.Gold, middle.Next!.Gold));
+    }
+
     [Fact]
     public void Objects_outlive_the_unload_which_frees_the_bytes()
     {

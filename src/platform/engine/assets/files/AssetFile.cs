@@ -36,6 +36,9 @@ public abstract class AssetFile
     /// <summary>Every place where the file names another. Whether those exist is not checked by reading this one.</summary>
     public IReadOnlyList<AssetReference> References => Context.References;
 
+    /// <summary>The SHA-256 digest of the file's bytes, where the loader asked for it.</summary>
+    internal byte[]? Digest { get; set; }
+
     /// <summary>The references that have to be loaded with the asset.</summary>
     internal virtual IReadOnlyList<AssetReference> Needs => References;
 
