@@ -10,6 +10,10 @@ public sealed class InterfaceTests : IDisposable
     // A tolerance: small letters seldom cover a whole pixel.
     private const int ThinStrokes = 50;
 
+    // In units: narrower than this, the chat box and the screens' buttons do not fit side by side, and the buttons stand above
+    // the box.
+    private const float RoomBesideChat = 1356;
+
     private static readonly Color s_Gold = new Color32(0xFF, 0xC3, 0x5C);
     private static readonly Color s_Parchment = new Color32(0xF4, 0xE6, 0xD0);
     private static readonly Color s_Link = new Color32(0x8F, 0xD0, 0xE8);
@@ -24,10 +28,12 @@ public sealed class InterfaceTests : IDisposable
     private static readonly Spot s_CardButton = new(Spot.TopRight, 1840, 326);
     private static readonly Spot s_SettingsButton = new(Spot.TopRight, 1840, 478);
     private static readonly Spot s_LastScreenButton = new(Spot.BottomRight, 1782, 920, 116, 116);
+    private static readonly Spot s_LastLiftedScreenButton = s_LastScreenButton with { Y = 612 };
     private static readonly Spot s_ChatLines = new(Spot.BottomLeft, 44, 790, 570, 186);
     private static readonly Spot s_ChatTopEdge = new(Spot.BottomLeft, 44, 790, 570, 4);
     private static readonly Spot s_ScreenNames = new(Spot.BottomRight, 1000, 1036, 904, 20);
     private static readonly Spot s_ChatInput = new(Spot.BottomLeft, 280, 1014);
+    private static readonly Spot s_Send = new(Spot.BottomLeft, 514, 986, 116, 58);
     private static readonly Spot s_Rows = new(Spot.Middle, 560, 228, 400, 634);
     private static readonly Spot s_TopPower = new(Spot.Middle, 1220, 228, 200, 68);
     private static readonly Spot s_FindMe = new(Spot.Middle, 1100, 924);
@@ -92,9 +98,13 @@ public sealed class InterfaceTests : IDisposable
     internal static void AssertHudDrawn(ImageData picture)
     {
         Assert.True(s_GoldAmount.CutFrom(picture).BoundsOf(s_Parchment, ThinStrokes).Width > 20, "There is no amount of gold.");
-        Assert.True(s_LastScreenButton.CutFrom(picture).Count(s_Gold, tolerance: 20) > 10, "There is no screen's button.");
+        var button = LastScreenButton(new Vector2Int(picture.Width, picture.Height));
+        Assert.True(button.CutFrom(picture).Count(s_Gold, tolerance: 20) > 10, "There is no screen's button.");
         Assert.True(s_ChatLines.CutFrom(picture).Count(s_Link, ThinStrokes) > 10, "There is no link in the chat.");
     }
+
+    private static Spot LastScreenButton(Vector2Int window) =>
+        Spot.Room(window).X < RoomBesideChat ? s_LastLiftedScreenButton : s_LastScreenButton;
 
     /// <summary>Between the names under the screens' buttons there is room to tell where one ends and the next begins.</summary>
     private static void AssertScreenNamesApart(ImageData picture)
@@ -257,7 +267,25 @@ public sealed class InterfaceTests : IDisposable
                 Click(s_CloseRanking, "Closed Hud/Ranking.");
         }
 
-        m_Window.Process.WaitForNewLine("Showing the ", after: () => Click(s_LastScreenButton));
+        // In the narrowest window, last, as the lines sent push the others out of the chat box.
+        SendFromEachCorner();
+        m_Window.Process.WaitForNewLine("Showing the ", after: () => Click(LastScreenButton(m_Window.Size)));
+    }
+
+    /// <summary>Nothing lies over the chat's Send button: a click near any of its corners sends what was typed.</summary>
+    private void SendFromEachCorner()
+    {
+        // Clear of the corners, which the button rounds off, and of the edges that it draws in as it is pressed.
+        var send = s_Send.In(m_Window.Size);
+        int inset = send.Height / 5;
+        var (left, right, bottom, top) = (send.X + inset, send.XMax - inset, send.Y + inset, send.YMax - inset);
+        foreach (var (x, y) in new[] { (left, top), (right, top), (left, bottom), (right, bottom) })
+        {
+            string words = $"Sent from {x}, {y}";
+            Click(s_ChatInput);
+            m_Window.Type(words);
+            m_Window.Process.WaitForNewLine($"Chat: Ranger: {words}", after: () => m_Window.Click(x, y));
+        }
     }
 
     private void Click(Spot spot, int button = 1)

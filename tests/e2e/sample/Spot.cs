@@ -17,13 +17,15 @@ internal readonly record struct Spot(Vector2 Anchor, float X, float Y, float Wid
     private static readonly Vector2 s_Described = new(1920, 1080);
     private static readonly Vector2 s_LeastRoom = new(1200, 1080);
 
+    /// <summary>How many units wide and high the interface is in a window of that size.</summary>
+    public static Vector2 Room(Vector2Int window) => new Vector2(window.X, window.Y) / Scale(window);
+
     /// <summary>In pixels from the bottom-left corner of a window of that size.</summary>
     public RectInt In(Vector2Int window)
     {
-        var pixels = new Vector2(window.X, window.Y);
-        float scale = Math.Min(pixels.X / s_LeastRoom.X, pixels.Y / s_LeastRoom.Y);
-        var corner = (new Vector2(X, Y + Height) + (pixels / scale - s_Described) * Anchor) * scale;
-        return new RectInt((int)corner.X, (int)(pixels.Y - corner.Y), (int)(Width * scale), (int)(Height * scale));
+        float scale = Scale(window);
+        var corner = (new Vector2(X, Y + Height) + (Room(window) - s_Described) * Anchor) * scale;
+        return new RectInt((int)corner.X, (int)(window.Y - corner.Y), (int)(Width * scale), (int)(Height * scale));
     }
 
     public Vector2Int MiddleIn(Vector2Int window)
@@ -33,4 +35,7 @@ internal readonly record struct Spot(Vector2 Anchor, float X, float Y, float Wid
     }
 
     public ImageData CutFrom(ImageData picture) => picture.Crop(In(new Vector2Int(picture.Width, picture.Height)));
+
+    /// <summary>Pixels a unit.</summary>
+    private static float Scale(Vector2Int window) => Math.Min(window.X / s_LeastRoom.X, window.Y / s_LeastRoom.Y);
 }

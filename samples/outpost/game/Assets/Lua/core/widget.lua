@@ -71,11 +71,18 @@ function Widget:centreOn(parent)
     return self
 end
 
---- x and y of its top-left corner in its parent, its width and its height.
+--- x and y of its position in its parent (its top-left corner, or its pivot where that is its anchor), its width and its
+--- height.
 function Widget:rect()
     local x, y = Object.GetPosition(self.uid)
     local width, height = Object.GetContentSize(self.uid)
     return x, y, width, height
+end
+
+--- To a position in its parent, as rect gives it.
+function Widget:moveTo(x, y)
+    Object.SetPosition(self.uid, x, y)
+    return self
 end
 
 --- The same in the interface's units, from the window's top-left corner.

@@ -5,10 +5,14 @@ local Ranking = require "interface.ranking"
 local ScratchCard = require "interface.scratch_card"
 local Screens = require "core.screens"
 local Session = require "session"
+local Settings = require "settings"
 local SettingsDialog = require "interface.settings_dialog"
 local Views = require "core.views"
 
 local RESOURCES = { "wood", "stone", "grain", "gold" }
+
+-- The least room between the chat box and the screens' buttons, in design units.
+local CHAT_GAP = 24
 
 -- Those of its parts that lie over the world.
 local PARTS = { "player", "stores", "menu", "chat", "screens" }
@@ -44,6 +48,33 @@ local function bindScreens(list)
     list:setCount(#names):fitItems()
 end
 
+-- The screens' buttons stand on the bottom edge beside the chat box where the window is wide enough for both, and above
+-- the box where it is not, so that the player can reach every button and the box's Send too.
+local function keepScreensBesideChat(hud, screens, chat)
+    -- As laid out, before the transition "enter" slides the box in from the left; in the interface's units.
+    local chatLeft, _, chatWidth = chat:rootRect()
+    local _, _, _, height = hud:rootRect()
+    local _, laidOutTop = screens:rootRect()
+    local belowTop = height - laidOutTop
+
+    local function place()
+        local _, _, _, hudHeight = hud:rootRect()
+        local left, top, _, screensHeight = screens:rootRect()
+        local wanted = hudHeight - belowTop
+        if chat:isVisible() and left < chatLeft + chatWidth + CHAT_GAP then
+            local _, chatTop = chat:rootRect()
+            wanted = math.min(wanted, chatTop - CHAT_GAP - screensHeight)
+        end
+        local x, y = screens:rect()
+        screens:moveTo(x, y + wanted - top)
+    end
+
+    -- The box's own listener, added before this one, has shown or hidden it by then.
+    hud:on("onSizeChanged", place)
+    hud.scope:listen(Settings.changed, place)
+    place()
+end
+
 --- Shows the HUD while the scope is open, and calls onShown() once it is there.
 function Hud.show(scope, onShown)
     local dialogs = {
@@ -67,6 +98,7 @@ function Hud.show(scope, onShown)
         bindStores(hud:find("stores"))
         bindScreens(hud:find("screens"))
         Chat.bind(hud:find("chat"), dialogs)
+        keepScreensBesideChat(hud, hud:find("screens"), hud:find("chat"))
         for name, open in pairs(dialogs) do
             hud:find("menu/" .. name):onClick(open)
         end
