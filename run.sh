@@ -28,6 +28,10 @@ if [[ ! -e $stamp || ! -e ${program[0]} || -n $(cd "$root" && find "${sources[@]
   echo "Building..." >&2
   mkdir -p "$(dirname "$stamp")"
   touch "$stamp.next"
+  # A change within the same tick of the file system's clock would be no newer than the mark, so the build begins once the
+  # clock has moved on: what changes before then is in the build, and what changes later is newer.
+  until [[ -n $(touch "$stamp.tick" && find "$stamp.tick" -newer "$stamp.next") ]]; do :; done
+  rm "$stamp.tick"
   build=(dotnet build "$project" --configuration Release --verbosity quiet -p:RestoreLockedMode=true)
   if ! output=$(cd "$root" && "${build[@]}" 2>&1); then
     echo "$output" >&2

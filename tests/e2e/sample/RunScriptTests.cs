@@ -55,12 +55,16 @@ public sealed class RunScriptTests : IDisposable
         run(true);
         run(false);
 
-        // A change that the build may have missed is built again, and so is one whose build failed.
-        m_Machine.Environment["CHANGE_WHILE_BUILDING"] = m_Machine.Files[Source];
-        File.SetLastWriteTimeUtc(m_Machine.Files[Source], DateTime.UtcNow);
-        run(true);
-        m_Machine.Environment["CHANGE_WHILE_BUILDING"] = null;
-        run(true);
+        // A change that the build may have missed is built again, and so is one whose build failed. The change comes as
+        // the build begins, often within the same tick of the file system's clock as the script's mark: a few times over.
+        for (int i = 0; i < 10; i++)
+        {
+            m_Machine.Environment["CHANGE_WHILE_BUILDING"] = m_Machine.Files[Source];
+            File.SetLastWriteTimeUtc(m_Machine.Files[Source], DateTime.UtcNow);
+            run(true);
+            m_Machine.Environment["CHANGE_WHILE_BUILDING"] = null;
+            run(true);
+        }
 
         File.SetLastWriteTimeUtc(m_Machine.Files[Source], DateTime.UtcNow);
         m_Machine.Environment["FAIL_BUILD"] = "1";

@@ -31,7 +31,9 @@ internal sealed class MobileLogHelper : DefaultLogHelper
     public override void ClearOldLogFiles() => m_LogFile?.ClearOldLogFiles();
 
     // An exception from C# code keeps its stack, which whoever mends the client needs; a script's error, thrown on after
-    // it was logged with its traceback, comes without one.
+    // it was logged with its traceback, comes without one, unless C# code that the script called failed under it.
     private void OnReceiveLog(string logString, string stackTrace, LogType type) =>
-        m_LogFile?.AddLog(type is LogType.Warning or LogType.Error or LogType.Exception ? $"{logString}\n{stackTrace}" : logString);
+        m_LogFile?.AddLog(type is LogType.Warning or LogType.Error or LogType.Exception || stackTrace.Length > 0
+            ? $"{logString}\n{stackTrace}"
+            : logString);
 }

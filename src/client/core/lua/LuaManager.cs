@@ -91,7 +91,7 @@ internal sealed partial class LuaManager
         m_LuaEnvs.Push(env);
         env.AddBuiltInModule(ProtobufModule.Name, &ExtraLuaDLL.LoadProtobuf);
         env.AddLoader(loader.LoadLuaFile);
-        env.AddErrorHandler(OnLuaException);
+        env.AddErrorHandler(error => OnLuaException(env, error));
         env.SetGlobal(PlatformFlag, 1);
         if (IsLuaEncrypt())
         {
@@ -101,10 +101,16 @@ internal sealed partial class LuaManager
     }
 
     /// <summary>Logs and reports a failed call into Lua, and then throws at the code that made it.</summary>
-    private void OnLuaException(object? err)
+    private void OnLuaException(LuaEnv env, object? err)
     {
         string message = err?.ToString() ?? "Unknown Lua Error";
         Log.Error(message);
+
+        // Where the error began in C# code that the script called, that code's stack goes to the device log, which the
+        // traceback cannot show. The console leaves it out, as it does whatever repeats an error that it has shown.
+        if (env.ErrorCause is { } cause)
+            EngineLog.Exception(new LuaException(message, cause));
+
         ReportToMain(message);
         ExceptionDispatchInfo.Throw(err as Exception ?? new LuaException(message));
     }

@@ -35,7 +35,8 @@ public static class EngineLog
     {
         if (exception is LoggedException)
         {
-            Write($"{exception.GetType().Name}: {exception.Message}", "", LogType.LoggedException);
+            string causedBy = exception.InnerException is { } origin ? $"Caused by {origin}" : "";
+            Write($"{exception.GetType().Name}: {exception.Message}", causedBy, LogType.LoggedException);
             return;
         }
 

@@ -2,9 +2,10 @@ namespace Vurn.Engine;
 
 /// <summary>
 /// An error that was logged, with all that explains it, where it arose, and that is thrown on only to stop the code that
-/// caused it. The engine's report of it, when it reaches the frame loop, is its message alone, which the console leaves out.
+/// caused it. The engine's report of it is its message, with its cause's stack if it has a cause, which the console leaves out.
 /// </summary>
-public class LoggedException(string message) : Exception(message)
+/// <param name="cause">An exception of C# code that the error began as, whose stack the log shows no other way.</param>
+public class LoggedException(string message, Exception? cause = null) : Exception(message, cause)
 {
     /// <summary>What a later line says of an exception: the whole of it, or of a logged one only that it was.</summary>
     public static string TextOf(Exception exception) =>

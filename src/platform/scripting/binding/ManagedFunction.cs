@@ -59,7 +59,7 @@ public static unsafe class ManagedFunction
             else if (failure.Message.Contains("\nstack traceback:"))
                 PushString(state, failure.Message);
             else
-                return LuaError.Raise(state, Explain(state, failure));
+                return LuaError.Raise(state, Explain(state, failure, LuaEnv.Of(state)));
 
             return LuaError.RaiseTop(state, addPosition: false);
         }
@@ -69,15 +69,20 @@ public static unsafe class ManagedFunction
         }
     }
 
-    private static string Explain(nint state, Exception failure)
+    private static string Explain(nint state, Exception failure, LuaEnv env)
     {
         string member = ToText(state, UpvalueIndex(NameUpvalue));
-        return failure switch
+        switch (failure)
         {
-            ConversionException problem => $"bad {NameArgument(state, problem.Index)} to '{member}' ({problem.Message})",
-            ScriptException => failure.Message,
-            _ => $"{failure.GetType().Name} in '{member}': {failure.Message}",
-        };
+            case ConversionException problem:
+                return $"bad {NameArgument(state, problem.Index)} to '{member}' ({problem.Message})";
+            case ScriptException:
+                return failure.Message;
+            default:
+                string explanation = $"{failure.GetType().Name} in '{member}': {failure.Message}";
+                env.NoteFailure(explanation, failure);
+                return explanation;
+        }
     }
 
     private static string NameArgument(nint state, int index)

@@ -13,12 +13,21 @@ public sealed partial class LuaEnv
     private bool m_IsHandlingError;
     private int m_CallDepth;
 
+    // The last exception of C# code that became a Lua error in the outermost call under way, and the error's words.
+    private (string Explanation, Exception Failure)? m_Failure;
+
     /// <summary>
     /// Has the handler called with the error value (for a message, with its traceback) whenever a call into Lua fails.
     /// The call then gives default results unless the handler throws. Without a handler, and for a failure inside one,
     /// the call throws a <see cref="ScriptException"/>.
     /// </summary>
     public void AddErrorHandler(Action<object?> handler) => m_ErrorHandlers += handler;
+
+    /// <summary>
+    /// While an error handler runs: the exception of C# code that the error began as, when a script called code that
+    /// threw and did not catch the error, or null. Its stack shows where in C# it failed, which the traceback cannot.
+    /// </summary>
+    public Exception? ErrorCause { get; private set; }
 
     /// <summary>Opens a frame on the main thread's stack, which can take calls even while a coroutine runs.</summary>
     internal LuaCall BeginCall(int arguments)
@@ -30,6 +39,10 @@ public sealed partial class LuaEnv
         // Lua limits nested calls too, but cannot know how much of the stack the managed frames between them take.
         if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
             throw new ScriptException("stack overflow");
+
+        // One that a script caught in an earlier call is no cause of what comes now.
+        if (m_CallDepth == 0)
+            m_Failure = null;
 
         Reserve(m_State, arguments + SpareSlots);
         lua_rawgetp(m_State, RegistryIndex, RegistryKey.AddTraceback);
@@ -65,11 +78,18 @@ public sealed partial class LuaEnv
         return lua_pcallk(m_State, 1, 1, 0, 0, 0) == Ok ? ToText(m_State, -1) : null;
     }
 
+    internal void NoteFailure(string explanation, Exception failure) => m_Failure = (explanation, failure);
+
     internal void Report(object? error)
     {
         if (m_ErrorHandlers is null || m_IsHandlingError)
             throw new ScriptException(error?.ToString() ?? "nil") { Value = error is string ? null : error };
 
+        // The error's text holds the explanation with its position before it and the traceback after it.
+        ErrorCause = error is string text && m_Failure is { } failure && text.Contains(failure.Explanation, StringComparison.Ordinal)
+            ? failure.Failure
+            : null;
+        m_Failure = null;
         m_IsHandlingError = true;
         try
         {
@@ -78,6 +98,7 @@ public sealed partial class LuaEnv
         finally
         {
             m_IsHandlingError = false;
+            ErrorCause = null;
         }
     }
 }

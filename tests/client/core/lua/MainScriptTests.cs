@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Vurn.Client.Tests;
 
@@ -107,6 +108,25 @@ public sealed class MainScriptTests : IDisposable
 
         Assert.Equal(["init main", $"report main {message}", Tick], Notes);
         AssertErrors($"[Error] {message}", $"LuaException: {message}");
+    }
+
+    // The script's traceback ends where C# code began: what failed in there shows only in its own stack.
+    [Theory]
+    [InlineData("Init")]
+    [InlineData("Tick")]
+    public void An_exception_of_the_code_that_a_script_called_keeps_its_stack_in_the_device_log(string function)
+    {
+        Run(FullMain + $$"""
+            function GameMain:{{function}}()
+                assert(not pcall(Engine.Transform.GetChild, Engine.GameObject("caught").Transform, 1))
+                Engine.GameObject("thrown").Transform:GetChild(5)
+            end
+            """);
+        LiveAndQuit();
+
+        string log = File.ReadAllText(m_Game.Messages.First(line => line.StartsWith("[VurnPub] Open Log File: "))[25..]);
+        var causes = Regex.Matches(log, @"\nCaused by System\.ArgumentOutOfRangeException: ""(\w+)"" has 0 children.*\n +at Vurn\.Engine\.Transform\.GetChild\(");
+        Assert.Equal(["thrown"], causes.Select(cause => cause.Groups[1].Value));
     }
 
     [Fact]
