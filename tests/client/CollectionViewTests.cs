@@ -43,19 +43,20 @@ public sealed class CollectionViewTests : IDisposable
             grids:UpdateSpawnMonsterGrids(nil, { 4, 5 })
             grids:UpdateSpawnDecorateGrids(nil, { 4, 5 })
             grids:UpdateSpawnEffectTowerGrids(nil, { 4, 5 })
+            local ways = "; give the whole collection to Vurn.KaMapGridsComponent.UpdateSpawn"
             local cases = {
-                { grids, "Vurn.KaMapGridsComponent", "SpawnMonsterGrids", 4 },
-                { grids, "Vurn.KaMapGridsComponent", "SpawnDecorateGrids", 4 },
-                { grids, "Vurn.KaMapGridsComponent", "SpawnEffectTowerGrids", 4 },
-                { pinch, "Engine.PinchGesture", "TouchesPos", 0.0 },
+                { grids, "Vurn.KaMapGridsComponent", "SpawnMonsterGrids", 4, ways .. "MonsterGrids" },
+                { grids, "Vurn.KaMapGridsComponent", "SpawnDecorateGrids", 4, ways .. "DecorateGrids" },
+                { grids, "Vurn.KaMapGridsComponent", "SpawnEffectTowerGrids", 4, ways .. "EffectTowerGrids" },
+                { pinch, "Engine.PinchGesture", "TouchesPos", 0.0, "" },
             }
             for _, case in ipairs(cases) do
-                local owner, class, name, first = table.unpack(case)
+                local owner, class, name, first, way = table.unpack(case)
                 local view = owner[name]
                 expect(first)(view[1])
                 local ok, message = pcall(function() view[1] = 1 end)
                 expect(false, "test.lua:" .. debug.getinfo(1, "l").currentline - 1 .. ": " .. class .. "." .. name
-                    .. " is a read-only copy: a write would change nothing")(ok, message)
+                    .. " is a read-only copy: a write would change nothing" .. way)(ok, message)
                 expect(first)(owner[name][1])
             end
 

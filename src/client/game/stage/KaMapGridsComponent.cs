@@ -77,13 +77,13 @@ public sealed class KaMapGridsComponent : Behaviour
     public int HeroBornGrid => m_HeroBornGrid;
 
     /// <summary>This and the next two are copies.</summary>
-    [GivesCopy]
+    [GivesCopy(ChangedBy = nameof(UpdateSpawnMonsterGrids))]
     public int[] SpawnMonsterGrids => [.. m_SpawnMonsterGrids];
 
-    [GivesCopy]
+    [GivesCopy(ChangedBy = nameof(UpdateSpawnDecorateGrids))]
     public int[] SpawnDecorateGrids => [.. m_SpawnDecorateGrids];
 
-    [GivesCopy]
+    [GivesCopy(ChangedBy = nameof(UpdateSpawnEffectTowerGrids))]
     public int[] SpawnEffectTowerGrids => [.. m_SpawnEffectTowerGrids];
 
     /// <summary>Makes every cell passable, and empties the spawn lists.</summary>

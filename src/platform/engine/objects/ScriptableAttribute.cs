@@ -21,7 +21,11 @@ public sealed class ScriptableAttribute : Attribute
 /// setter, which keeps the owner's rules; without a setter it is an error.
 /// </summary>
 [AttributeUsage(AttributeTargets.Property, Inherited = false)]
-public sealed class GivesCopyAttribute : Attribute;
+public sealed class GivesCopyAttribute : Attribute
+{
+    /// <summary>A method of the class that takes the whole in the property's place, which the error for a write names.</summary>
+    public string? ChangedBy { get; set; }
+}
 
 /// <summary>Has the marks in this assembly bound, with its classes in the global table of this name.</summary>
 [AttributeUsage(AttributeTargets.Assembly)]

@@ -44,8 +44,14 @@ internal sealed class ExposedClass(INamedTypeSymbol type, string name, IAssembly
 
 /// <summary>A property, a field or an indexer. A conversion is null where there is no such access or no key.</summary>
 /// <param name="copied">The element's conversion, for a property whose getter makes a new array or list.</param>
+/// <param name="changedBy">The method that takes the whole in the place of such a property, if it has one.</param>
 internal sealed class Property(
-    ISymbol symbol, Conversion? getter, Conversion? setter, Conversion? key, Conversion? copied = null)
+    ISymbol symbol,
+    Conversion? getter,
+    Conversion? setter,
+    Conversion? key,
+    Conversion? copied = null,
+    string? changedBy = null)
 {
     public ISymbol Symbol => symbol;
 
@@ -56,6 +62,8 @@ internal sealed class Property(
     public Conversion? Key => key;
 
     public Conversion? Copied => copied;
+
+    public string? ChangedBy => changedBy;
 }
 
 internal sealed class Event(IEventSymbol symbol, Conversion handler)

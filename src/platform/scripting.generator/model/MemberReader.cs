@@ -117,12 +117,27 @@ internal sealed class MemberReader(Compilation compilation, Conversions conversi
 
         // The compiler moves the attribute to the setter's parameter in a finished assembly.
         bool allowsNull = property.AllowsNull() || (canWrite && setter!.Parameters.Last().AllowsNull());
+        var copy = property.Attributes("GivesCopyAttribute").FirstOrDefault();
         return new Property(
             property,
             canRead ? conversions.For(property.Type) : null,
             canWrite ? conversions.For(property.Type, allowsNull ? true : null) : null,
             property.IsIndexer ? conversions.For(property.Parameters[0].Type) : null,
-            property.Attributes("GivesCopyAttribute").Any() ? CopiedElement(property, canRead) : null);
+            copy is null ? null : CopiedElement(property, canRead),
+            copy is null ? null : ChangedBy(property, copy));
+    }
+
+    private static string? ChangedBy(IPropertySymbol property, AttributeData copy)
+    {
+        if (copy.Named("ChangedBy") is not string name)
+            return null;
+
+        var owner = property.ContainingType;
+        bool isReachable = owner.GetMembers(name).OfType<IMethodSymbol>().Any(method => method.IsMarked()
+            || (method.DeclaredAccessibility == Accessibility.Public && owner.HasAllMembersMarked()));
+        return isReachable
+            ? name
+            : throw new UnsupportedException($"'{name}', which takes its place, is no method of its class that scripts can call");
     }
 
     private Conversion CopiedElement(IPropertySymbol property, bool canRead)

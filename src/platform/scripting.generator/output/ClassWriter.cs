@@ -119,7 +119,8 @@ internal sealed class ClassWriter(CodeWriter code, ExposedClass exposed)
             if (!member.IsStatic)
                 code.Line($"var owner = {Self(exposed.Type)};");
             string name = Quote($"{exposed.Name}.{member.Name}");
-            code.Line($"CopiedSequence<{element.TypeArguments}>.Push(lua, {name}, () => {access}, {set});");
+            string changedBy = property.ChangedBy is { } method ? Quote($"{exposed.Name}.{method}") : "null";
+            code.Line($"CopiedSequence<{element.TypeArguments}>.Push(lua, {name}, () => {access}, {set}, {changedBy});");
             code.Line("return 1;");
         });
     }

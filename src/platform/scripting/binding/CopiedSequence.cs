@@ -13,20 +13,25 @@ public static class CopiedSequence<T, TConverter> where TConverter : IConverter<
 {
     /// <param name="name">The property as scripts know it, for the error that refuses a write.</param>
     /// <param name="set">Null for a property that scripts cannot assign, whose view then refuses every write.</param>
-    public static void Push(LuaStack lua, string name, Func<IReadOnlyList<T>?> get, Action<T[]>? set)
+    /// <param name="changedBy">The method, as scripts know it, that takes the whole in the place of such a property.</param>
+    public static void Push(
+        LuaStack lua, string name, Func<IReadOnlyList<T>?> get, Action<T[]>? set, string? changedBy = null)
     {
         var view = set is null ? CopyView<T, TConverter>.ReadOnly : CopyView<T, TConverter>.Writable;
         if (get() is null)
             lua_pushnil(lua.State);
         else
-            lua.Env.Objects.Push(lua, new CopiedProperty<T>(name, get, set), view);
+            lua.Env.Objects.Push(lua, new CopiedProperty<T>(name, changedBy, get, set), view);
     }
 }
 
 /// <summary>What a view of a copied property holds: the way to read it and, if scripts may, to assign it.</summary>
-internal sealed class CopiedProperty<T>(string name, Func<IReadOnlyList<T>?> get, Action<T[]>? set) : IReadOnlyList<T>
+internal sealed class CopiedProperty<T>(string name, string? changedBy, Func<IReadOnlyList<T>?> get, Action<T[]>? set)
+    : IReadOnlyList<T>
 {
-    public string Name => name;
+    /// <summary>Why a write is refused, where scripts may not assign the property.</summary>
+    public string Refusal => $"{name} is a read-only copy: a write would change nothing"
+        + (changedBy is null ? "" : $"; give the whole collection to {changedBy}");
 
     // A property that became null since it was read shows as empty.
     public int Count => Read().Count;
@@ -57,8 +62,7 @@ internal sealed class CopyView<T, TConverter>(ViewAccess access) : ListView(acce
 
     protected override bool CanResize(object target) => false;
 
-    protected override string Refusal(object target) =>
-        $"{((CopiedProperty<T>)target).Name} is a read-only copy: a write would change nothing";
+    protected override string Refusal(object target) => ((CopiedProperty<T>)target).Refusal;
 
     protected override void PushAt(LuaStack lua, object target, int position) =>
         TConverter.Push(lua, ((CopiedProperty<T>)target)[position]);

@@ -158,16 +158,19 @@ public sealed class SpineUtilTests
         game.Files.Write("Assets/Resources/Outlined.prefab", $$"""
             {"components": [
               {"type": "SkeletonAnimation", "Data": "Assets/Figure.asset"},
-              {"type": "{{component}}", "AtlasOverrides": [
-                {"OriginalMaterial": "Assets/Plain.mat", "ReplacementMaterial": "Assets/Outline.mat"}]}]}
+              {"type": "{{component}}",
+               "SlotOverrides": [{"Slot": "hat", "Material": "Assets/Outline.mat"}],
+               "AtlasOverrides": [{"OriginalMaterial": "Assets/Plain.mat", "ReplacementMaterial": "Assets/Outline.mat"}]}]}
             """);
         var figure = Spawn("Outlined");
         var shared = Assert.Single(figure.MaterialOverrides.Values);
 
+        // A slot's material is no override of a page, and stays.
         SpineUtil.DeleteCustomMaterialOverride(figure.GameObject);
         game.Step();
         Assert.Empty(figure.MaterialOverrides);
         Assert.True(shared.IsAlive());
+        Assert.Equal(shared, figure.SlotMaterials["hat"]);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class GeneratorDiagnosticsTests
     [InlineData("public delegate Member Member();", "takes or returns itself")]
     [InlineData("[GivesCopy] public string Member => \"\";", "only an array or a list, other than byte[], can be given")]
     [InlineData("[GivesCopy] public int[] Member { set { } }", "only a readable property of a class can give a copy")]
+    [InlineData("[GivesCopy(ChangedBy = \"ToString\")] public int[] Member => [];", "'ToString', which takes its place, is no")]
     public void AMarkThatCannotBeHonouredIsAnErrorAtTheMember(string member, string reason)
     {
         var source = CSharpSyntaxTree.ParseText($$"""
